@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# Checks formatting, builds and runs every test, those in a real window included.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# The window tests run on a virtual screen and click with xdotool.
+if command -v dpkg >/dev/null; then
+  missing=()
+  for package in xvfb libgl1 libglx-mesa0 libgl1-mesa-dri xdotool; do
+    dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
+  done
+  if ((${#missing[@]})); then
+    as_root=()
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"
+  fi
+fi
+
+dotnet restore
+dotnet format --verify-no-changes --no-restore
+dotnet build -c Release --no-restore
+dotnet test -c Release --no-build
