@@ -1,0 +1,72 @@
+namespace Brindlecap.Engine;
+
+/// <summary>
+/// A sound or a piece of music, written as text (see docs/content.md) and rendered by a small synthesiser.
+/// Immutable: it can be rendered on any thread, and always gives the same samples.
+/// </summary>
+public sealed class SoundRecipe
+{
+    public const int SampleRate = 44100;
+
+    private const double SilenceLength = 0.05;
+
+    private readonly IReadOnlyList<(double Start, Voice Voice)> _notes;
+    private readonly IReadOnlyList<Echo> _echoes;
+
+    internal SoundRecipe(IReadOnlyList<(double Start, Voice Voice)> notes, IReadOnlyList<Echo> echoes, double level, double? loop)
+    {
+        _notes = notes;
+        _echoes = echoes;
+        Level = (float)level;
+        IsLoop = loop is not null;
+        double end = notes.Select(note => note.Start + note.Voice.Length).DefaultIfEmpty(SilenceLength).Max();
+        Duration = (float)(loop ?? end + echoes.Sum(echo => echo.Tail));
+    }
+
+    /// <summary>The length in seconds.</summary>
+    public float Duration { get; }
+
+    /// <summary>The height of the loudest sample, where 1 is full scale.</summary>
+    public float Level { get; }
+
+    /// <summary>Whether the end is made to run on into the start.</summary>
+    public bool IsLoop { get; }
+
+    /// <summary>Reads a recipe; <paramref name="source"/> names it in errors.</summary>
+    /// <exception cref="FormatException">A line is not understood. The message gives the source and the line.</exception>
+    public static SoundRecipe Parse(string text, string source) => new RecipeParser().Parse(text, source);
+
+    /// <summary>Mono samples at <see cref="SampleRate"/>.</summary>
+    public float[] Render()
+    {
+        var samples = new float[ToSamples(Duration)];
+        // Music repeats few distinct notes many times, so each is synthesised once.
+        foreach (var same in _notes.GroupBy(note => note.Voice, note => note.Start))
+        {
+            float[] note = same.Key.Render();
+            foreach (double start in same)
+                Mix(samples, note, ToSamples(start), 1);
+        }
+        foreach (var echo in _echoes)
+            echo.Apply(samples);
+
+        float peak = samples.Select(Math.Abs).DefaultIfEmpty().Max();
+        for (int i = 0; peak > 0 && i < samples.Length; i++)
+            samples[i] *= Level / peak;
+        return samples;
+    }
+
+    internal static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
+
+    /// <summary>Adds one sound into another. What runs past the end comes in at the start, so a loop has no seam.</summary>
+    internal static void Mix(float[] target, float[] sound, int offset, float gain)
+    {
+        int at = offset % target.Length;
+        foreach (float sample in sound)
+        {
+            target[at] += sample * gain;
+            if (++at == target.Length)
+                at = 0;
+        }
+    }
+}
