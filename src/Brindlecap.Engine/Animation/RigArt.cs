@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+
+namespace Brindlecap.Engine;
+
+/// <summary>A part of a cut-out figure: its picture, whose pivot is its joint.</summary>
+public sealed record RigPart(string Name, Sprite Sprite);
+
+/// <summary>
+/// A drawing cut into parts: each top-level group with an id is one, jointed at its "data-pivot". An element with
+/// "data-stars" belongs only to the forms whose digits it lists.
+/// </summary>
+public sealed class RigArt
+{
+    readonly XElement root;
+    readonly ConcurrentDictionary<int, RigPart[]> partsByForm = new();
+    readonly ConcurrentDictionary<(int, string), Sprite> crops = new();
+
+    internal RigArt(string path, string file)
+    {
+        Path = path;
+        root = XElement.Load(file);
+    }
+
+    public string Path { get; }
+
+    public Rect Bounds => Box("viewBox");
+
+    /// <summary>An attribute of the drawing's root.</summary>
+    public string Text(string attribute) =>
+        (string?)root.Attribute(attribute) ?? throw new InvalidDataException($"'{Path}' lacks the attribute {attribute}.");
+
+    public float[] Numbers(string attribute) => SvgSprite.Numbers(Text(attribute));
+
+    /// <summary>The parts of one form, back to front.</summary>
+    public IReadOnlyList<RigPart> Parts(int form) => partsByForm.GetOrAdd(form, _ => [.. Groups(root).Select(group => Cut(group, form))]);
+
+    /// <summary>The whole figure, cropped to the box that an attribute of the root gives.</summary>
+    public Sprite Crop(int form, string attribute) =>
+        crops.GetOrAdd((form, attribute), _ => new SvgSprite($"{Path}_{form}", Box(attribute), () => Markup(form, null)));
+
+    static IEnumerable<XElement> Groups(XElement drawing) =>
+        drawing.Elements().Where(element => element.Name.LocalName == "g" && element.Attribute("id") is not null);
+
+    Rect Box(string attribute) => Numbers(attribute) is [var x, var y, var width, var height]
+        ? new Rect(x, y, width, height)
+        : throw new InvalidDataException($"'{Path}': {attribute} must be x, y, width and height.");
+
+    RigPart Cut(XElement group, int form)
+    {
+        var name = (string)group.Attribute("id")!;
+        if (SvgSprite.Numbers((string?)group.Attribute("data-pivot")) is not [var x, var y])
+            throw new InvalidDataException($"'{Path}': the part '{name}' needs a data-pivot.");
+
+        // A part that wears no gear is the same picture in every form.
+        if (form > 1 && !group.DescendantsAndSelf().Attributes("data-stars").Any())
+            return Parts(1).First(part => part.Name == name);
+        return new RigPart(name, new SvgSprite($"{Path}_{form}/{name}", Bounds, () => Markup(form, name)) { Pivot = new(x, y) });
+    }
+
+    string Markup(int form, string? onlyPart)
+    {
+        var drawing = new XElement(root);
+        drawing.Descendants().Where(element => (string?)element.Attribute("data-stars") is { } forms && !forms.Contains($"{form}")).Remove();
+
+        // The other parts move into the definitions, where a <use> can still find them.
+        var others = Groups(drawing).Where(group => onlyPart is not null && (string?)group.Attribute("id") != onlyPart).ToList();
+        others.Remove();
+        drawing.AddFirst(new XElement(drawing.Name.Namespace + "defs", others));
+        return drawing.ToString();
+    }
+}

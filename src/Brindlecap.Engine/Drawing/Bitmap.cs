@@ -1,0 +1,56 @@
+namespace Brindlecap.Engine;
+
+/// <summary>A rasterised sprite: premultiplied RGBA, rows from the top.</summary>
+/// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
+public sealed class Bitmap(int width, int height, Rect area)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public Rect Area { get; } = area;
+    public byte[] Pixels { get; } = new byte[width * height * 4];
+
+    /// <summary>A copy without the transparent margins, but for one pixel to filter against.</summary>
+    public Bitmap Trimmed()
+    {
+        var (left, top, right, bottom) = (Width, Height, 0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            var row = Row(y);
+            if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
+                continue;
+            (left, right) = (Math.Min(left, first / 4), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4 + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        if (right == 0)
+            return new Bitmap(1, 1, default);
+        (left, top, right, bottom) = (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(Width, right + 1), Math.Min(Height, bottom + 1));
+        var pixel = Area.Size / new Vector2(Width, Height);
+        var area = new Rect(Area.Min + new Vector2(left, top) * pixel, Area.Min + new Vector2(right, bottom) * pixel);
+        var trimmed = new Bitmap(right - left, bottom - top, area);
+        for (var y = top; y < bottom; y++)
+            Row(y)[(left * 4)..(right * 4)].CopyTo(trimmed.Row(y - top));
+        return trimmed;
+    }
+
+    /// <summary>The picture in grey or as a white shape.</summary>
+    public Bitmap InLook(Look look)
+    {
+        if (look == Look.Plain)
+            return this;
+        var result = new Bitmap(Width, Height, Area);
+        for (var i = 0; i < Pixels.Length; i += 4)
+        {
+            var alpha = Pixels[i + 3];
+            var level = look == Look.Silhouette ? alpha : (byte)((Pixels[i] * 77 + Pixels[i + 1] * 151 + Pixels[i + 2] * 28) >> 8);
+            result.Pixels[i] = result.Pixels[i + 1] = result.Pixels[i + 2] = level;
+            result.Pixels[i + 3] = alpha;
+        }
+
+        return result;
+    }
+
+    public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
+}
+
+public enum Look : byte { Plain, Grey, Silhouette }

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlecap.Engine;
+
+/// <summary>A part of a sprite, placed on the canvas.</summary>
+/// <param name="Source">The part, in the sprite's coordinates.</param>
+/// <param name="Transform">From the sprite's coordinates to canvas pixels.</param>
+/// <param name="Detail">Canvas pixels to each of the sprite's: the scale at which it should be rasterised.</param>
+public readonly record struct Quad(
+    Sprite Sprite, Rect Source, Matrix3x2 Transform, float Detail, Rect Clip, Color Top, Color Bottom, Look Look, bool Additive);
+
+/// <summary>How a sprite is coloured and blended.</summary>
+public readonly record struct Paint(Color Color)
+{
+    /// <summary>If given, the colour runs to this one at the bottom.</summary>
+    public Color? Bottom { get; init; }
+
+    /// <summary>Adds light in place of covering.</summary>
+    public bool Additive { get; init; }
+
+    /// <summary>Only the sprite's shape, filled with the colour.</summary>
+    public bool Silhouette { get; init; }
+
+    public static implicit operator Paint(Color color) => new(color);
+}
+
+/// <summary>One frame as a list of quads, back to front: all that a host needs to paint it.</summary>
+public sealed class DrawList
+{
+    readonly DrawOrder order = new();
+    readonly List<Quad> quads = [];
+    Placed current;
+
+    public ReadOnlySpan<Quad> Capture()
+    {
+        quads.Clear();
+        foreach (ref readonly var item in order.Gather())
+        {
+            if (item.Alpha <= 0 || item.Clip.IsEmpty)
+                continue;
+            current = item;
+            item.Drawable.Draw(this, item.Rect);
+        }
+
+        return CollectionsMarshal.AsSpan(quads);
+    }
+
+    /// <summary>Draws a sprite with its pivot at the origin of <paramref name="placement"/>, one of its pixels to the unit.</summary>
+    public void Add(Sprite sprite, in Matrix3x2 placement, Paint paint) =>
+        Emit(sprite, sprite.Bounds, new Matrix3x2(1, 0, 0, -1, -sprite.Pivot.X, sprite.Pivot.Y) * placement, paint, null);
+
+    /// <summary>Stretches a sprite over a rectangle.</summary>
+    public void Add(Sprite sprite, Rect target, Paint paint) => Add(sprite, sprite.Bounds, target, paint);
+
+    /// <summary>Stretches a part of a sprite over a rectangle.</summary>
+    /// <param name="scale">
+    /// Units of the node to each pixel of the sprite, where the stretch does not tell: the pieces of a nine-slice share one.
+    /// </param>
+    public void Add(Sprite sprite, Rect source, Rect target, Paint paint, float? scale = null)
+    {
+        if (source.IsEmpty || target.IsEmpty)
+            return;
+        var stretch = target.Size / source.Size;
+        var placement = new Matrix3x2(
+            stretch.X, 0, 0, -stretch.Y, target.Min.X - source.Min.X * stretch.X, target.Max.Y + source.Min.Y * stretch.Y);
+        Emit(sprite, source, placement, paint, scale * ScaleOf(current.Transform));
+    }
+
+    void Emit(Sprite sprite, Rect source, in Matrix3x2 placement, Paint paint, float? detail)
+    {
+        var transform = placement * current.Transform;
+        var (top, bottom) = (Inherit(paint.Color), Inherit(paint.Bottom ?? paint.Color));
+        if (top.A + bottom.A <= 0 || transform.GetDeterminant() == 0 || !source.Transformed(transform).Overlaps(current.Clip))
+            return;
+        var look = paint.Silhouette ? Look.Silhouette : current.Grey ? Look.Grey : Look.Plain;
+        quads.Add(new Quad(sprite, source, transform, detail ?? ScaleOf(transform), current.Clip, top, bottom, look, paint.Additive));
+    }
+
+    Color Inherit(Color color) =>
+        (current.Grey ? new Color(color.Luminance, color.Luminance, color.Luminance, color.A) : color).Faded(current.Alpha);
+
+    static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+}

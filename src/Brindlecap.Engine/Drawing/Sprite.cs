@@ -1,0 +1,43 @@
+namespace Brindlecap.Engine;
+
+/// <summary>A picture that can be rasterised at any scale. Its own coordinates are pixels from the top left, y down.</summary>
+public abstract class Sprite(string path, Vector2 size)
+{
+    /// <summary>In the world, this many of a sprite's pixels make one unit.</summary>
+    public const float PixelsPerUnit = 256;
+
+    /// <summary>Plain white, for solid fills.</summary>
+    public static Sprite White { get; } = new Solid();
+
+    public string Path { get; } = path;
+
+    public string Name { get; } = System.IO.Path.GetFileName(path);
+
+    public Vector2 Size { get; } = size;
+
+    /// <summary>The point that sits on a renderer's node.</summary>
+    public Vector2 Pivot { get; init; } = size / 2;
+
+    /// <summary>The borders that keep their size when the sprite is stretched.</summary>
+    public Edges Slice { get; init; }
+
+    public Rect Bounds => new(Vector2.Zero, Size);
+
+    /// <summary>Whether an unturned copy should be moved onto whole pixels, as lettering must to stay sharp.</summary>
+    public virtual bool SnapsToPixels => false;
+
+    /// <summary>Renders the whole picture at <paramref name="scale"/> pixels to each of its own. Callable from any thread.</summary>
+    public abstract Bitmap Rasterize(float scale);
+
+    public override string ToString() => Path;
+
+    sealed class Solid() : Sprite("White", new Vector2(8))
+    {
+        public override Bitmap Rasterize(float scale)
+        {
+            var bitmap = new Bitmap(8, 8, Bounds);
+            Array.Fill(bitmap.Pixels, byte.MaxValue);
+            return bitmap;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Brindlecap.Engine;
+
+/// <summary>What a host gives a run: its content, its chance, its date and its outlets.</summary>
+public sealed record AppSettings
+{
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Where templates are looked for.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public int Seed { get; init; }
+
+    /// <summary>By default a fixed date that moves on with the frames.</summary>
+    public Func<DateTime> UtcNow { get; init; } = () => new DateTime(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc).AddSeconds(Clock.UnscaledTime);
+
+    /// <summary>None plays in silence.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Receives logged errors; by default they go to the console.</summary>
+    public Action<string>? OnError { get; init; }
+}

@@ -1,0 +1,139 @@
+namespace Brindlecap.Engine;
+
+/// <summary>
+/// A convex shape that notices overlaps; nothing collides. A trigger is noticed when its node has a <see cref="Node.Tag"/>,
+/// and notices others when its node has an <see cref="ITriggerListener"/>.
+/// </summary>
+public sealed class Trigger(params Vector2[] corners) : Component
+{
+    static readonly List<Trigger> Live = [];
+    static readonly List<Trigger> Listening = [];
+    static readonly List<Trigger> Tagged = [];
+
+    readonly Vector2[] world = new Vector2[corners.Length];
+    List<Trigger> touching = [];
+    List<Trigger> touched = [];
+    ITriggerListener? listener;
+    Vector2? lastOrigin;
+    Vector2 sweep;
+    Rect bounds;
+    bool listed;
+
+    /// <summary>Also covers the way it came since the last frame, so that a fast shot cannot skip its target.</summary>
+    public bool Swept { get; init; }
+
+    public static Vector2[] Box(float width, float height, Vector2 center = default) =>
+        [.. new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(c => center + c * new Vector2(width, height) / 2)];
+
+    /// <summary>A regular shape with a corner at the top: six sides make a pointy hexagon, sixteen will do for an ellipse.</summary>
+    public static Vector2[] Regular(int sides, float width, float height) =>
+        [.. Enumerable.Range(0, sides).Select(i => new Vector2(float.SinPi(2f * i / sides) * width, float.CosPi(2f * i / sides) * height) / 2)];
+
+    protected override void OnEnabled()
+    {
+        lastOrigin = null;
+        if (!listed)
+            Live.Add(this);
+        listed = true;
+    }
+
+    internal static void RunFrame()
+    {
+        Listening.Clear();
+        Tagged.Clear();
+        foreach (var trigger in Live)
+            trigger.Prepare();
+        Live.RemoveAll(static trigger => !(trigger.listed = trigger.IsLive));
+
+        foreach (var trigger in Listening)
+            trigger.FindOverlaps();
+        foreach (var trigger in Listening)
+            Log.Guard(trigger, static t => t.ReportEnds());
+        foreach (var trigger in Listening)
+            Log.Guard(trigger, static t => t.ReportOverlaps());
+    }
+
+    internal static void Reset() => Live.Clear();
+
+    void Prepare()
+    {
+        listener ??= Node.Get<ITriggerListener>();
+        if (listener is not null)
+            Listening.Add(this);
+        if (!IsLive)
+            return;
+        if (Node.Tag != "")
+            Tagged.Add(this);
+
+        var matrix = Node.WorldMatrix;
+        sweep = Swept && lastOrigin is { } last ? last - matrix.Translation : default;
+        lastOrigin = matrix.Translation;
+        bounds = new Rect(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < world.Length; i++)
+        {
+            world[i] = Vector2.Transform(corners[i], matrix);
+            bounds = bounds.Including(world[i]).Including(world[i] + sweep);
+        }
+    }
+
+    void FindOverlaps()
+    {
+        (touched, touching) = (touching, touched);
+        touching.Clear();
+        if (!IsLive)
+            return;
+        foreach (var other in Tagged)
+        {
+            if (bounds.Overlaps(other.bounds) && other.Node != Node && !HasGapTo(other) && !other.HasGapTo(this))
+                touching.Add(other);
+        }
+    }
+
+    void ReportEnds()
+    {
+        foreach (var other in touched)
+        {
+            if (!IsDestroyed && !touching.Contains(other))
+                listener!.OnOverlapEnded(other);
+        }
+    }
+
+    void ReportOverlaps()
+    {
+        foreach (var other in touching)
+        {
+            if (IsLive && other.IsLive && !touched.Contains(other))
+                listener!.OnOverlapBegan(other);
+            if (IsLive && other.IsLive)
+                listener!.OnOverlapping(other);
+        }
+    }
+
+    // Two convex shapes are apart exactly when some edge of one of them has a gap across it.
+    bool HasGapTo(Trigger other)
+    {
+        for (var i = 0; i <= world.Length; i++)
+        {
+            var edge = i < world.Length ? world[(i + 1) % world.Length] - world[i] : sweep;
+            var axis = new Vector2(-edge.Y, edge.X);
+            var (own, theirs) = (Project(axis), other.Project(axis));
+            if (own.Max < theirs.Min || theirs.Max < own.Min)
+                return true;
+        }
+
+        return false;
+    }
+
+    (float Min, float Max) Project(Vector2 axis)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var corner in world)
+        {
+            var along = Vector2.Dot(corner, axis);
+            (min, max) = (Math.Min(min, along), Math.Max(max, along));
+        }
+
+        var trail = Vector2.Dot(sweep, axis);
+        return (min + Math.Min(0, trail), max + Math.Max(0, trail));
+    }
+}
