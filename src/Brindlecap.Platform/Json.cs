@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Brindlecap.Platform;
+
+/// <summary>
+/// The JSON form of game data, saves and backend values: public fields and settable properties under their own names.
+/// A member that is missing, or null where null is not allowed, keeps its default.
+/// </summary>
+public static class Json
+{
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedMembers, KeepDefaultsOverNull } },
+    };
+
+    /// <summary>Writes a value as what it really is, so that a subclass keeps its own members.</summary>
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
+
+    public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    public static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
+
+    private static void DropComputedMembers(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.Where(member => member.Set is null && member.AssociatedParameter is null).ToList())
+            type.Properties.Remove(member);
+    }
+
+    private static void KeepDefaultsOverNull(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is not { Set: { } set, IsSetNullable: false, PropertyType.IsValueType: false })
+                continue;
+            member.Set = (owner, value) =>
+            {
+                if (value is not null)
+                    set(owner, value);
+            };
+        }
+    }
+}

@@ -1,0 +1,233 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Brindlecap.Platform;
+
+/// <summary>Keeps the saves in an SQLite file. Reads come from memory; a frame's writes commit as one transaction.</summary>
+public sealed class SqliteSaveStore : ISaveStore, IDisposable
+{
+    public const string FileName = "saves.db";
+
+    private const int FramesBetweenRetries = 120;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly string path;
+    private readonly FileStream folderLock;
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, string> values = [];
+    private readonly HashSet<string> changedKeys = [];
+    private readonly List<(string Key, string Value)> damagedRecords = [];
+    private readonly Queue<SaveProblem> unreported = [];
+    private Action<SaveProblem>? listeners;
+    private bool isFailing;
+    private int framesToRetry;
+
+    /// <exception cref="SaveStoreException">Another copy of the game uses the folder, or it cannot be opened.</exception>
+    public SqliteSaveStore(string folder)
+    {
+        path = Path.Combine(folder, FileName);
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            folderLock = LockFolder(folder);
+            OpenOrStartAfresh();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            connection.Dispose();
+            folderLock?.Dispose();
+            throw new SaveStoreException($"The saves in {folder} cannot be opened: {error.Message}", error);
+        }
+
+        App.FrameEnded += OnFrameEnded;
+    }
+
+    public event Action<SaveProblem> ProblemFound
+    {
+        add
+        {
+            listeners += value;
+            while (unreported.TryDequeue(out var problem))
+                value(problem);
+        }
+        remove => listeners -= value;
+    }
+
+    public bool KeyExists(string key) => values.ContainsKey(key);
+
+    public void Save<T>(string key, T value)
+    {
+        var text = Json.Write(value);
+        if (values.GetValueOrDefault(key) == text)
+            return;
+        values[key] = text;
+        changedKeys.Add(key);
+    }
+
+    public object? Load(string key, Type type)
+    {
+        if (!values.TryGetValue(key, out var text))
+            return null;
+        try
+        {
+            return Json.Read(text, type);
+        }
+        catch (JsonException)
+        {
+            damagedRecords.Add((key, text));
+            DeleteKey(key);
+            Report(SaveProblemKind.DamagedRecord, $"Part of your save ({key}) was damaged. It has been set aside and started anew.");
+            return null;
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            changedKeys.Add(key);
+    }
+
+    public void DeleteFile()
+    {
+        changedKeys.UnionWith(values.Keys);
+        values.Clear();
+    }
+
+    /// <summary>Writes the changes so far. When that fails they are kept for the next attempt.</summary>
+    public void Commit()
+    {
+        if (changedKeys.Count == 0)
+            return;
+        try
+        {
+            WriteChanges();
+            changedKeys.Clear();
+            damagedRecords.Clear();
+            isFailing = false;
+        }
+        catch (SqliteException error)
+        {
+            framesToRetry = FramesBetweenRetries;
+            if (isFailing)
+                return;
+            isFailing = true;
+            Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved. The game will keep trying. ({error.Message})");
+        }
+    }
+
+    public void Dispose()
+    {
+        App.FrameEnded -= OnFrameEnded;
+        Commit();
+        connection.Dispose();
+        folderLock.Dispose();
+    }
+
+    private static FileStream LockFolder(string folder)
+    {
+        var lockPath = Path.Combine(Directory.CreateDirectory(folder).FullName, "saves.lock");
+        try
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(lockPath))
+        {
+            throw new SaveStoreException($"Another copy of the game is using the saves in {folder}. Close it first.", error);
+        }
+    }
+
+    private void OnFrameEnded()
+    {
+        if (framesToRetry > 0)
+            framesToRetry--;
+        else
+            Commit();
+    }
+
+    private void OpenOrStartAfresh()
+    {
+        try
+        {
+            Open();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            connection.Close();
+            var keptAs = SetFileAside();
+            values.Clear();
+            Open();
+            Report(SaveProblemKind.DamagedFile, $"Your save file was damaged. It was kept as {keptAs}, and a new one was begun.");
+        }
+    }
+
+    private void Open()
+    {
+        connection.Open();
+        using (var check = Command("PRAGMA quick_check(1)"))
+        {
+            if (check.ExecuteScalar() is string verdict and not "ok")
+                throw new SqliteException(verdict, SqliteCorrupt);
+        }
+
+        // With a write-ahead log a commit is atomic without waiting for the disk in the middle of a frame.
+        Execute("""
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = NORMAL;
+            CREATE TABLE IF NOT EXISTS records (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS damaged (key TEXT NOT NULL, value TEXT NOT NULL);
+            """);
+        using var select = Command("SELECT key, value FROM records");
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetString(1);
+    }
+
+    private string SetFileAside()
+    {
+        var keptPath = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, keptPath + suffix);
+        return Path.GetFileName(keptPath);
+    }
+
+    private void WriteChanges()
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, value) in damagedRecords)
+            Execute("INSERT INTO damaged VALUES ($key, $value)", key, value);
+        foreach (var key in changedKeys)
+        {
+            if (values.TryGetValue(key, out var value))
+                Execute("INSERT OR REPLACE INTO records VALUES ($key, $value)", key, value);
+            else
+                Execute("DELETE FROM records WHERE key = $key", key);
+        }
+
+        transaction.Commit();
+    }
+
+    private void Execute(string sql, string key = "", string value = "")
+    {
+        using var command = Command(sql);
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.CommandTimeout = 1;
+        return command;
+    }
+
+    private void Report(SaveProblemKind kind, string message)
+    {
+        if (listeners is null)
+            unreported.Enqueue(new SaveProblem(kind, message));
+        else
+            listeners(new SaveProblem(kind, message));
+    }
+}

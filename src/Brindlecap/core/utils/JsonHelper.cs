@@ -1,0 +1,7 @@
+namespace Brindlecap.Core;
+
+/// <summary>Reads bare JSON arrays.</summary>
+public static class JsonHelper
+{
+    public static T[] getJsonArray<T>(string json) => DataUtils.getJsonArray<T>(json);
+}

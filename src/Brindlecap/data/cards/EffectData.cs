@@ -1,0 +1,35 @@
+namespace Brindlecap.Data;
+
+public enum EffectImpactType { OneTime, Interval, KeepOnTrack }
+
+/// <summary>A status effect as a skill, a card or a buff applies it.</summary>
+public partial class EffectData
+{
+    public int EffectId;
+    public int EffectAudioId;
+    public EffectType effectType;
+    public TargetType TargetType;
+    public string effectPrefabName = "";
+    public string assetEffectReference = "";
+    public int level;
+    public float duration;
+    public float delay;
+    public float baseValue;
+    public float attDamageRatio;
+    public float healHealthRatio;
+
+    /// <summary>The percent chance that the effect lands.</summary>
+    public float impactRatio = 100;
+    public bool isPriority;
+    public EffectImpactType effectImpactType = EffectImpactType.Interval;
+
+    public float GetCalculateValue(int cardId, int level)
+    {
+        var stats = DataCenter.Instance.GetData<Card>(cardId).StatDatas;
+        float Last(StatType type) => stats.LastOrDefault(stat => stat.StatId == (int)type).GetValue(level);
+        return ValueFor(Last(StatType.HealthPoint), Last(StatType.AttackDamage));
+    }
+
+    private float ValueFor(float health, float attack) =>
+        baseValue + health * (healHealthRatio / 100) + attack * (attDamageRatio / 100);
+}

@@ -1,0 +1,13 @@
+namespace Brindlecap.Data;
+
+/// <summary>A stat and its value, as a row on screen.</summary>
+public partial class StatInfo
+{
+    public int statId;
+    public float value;
+    public string description = "";
+
+    public void SetStatInfo(BuffStatData buffStatData) => (statId, value) = (buffStatData.StatId, buffStatData.value);
+
+    public void SetStatInfo(StatData statData, int level) => (statId, value) = (statData.StatId, statData.GetValue(level));
+}

@@ -1,0 +1,10 @@
+namespace Brindlecap.Data;
+
+/// <summary>A unit's role on the board.</summary>
+public enum UnitClass
+{
+    Vanguar,
+    Ranger,
+    Fighter,
+    Caster,
+}

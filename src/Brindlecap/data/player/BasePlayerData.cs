@@ -1,0 +1,33 @@
+namespace Brindlecap.Data;
+
+/// <summary>One of the player's save records, always stored whole under its class name.</summary>
+public abstract class BasePlayerData : BaseModel
+{
+    /// <summary>Fills the record with a new player's values.</summary>
+    public abstract void SetNew(DateTime currentTime);
+
+    public virtual void Reset() { }
+
+    /// <summary>Takes the members of another record of the same class, however it was loaded, and repairs them.</summary>
+    public virtual void SetData(BasePlayerData basePlayerData)
+    {
+        DataUtils.CopyObject(this, basePlayerData);
+        Repair();
+    }
+
+    public void SaveLocal() => App.Get<ISaveStore>().Save(GetType().Name, this);
+
+    /// <summary>Reads the saved record. False, with nothing changed, when there is none or it was damaged.</summary>
+    public bool LoadLocal()
+    {
+        if (App.Get<ISaveStore>().Load(GetType().Name, GetType()) is not BasePlayerData loaded)
+            return false;
+        SetData(loaded);
+        return true;
+    }
+
+    public string GetData() => ToJson();
+
+    /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
+    protected virtual void Repair() { }
+}

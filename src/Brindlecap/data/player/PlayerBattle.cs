@@ -1,0 +1,32 @@
+namespace Brindlecap.Data;
+
+/// <summary>The player's progress in the campaign and in today's challenge.</summary>
+public class PlayerBattle : BasePlayerData
+{
+    public CampaignModeData campaignModeData = new();
+    public DailyChallengeModeData dailyChallengeModeData = new();
+
+    public override void SetNew(DateTime currentTime)
+    {
+        campaignModeData.SetNew();
+        dailyChallengeModeData.SetNew();
+    }
+
+    public void DailyReset() => dailyChallengeModeData.SetNew();
+
+    protected override void Repair()
+    {
+        if (campaignModeData.stageInfos.Count == 0)
+            campaignModeData.SetNew();
+        campaignModeData.SelectStage = Math.Clamp(campaignModeData.SelectStage, 0, campaignModeData.stageInfos.Count - 1);
+    }
+}
+
+/// <summary>The arena keeps no progress.</summary>
+public class ArenaModeData : BaseModel;
+
+/// <summary>The roll-heroes mode keeps no progress.</summary>
+public class RollHeroesModeData : BaseModel;
+
+/// <summary>The ranked mode keeps no progress.</summary>
+public class RankedModeData : BaseModel;

@@ -1,0 +1,49 @@
+namespace Brindlecap.Data;
+
+/// <summary>Who the player is, and how far the account has come.</summary>
+public class PlayerProfile : BasePlayerData
+{
+    public string Id = "";
+    public string Name = "";
+
+    /// <summary>Counted from 0; screens show one more.</summary>
+    public int Level;
+    public int AvatarId;
+    public int FrameAvatarId;
+    public string Description = "";
+    public int LanguageId;
+
+    /// <summary>UTC ticks of the account's creation.</summary>
+    public long Create;
+    public BattlePassData battlePassData = new();
+
+    /// <summary>The tutorial steps done.</summary>
+    public List<int> tutorial = [];
+    public string downloadVersion = "";
+
+    public override void SetNew(DateTime currentTime)
+    {
+        Id = "-1";
+        Level = 0;
+        LanguageId = 0;
+        Create = currentTime.Ticks;
+        tutorial.Clear();
+        downloadVersion = App.Version;
+    }
+
+    public override void Reset() => (Level, Create) = (0, 0);
+
+    /// <summary>Rises by one level when the experience suffices.</summary>
+    public bool CheckLevelUp(int currentEXP, int requieNextLevel)
+    {
+        if (currentEXP < requieNextLevel)
+            return false;
+        Level++;
+        return true;
+    }
+
+    public void CheckVip(bool isVip) => battlePassData.CheckVip(isVip);
+
+    /// <summary>Has no effect: the VIP track follows the battle pass item in the inventory.</summary>
+    public void SetVip(string code, DateTime date) { }
+}

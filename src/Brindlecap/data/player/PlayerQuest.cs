@@ -1,0 +1,80 @@
+namespace Brindlecap.Data;
+
+/// <summary>The player's progress on every quest and achievement.</summary>
+public class PlayerQuest : BasePlayerData
+{
+    private const int StartingUnitCount = 3;
+
+    /// <summary>Days counted since the last weekly reset.</summary>
+    public int accumulatingDay;
+    public List<PlayerQuestData> PlayerQuestDatas = [];
+
+    private static IEnumerable<BaseQuest> Goals =>
+        DataCenter.Instance.GetDatas<Quest>().Concat<BaseQuest>(DataCenter.Instance.GetDatas<Achievement>());
+
+    public override void SetNew(DateTime currentTime)
+    {
+        PlayerQuestDatas.Clear();
+        foreach (var goal in Goals)
+        {
+            var countsStartingUnits = goal is { questValueType: QuestValueType.ObtainUnit }
+                or { questValueType: QuestValueType.RarityObtainUnit, rarity: Rarity.Common };
+            AddRow(goal).QuestValue = countsStartingUnits ? StartingUnitCount : 0;
+        }
+    }
+
+    /// <summary>Takes another record's progress. Rows are matched against the game data whether or not it was revised.</summary>
+    public void SetPlayerQuest(PlayerQuest playerQuest, bool isRevisedData) => SetData(playerQuest);
+
+    public void DailyReset() => ResetRows(QuestType.Daily);
+
+    public void WeeklyReset()
+    {
+        ResetRows(QuestType.Weekly);
+        accumulatingDay = 0;
+    }
+
+    public PlayerQuestData? GetPlayerQuestData(int questID, QuestType questType) =>
+        PlayerQuestDatas.Find(row => row.QuestId == questID && row.QuestType == questType);
+
+    public bool CollectQuestReward(int questID, QuestType questType, int questLevel, int extraMine) =>
+        CollectQuestReward(GetPlayerQuestData(questID, questType), questType, questLevel, extraMine);
+
+    /// <summary>Marks a level as collected; a daily quest also adds its points to the day's progress bar.</summary>
+    public bool CollectQuestReward(PlayerQuestData? playerQuestData, QuestType questType, int questLevel, int extraMine)
+    {
+        if (playerQuestData is null)
+            return false;
+
+        playerQuestData.ReceivedReward(questLevel);
+        if (questType == QuestType.Daily)
+            PlayerQuestDatas.Find(row => row.QuestValueType == QuestValueType.CollectDailyMine)?.QuestValue += extraMine;
+        return true;
+    }
+
+    protected override void Repair()
+    {
+        PlayerQuestDatas.RemoveAll(row => !Goals.Any(goal => goal.Id == row.QuestId && goal.questType == row.QuestType));
+        foreach (var goal in Goals)
+        {
+            var row = GetPlayerQuestData(goal.Id, goal.questType) ?? AddRow(goal);
+
+            // A finished quest opens again when the data adds levels to it.
+            if (row.MaxLevel < goal.requireNumber.Length)
+                (row.MaxLevel, row.ActiveType) = (goal.requireNumber.Length, ActiveType.None);
+        }
+    }
+
+    private PlayerQuestData AddRow(BaseQuest goal)
+    {
+        var row = new PlayerQuestData(goal.Id, goal.questType, goal.questValueType, goal.requireNumber.Length, ActiveType.None);
+        PlayerQuestDatas.Add(row);
+        return row;
+    }
+
+    private void ResetRows(QuestType questType)
+    {
+        foreach (var row in PlayerQuestDatas.Where(row => row.QuestType == questType))
+            row.Reset();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Brindlecap.Data;
+
+/// <summary>A run of the daily challenge.</summary>
+public class DailyChallengePlayerBattleData : PlayerBattleData
+{
+    private const int StartMeat = 5;
+
+    public int CurrentWave;
+    public int GetTotalWave;
+
+    /// <summary>The day's play count when the run began.</summary>
+    public int PlayTime;
+
+    /// <summary>One <see cref="WaveType"/> for each wave.</summary>
+    public List<int> WaveTypeList = [];
+    public List<int> OpponentIds = [];
+    public int BossId;
+
+    /// <summary>The generated wave number <see cref="CachedWave"/>, kept so that a resumed run meets the same one.</summary>
+    public WaveData CachedWaveData = new();
+    public int CachedWave;
+    public int BaseStageReward = 5;
+    public int HardMode;
+
+    public override void SetPlayerBattleData() => StartRun(StartMeat);
+
+    public void SetBattleData(int playTime, int hardMode, int totalWave, List<int> opponents, int bossId)
+    {
+        GetTotalWave = totalWave;
+        PlayTime = playTime;
+        HardMode = hardMode;
+        BossId = bossId;
+        OpponentIds = opponents;
+        WaveTypeList = [.. Enumerable.Range(0, totalWave).Select(TypeOfWave)];
+    }
+
+    public void UpdateWaveEnding()
+    {
+        HaveFreeCard = EarnsFreeCard(CurrentWave);
+        CurrentWave++;
+    }
+
+    public void UpdateEndStage(DailyChallengeModeData campaignModeData) => campaignModeData.UpdateStage(CurrentWave >= GetTotalWave);
+
+    private int TypeOfWave(int wave)
+    {
+        if (wave == GetTotalWave - 1)
+            return WaveType.Boss;
+        return IsBuffWave(wave) ? WaveType.Buff : WaveType.Normal;
+    }
+}
