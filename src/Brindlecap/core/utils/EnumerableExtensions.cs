@@ -1,4 +1,5 @@
-namespace Brindlecap.Core;
+// In the root namespace, so that Shuffle is found before the unseeded one of System.Linq.
+namespace Brindlecap;
 
 /// <summary>Lazy shuffles: each walk copies the source and draws a new order.</summary>
 public static class EnumerableExtensions

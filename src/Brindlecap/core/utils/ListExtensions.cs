@@ -1,4 +1,5 @@
-namespace Brindlecap.Core;
+// In the root namespace, so that Shuffle is found before the unseeded one of System.Linq.
+namespace Brindlecap;
 
 /// <summary>Small operations on lists.</summary>
 public static class ListExtensions
