@@ -68,6 +68,10 @@ public partial class DataCenter
 
     public int GetDataCount(string typeName) => datas.GetValueOrDefault(typeName)?.Length ?? 0;
 
+    /// <summary>The upgrade level at which a card starts; 0 for an unknown card.</summary>
+    public int GetCardStartLevel(int cardId) =>
+        GetDatas<Card>().ElementAtOrDefault(cardId) is { } card ? gameConfig.GetCardLevel(card.Rarity) : 0;
+
     public T? GetBuffTypeData<T>(string text) where T : class => string.IsNullOrEmpty(text) ? null : Json.Read<T>(text);
 
     public T? GetBuffTypeData<T>(WrapCombatBuff wrapper) where T : class => GetBuffTypeData<T>(wrapper.buffTypeData);

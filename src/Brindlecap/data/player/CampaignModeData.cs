@@ -9,6 +9,9 @@ public class CampaignModeData : BaseModel
     /// <summary>Whether the selected stage's clear reward is waiting to be granted.</summary>
     public bool GetReward;
 
+    /// <summary>The difficulty at which the waiting reward was won.</summary>
+    public HardMode RewardMode;
+
     /// <summary>The unlocked stages, in the order in which they were unlocked.</summary>
     public List<PlayerStageData> stageInfos = [];
     public List<int> selectedArtifacts = [];
@@ -30,9 +33,10 @@ public class CampaignModeData : BaseModel
         if (stageInfos.ElementAtOrDefault(SelectStage) is not { } stage)
             return;
 
-        var isFirstClear = stage.HardMode == (int)HardMode.Normal;
+        RewardMode = (HardMode)stage.HardMode;
+        var isFirstClear = RewardMode == HardMode.Normal;
         GetReward = isFirstClear || stage.ChapterId != 0;
-        if (stage.HardMode < (int)HardMode.Insane)
+        if (RewardMode < HardMode.Insane)
         {
             stage.HardMode++;
             stage.CurrentWave = 0;

@@ -20,6 +20,14 @@ public class Deck : BaseModel
 
     public bool IsFull() => !ContainsItem(ItemDeck.Empty);
 
+    /// <summary>Replaces the first slot that holds a card, if any does.</summary>
+    public void Replace(int removeId, ItemDeck replacement)
+    {
+        var index = itemIds.FindIndex(slot => slot.itemId == removeId);
+        if (index >= 0)
+            itemIds[index] = replacement;
+    }
+
     /// <summary>Appends a slot unless one holds its card already.</summary>
     public void UpdateDeck(ItemDeck itemDeck)
     {

@@ -18,9 +18,7 @@ public class PlayerDeck : BasePlayerData
         }
     }
 
-    /// <summary>The level at which a card starts.</summary>
-    public int GetCardLevel(int itemId) =>
-        DataCenter.Instance.GetData<Card>(itemId) is { } card ? DataCenter.Instance.gameConfig.GetCardLevel(card.Rarity) : 0;
+    public int GetCardLevel(int itemId) => DataCenter.Instance.GetCardStartLevel(itemId);
 
     public Deck GetCurrentDeck() => Deck;
 

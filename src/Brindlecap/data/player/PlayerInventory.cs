@@ -117,9 +117,7 @@ public class PlayerInventory : BasePlayerData
 
     public int GetCardLevel(string itemId) => GetCardLevel(Id(itemId));
 
-    /// <summary>The level at which a card starts; 0 for an unknown card.</summary>
-    public int GetCardLevel(int itemId) =>
-        DataCenter.Instance.GetDatas<Card>().ElementAtOrDefault(itemId) is { } card ? Config.GetCardLevel(card.Rarity) : 0;
+    public int GetCardLevel(int itemId) => DataCenter.Instance.GetCardStartLevel(itemId);
 
     // Grants of a currency without an entry vanish, so every listed currency gets one.
     protected override void Repair()
