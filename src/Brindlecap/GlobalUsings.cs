@@ -1,0 +1,5 @@
+global using Brindlecap.Battle;
+global using Brindlecap.Core;
+global using Brindlecap.Data;
+global using Brindlecap.Game;
+global using Brindlecap.Platform;
