@@ -1,0 +1,4 @@
+namespace Brindlecap.Core;
+
+/// <summary>A facing: none, right or left.</summary>
+public enum Direction { N, R, L }

@@ -1,0 +1,7 @@
+namespace Brindlecap.Core;
+
+/// <summary>Something in the world whose drawing order follows its place on the board.</summary>
+public interface IOrderLayer
+{
+    void SetOrderLayer(int layer);
+}
