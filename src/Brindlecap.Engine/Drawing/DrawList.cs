@@ -66,6 +66,27 @@ public sealed class DrawList
         Emit(sprite, source, placement, paint, scale * ScaleOf(current.Transform));
     }
 
+    /// <summary>Covers a rectangle with a nine-slice. Borders that do not fit at the given scale are squeezed.</summary>
+    public void AddSliced(Sprite sprite, Rect target, Paint paint, float scale = 1)
+    {
+        if (target.IsEmpty)
+            return;
+        var (edges, size, min, max) = (sprite.Slice, sprite.Size, target.Min, target.Max);
+        var fit = Vector2.Min(new Vector2(scale), target.Size / edges.Total);
+        ReadOnlySpan<float> us = [0, edges.Left, size.X - edges.Right, size.X];
+        ReadOnlySpan<float> vs = [0, edges.Top, size.Y - edges.Bottom, size.Y];
+        ReadOnlySpan<float> xs = [min.X, min.X + edges.Left * fit.X, max.X - edges.Right * fit.X, max.X];
+        ReadOnlySpan<float> ys = [max.Y, max.Y - edges.Top * fit.Y, min.Y + edges.Bottom * fit.Y, min.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var source = new Rect(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
+                Add(sprite, source, new Rect(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row])), paint, scale);
+            }
+        }
+    }
+
     void Emit(Sprite sprite, Rect source, in Matrix3x2 placement, Paint paint, float? detail)
     {
         var transform = placement * current.Transform;

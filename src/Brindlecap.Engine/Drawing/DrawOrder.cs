@@ -7,7 +7,7 @@ namespace Brindlecap.Engine;
 public record struct Placed(Drawable Drawable, Matrix3x2 Transform, Rect Rect, Rect Clip, float Alpha, bool Grey, bool Hittable)
 {
     /// <summary>What can be seen of its rectangle, in canvas pixels.</summary>
-    public readonly Rect ScreenRect => Rect.Transformed(Transform).Intersect(Clip);
+    public readonly Rect ScreenRect => Drawable.Extent(Rect).Transformed(Transform).Intersect(Clip);
 }
 
 /// <summary>Flattens the scenes into their live drawables, back to front. Drawing and hit tests share it, so they agree.</summary>

@@ -18,6 +18,9 @@ public abstract class Drawable : Component
     /// <summary>Adds this drawable's pictures, in the space of its node, whose rectangle is given.</summary>
     protected internal abstract void Draw(DrawList list, Rect rect);
 
+    /// <summary>The room that it takes, given its node's rectangle.</summary>
+    protected internal virtual Rect Extent(Rect rect) => rect;
+
     /// <summary>Whether a point in the node's space lies on this drawable.</summary>
-    protected internal virtual bool Contains(Vector2 point, Rect rect) => rect.Contains(point);
+    protected internal virtual bool Contains(Vector2 point, Rect rect) => Extent(rect).Contains(point);
 }

@@ -75,7 +75,7 @@ public sealed partial class Node
 
     Rect RectOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
-    Vector2 AnchorPoint(Rect parentRect) => parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
+    internal Vector2 AnchorPoint(Rect parentRect) => parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
 
     void CopyPlacement(Node other)
     {

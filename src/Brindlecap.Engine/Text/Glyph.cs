@@ -1,0 +1,75 @@
+namespace Brindlecap.Engine;
+
+/// <summary>How far, in ems, a glyph is grown all round and then drawn out downwards, to lie under its plain form.</summary>
+readonly record struct Rim(float Outline, float Shadow);
+
+/// <summary>One character as a white picture, with its pivot at the pen on the baseline.</summary>
+sealed class Glyph : Sprite
+{
+    /// <summary>The sprite's pixels to the em.</summary>
+    public const float Em = 64;
+
+    // Room, in ems, for the soft edge and the clear border of the smallest rendering.
+    const float Margin = 0.2f;
+
+    readonly Font font;
+    readonly Rim rim;
+
+    public Glyph(Font font, int id, float advance, Rect ink, Rim rim)
+        : base($"{font.Name}/{id}", (ink.Grown(Margin + rim.Outline).Size + new Vector2(0, rim.Shadow)) * Em)
+    {
+        (this.font, this.rim, Id, Advance) = (font, rim, id, advance);
+        Pivot = -ink.Grown(Margin + rim.Outline).Min * Em;
+    }
+
+    public int Id { get; }
+
+    /// <summary>In ems.</summary>
+    public float Advance { get; }
+
+    public override bool SnapsToPixels => true;
+
+    // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.
+    public override Bitmap Rasterize(float scale)
+    {
+        var (coverage, size, corner) = font.Rasterize(Id, Em * scale);
+        var (radius, drop) = (rim.Outline * Em * scale, rim.Shadow * Em * scale);
+        var border = (int)MathF.Ceiling(radius) + 1;
+        var (width, height) = (size.x + 2 * border, size.y + 2 * border + (int)MathF.Ceiling(drop));
+        var area = new Rect(corner.x - border, corner.y - border, width, height);
+        var bitmap = new Bitmap(width, height, new Rect(Pivot + area.Min / scale, Pivot + area.Max / scale));
+
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            var (x, y) = (i % size.x + border, i / size.x + border);
+            Cover(bitmap, x, y, coverage[i]);
+            if (rim != default && coverage[i] > 0 && IsEdge(coverage, size.x, i))
+                Stamp(bitmap, x, y, radius + coverage[i] / 255f, drop);
+        }
+
+        return bitmap;
+    }
+
+    static bool IsEdge(byte[] coverage, int width, int i) =>
+        i < width || i >= coverage.Length - width || i % width == 0 || i % width == width - 1
+        || (coverage[i] & coverage[i - 1] & coverage[i + 1] & coverage[i - width] & coverage[i + width]) < byte.MaxValue;
+
+    /// <summary>A soft-edged disc, drawn out downwards. Stamped all along an edge, it makes a round outline.</summary>
+    static void Stamp(Bitmap bitmap, int x, int y, float radius, float drop)
+    {
+        var reach = (int)radius;
+        for (var dy = -reach; dy <= (int)(radius + drop); dy++)
+        {
+            var beyond = dy - Math.Clamp(dy, 0, drop);
+            for (var dx = -reach; dx <= reach; dx++)
+                Cover(bitmap, x + dx, y + dy, (byte)(Math.Clamp(radius - MathF.Sqrt(dx * dx + beyond * beyond), 0, 1) * 255));
+        }
+    }
+
+    static void Cover(Bitmap bitmap, int x, int y, byte alpha)
+    {
+        var pixel = bitmap.Pixels.AsSpan((y * bitmap.Width + x) * 4, 4);
+        if (alpha > pixel[0])
+            pixel.Fill(alpha);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brindlecap.Engine;
+
+/// <summary>Raises an event when it is pressed and released.</summary>
+public sealed class Button : Control
+{
+    public Button() { }
+
+    public Button(Action? onClick) => Clicked = onClick;
+
+    public event Action? Clicked;
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    protected override void OnTapped() => Clicked?.Invoke();
+}

@@ -1,0 +1,13 @@
+namespace Brindlecap.Engine;
+
+/// <summary>The base of the cells of a <see cref="RecyclingList"/>. It belongs on the root node of the cell.</summary>
+public class ListCell : Component
+{
+    /// <summary>The entry that the cell shows now.</summary>
+    public int DataIndex { get; internal set; }
+
+    internal ListCell? Prototype { get; set; }
+
+    /// <summary>Called by <see cref="RecyclingList.RefreshCells"/>.</summary>
+    public virtual void RefreshCellView() { }
+}
