@@ -1,0 +1,91 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>Where a rasterised picture lies on the graphics card.</summary>
+/// <param name="Area">What the picture covers of its sprite.</param>
+/// <param name="Place">Its rectangle in the texture, from 0 to 1.</param>
+sealed record Region(Texture2D Texture, Rect Area, Rect Place, bool Opaque, bool OwnsTexture);
+
+/// <summary>Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.</summary>
+sealed class Atlas(GraphicsDevice device) : IDisposable
+{
+    const int PageSize = 2048;
+    const int LargestShared = 400;
+    const int ShelfStep = 8;
+
+    readonly List<Texture2D> pages = [];
+    readonly Dictionary<int, Shelf> shelvesByHeight = [];
+    int nextShelfTop = PageSize;
+
+    public int PageCount => pages.Count;
+
+    public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
+
+    public Region Add(Bitmap bitmap)
+    {
+        if (IsLarge(bitmap))
+        {
+            var texture = new Texture2D(device, bitmap.Width, bitmap.Height);
+            texture.SetData(bitmap.Pixels);
+            return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), IsOpaque(bitmap), OwnsTexture: true);
+        }
+
+        var padded = WithEdgesRepeated(bitmap);
+        var shelf = ShelfFor(padded);
+        shelf.Page.SetData(0, new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height), padded.Pixels, 0, padded.Pixels.Length);
+        var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
+        shelf.Used += padded.Width;
+        return new Region(shelf.Page, bitmap.Area, new Rect(place.Min / PageSize, place.Max / PageSize), IsOpaque(bitmap), false);
+    }
+
+    public void Dispose() => pages.ForEach(page => page.Dispose());
+
+    static bool IsOpaque(Bitmap bitmap)
+    {
+        for (var i = 3; i < bitmap.Pixels.Length; i += 4)
+        {
+            if (bitmap.Pixels[i] < 250)
+                return false;
+        }
+
+        return true;
+    }
+
+    // Filtering reads one pixel past the edge; it must not find the neighbour there.
+    static Bitmap WithEdgesRepeated(Bitmap bitmap)
+    {
+        var padded = new Bitmap(bitmap.Width + 2, bitmap.Height + 2, default);
+        for (var y = 0; y < padded.Height; y++)
+        {
+            var source = bitmap.Row(Math.Clamp(y - 1, 0, bitmap.Height - 1));
+            var row = padded.Row(y);
+            source[..4].CopyTo(row);
+            source.CopyTo(row[4..]);
+            source[^4..].CopyTo(row[^4..]);
+        }
+
+        return padded;
+    }
+
+    Shelf ShelfFor(Bitmap bitmap)
+    {
+        var height = (bitmap.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= PageSize)
+            return shelf;
+        if (nextShelfTop + height > PageSize)
+        {
+            pages.Add(new Texture2D(device, PageSize, PageSize));
+            nextShelfTop = 0;
+        }
+
+        shelvesByHeight[height] = shelf = new Shelf(pages[^1], nextShelfTop);
+        nextShelfTop += height;
+        return shelf;
+    }
+
+    sealed record Shelf(Texture2D Page, int Top)
+    {
+        public int Used { get; set; }
+    }
+}

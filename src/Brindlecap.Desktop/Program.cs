@@ -1,0 +1,48 @@
+using System.CommandLine;
+using Brindlecap.Battle;
+using Brindlecap.Desktop;
+
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "The folder that holds the saves.",
+    DefaultValueFactory = _ => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Brindlecap"),
+};
+var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
+
+var root = new RootCommand("Brindlecap, an auto-battler with card merging.") { dataFolder, seed };
+root.SetAction(line => Play(line, () => Scenes.LoadNow("StartScene")));
+return root.Parse(args).Invoke();
+
+int Play(ParseResult line, Action launch)
+{
+    try
+    {
+        using var window = Window.Open();
+        App.Start(new AppSettings
+        {
+            Assemblies = [typeof(UnitArt).Assembly],
+            Seed = line.GetValue(seed) ?? Random.Shared.Next(),
+            UtcNow = () => DateTime.UtcNow,
+            Audio = window.Audio,
+        });
+        try
+        {
+            launch();
+            window.Preload();
+            window.Run();
+        }
+        finally
+        {
+            App.Stop();
+        }
+
+        return 0;
+    }
+    catch (Exception error) when (error is PlatformNotSupportedException or IOException or ArgumentException)
+    {
+        Console.Error.WriteLine($"Brindlecap cannot start. {error.Message}");
+        return 1;
+    }
+}

@@ -1,0 +1,99 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>Paints the engine's quads, one draw call for each run that shares a texture and a clip.</summary>
+sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
+{
+    const int MostQuads = 4096;
+
+    static readonly Xna.Color Letterbox = new(0x14, 0x0E, 0x1E);
+    static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    static readonly short[] Indices = [.. Enumerable.Range(0, MostQuads * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
+
+    readonly DrawList drawList = new();
+    readonly SpriteEffect effect = new(device);
+    readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuads * 4];
+    (Texture2D? Texture, Rect Clip, bool Opaque) batch;
+    int count;
+
+    public void Draw(Engine.Viewport viewport)
+    {
+        sprites.BeginFrame(viewport);
+        device.RasterizerState = RasterizerState.CullNone;
+        device.Clear(Letterbox);
+        device.RasterizerState = clipping;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+
+        var quads = drawList.Capture();
+        Span<Corner> corners = stackalloc Corner[4];
+        foreach (ref readonly var quad in quads[FirstUncovered(quads)..])
+        {
+            var region = sprites.Get(quad);
+            if (!viewport.Place(quad, region.Area, corners))
+                continue;
+
+            // Blending is the costly part of filling the window, so a backdrop goes without.
+            var wanted = (region.Texture, quad.Clip, region.OwnsTexture && IsOpaque(quad, region));
+            if (wanted != batch || count == MostQuads)
+                Flush(viewport);
+            batch = wanted;
+            for (var i = 0; i < 4; i++)
+                vertices[count * 4 + i] = ToVertex(corners[i], region, quad.Additive);
+            count++;
+        }
+
+        Flush(viewport);
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        clipping.Dispose();
+    }
+
+    static bool IsOpaque(in Quad quad, Region region) => region.Opaque && quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
+
+    // Colours are premultiplied, so one with no alpha adds its light: glows need no batch of their own.
+    static VertexPositionColorTexture ToVertex(Corner corner, Region region, bool additive)
+    {
+        var (r, g, b, a) = corner.Color;
+        a = Math.Clamp(a, 0, 1);
+        var place = region.Place.Min + corner.Picture * region.Place.Size;
+        return new(new(corner.Position.X, corner.Position.Y, 0), new(r * a, g * a, b * a, additive ? 0 : a), new(place.X, place.Y));
+    }
+
+    /// <summary>Nothing behind the last backdrop that fills the canvas needs painting.</summary>
+    int FirstUncovered(ReadOnlySpan<Quad> quads)
+    {
+        var canvas = Canvas.Bounds.Grown(-0.5f);
+        for (var i = quads.Length - 1; i > 0; i--)
+        {
+            ref readonly var quad = ref quads[i];
+            if (quad.Transform is not { M12: 0, M21: 0 } || !Covers(quad, quad.Source))
+                continue;
+            var region = sprites.Get(quad);
+            if (IsOpaque(quad, region) && Covers(quad, region.Area))
+                return i;
+        }
+
+        return 0;
+
+        bool Covers(in Quad quad, Rect part) => part.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas;
+    }
+
+    void Flush(Engine.Viewport viewport)
+    {
+        if (count == 0)
+            return;
+        var clip = viewport.ToPixels(batch.Clip);
+        device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
+        device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        device.Textures[0] = batch.Texture;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2);
+        count = 0;
+    }
+}

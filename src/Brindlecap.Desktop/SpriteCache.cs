@@ -1,0 +1,180 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>
+/// Keeps sprites rasterised at the window's scale. A background thread works ahead through all the art, and sharpens whatever
+/// comes to rest at a new size while the nearest size at hand is shown; only a sprite never seen before is drawn on the spot.
+/// </summary>
+sealed class SpriteCache : IDisposable
+{
+    /// <summary>A smaller copy is made once a sprite has wanted it for this many frames: sizes passed in a tween are not.</summary>
+    const int FramesToSettle = 6;
+
+    /// <summary>When the pages hold this much, they are dropped and refilled with what is still in use.</summary>
+    const int MostPages = 6;
+
+    const int FramesToKeepLarge = 20 * Clock.FramesPerSecond;
+
+    readonly GraphicsDevice device;
+    readonly Dictionary<Sprite, Entry> entries = [];
+    readonly BlockingCollection<Job> urgent = [];
+    readonly BlockingCollection<Job> ahead = [];
+    readonly ConcurrentQueue<(Job Job, Bitmap Bitmap)> finished = [];
+    readonly CancellationTokenSource stopping = new();
+    readonly Thread worker;
+    Atlas atlas;
+    Viewport viewport;
+    long frame;
+
+    public SpriteCache(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        worker = new Thread(Work) { IsBackground = true, Name = "Rasteriser", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+    }
+
+    /// <summary>Draws every sprite at its exact size on the spot, however long that takes: for screenshots.</summary>
+    public bool Exact { get; set; }
+
+    public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
+
+    public void Preload(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+            ahead.Add(new Job(sprite, viewport.RasterScale(sprite, 0)));
+    }
+
+    public void BeginFrame(Viewport current)
+    {
+        viewport = current;
+        frame++;
+        while (finished.TryDequeue(out var done))
+        {
+            var entry = EntryOf(done.Job.Sprite);
+            entry.IsAwaited = false;
+            if (!entry.Rasters.Exists(raster => raster.Scale == done.Job.Scale))
+                entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
+        }
+
+        if (frame % FramesToKeepLarge == 0 || atlas.PageCount > MostPages)
+            Evict(atlas.PageCount > MostPages);
+    }
+
+    public Region Get(in Quad quad)
+    {
+        var entry = EntryOf(quad.Sprite);
+        var scale = viewport.RasterScale(quad.Sprite, Viewport.LevelOf(quad.Detail));
+        var raster = entry.Nearest(scale);
+        if (raster is null || (Exact && raster.Scale != scale))
+            entry.Rasters.Add(raster = new Raster(scale, quad.Sprite.Rasterize(scale)));
+        else if (raster.Scale != scale)
+            Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
+
+        raster.LastUsed = frame;
+        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.InLook(quad.Look));
+    }
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        worker.Join();
+        atlas.Dispose();
+    }
+
+    Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();
+
+    void Want(Entry entry, Job job, bool isBlurred)
+    {
+        if (entry.IsAwaited)
+            return;
+        if (entry.WantedScale != job.Scale && frame - entry.WantedSince > FramesToSettle)
+            (entry.WantedScale, entry.WantedSince) = (job.Scale, frame);
+        if (isBlurred || (entry.WantedScale == job.Scale && frame - entry.WantedSince >= FramesToSettle))
+        {
+            entry.IsAwaited = true;
+            urgent.Add(job);
+        }
+    }
+
+    // Frees the textures of large pictures that are out of use, and all sizes but one of any sprite that is.
+    void Evict(bool pagesToo)
+    {
+        if (pagesToo)
+        {
+            atlas.Dispose();
+            atlas = new Atlas(device);
+        }
+
+        foreach (var (sprite, entry) in entries)
+        {
+            var keep = entry.Nearest(viewport.RasterScale(sprite, 0));
+            foreach (var raster in entry.Rasters.ToArray())
+            {
+                var isIdle = frame - raster.LastUsed > FramesToKeepLarge;
+                if (Atlas.IsLarge(raster.Bitmap) ? !isIdle : !pagesToo)
+                    continue;
+                raster.Unload();
+                if (isIdle && raster != keep)
+                    entry.Rasters.Remove(raster);
+            }
+        }
+    }
+
+    void Work()
+    {
+        try
+        {
+            while (true)
+            {
+                if (!urgent.TryTake(out var job))
+                    BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
+                Log.Guard(job!, next => finished.Enqueue((next, next.Sprite.Rasterize(next.Scale))));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The window is closing.
+        }
+    }
+
+    sealed record Job(Sprite Sprite, float Scale);
+
+    sealed class Raster(float scale, Bitmap bitmap)
+    {
+        public float Scale => scale;
+        public Bitmap Bitmap => bitmap;
+        public Region?[] Regions { get; } = new Region?[Enum.GetValues<Look>().Length];
+        public long LastUsed { get; set; }
+
+        public void Unload()
+        {
+            foreach (var region in Regions.Where(region => region is { OwnsTexture: true }))
+                region!.Texture.Dispose();
+            Array.Clear(Regions);
+        }
+    }
+
+    sealed class Entry
+    {
+        public List<Raster> Rasters { get; } = [];
+        public bool IsAwaited { get; set; }
+        public float WantedScale { get; set; }
+        public long WantedSince { get; set; }
+
+        /// <summary>The smallest size that is large enough, or else the largest.</summary>
+        public Raster? Nearest(float scale)
+        {
+            Raster? best = null;
+            foreach (var raster in Rasters)
+            {
+                if (best is null || (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale))
+                    best = raster;
+            }
+
+            return best;
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Viewport = Brindlecap.Engine.Viewport;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>The native window: it feeds the engine's pointer and keyboard, and shows its frames.</summary>
+public sealed class Window : IDisposable
+{
+    const float LargestOpeningScale = 0.5f;
+    const string IconPath = "SpriteAsset/Title/Icon";
+
+    /// <summary>The height left for the title bar and the desktop's own bars.</summary>
+    const int DesktopMargin = 110;
+
+    /// <summary>After a longer stall the game slows down in place of racing to catch up.</summary>
+    const int MostStepsPerFrame = 5;
+
+    readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
+    readonly SpriteCache sprites;
+    readonly Renderer renderer;
+    Vector2 pointer;
+    float pixelsPerPoint = 1;
+
+    Window(Int2? size, bool synchronised)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var scale = Math.Min(LargestOpeningScale, Math.Min(display.Width / Canvas.Width, (display.Height - DesktopMargin) / Canvas.Height));
+        _ = new Xna.GraphicsDeviceManager(game)
+        {
+            PreferredBackBufferWidth = size?.x ?? (int)(Canvas.Width * scale),
+            PreferredBackBufferHeight = size?.y ?? (int)(Canvas.Height * scale),
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = synchronised,
+        };
+        (game.Window.Title, game.Window.AllowUserResizing) = ("Brindlecap", true);
+
+        // MonoGame makes the device on its first frame; from then on the loop is ours.
+        game.RunOneFrame();
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetWindowMinimumSize(Handle, 180, 320);
+        Sdl.ShowWindow(Handle);
+        sprites = new SpriteCache(Device);
+        renderer = new Renderer(Device, sprites);
+        Audio = AudioOutput.Open();
+        Measure();
+    }
+
+    public AudioOutput? Audio { get; }
+    public GraphicsDevice Device => game.GraphicsDevice;
+    public Viewport Viewport { get; private set; }
+    public bool IsClosed { get; private set; }
+    public bool IsMinimized { get; private set; }
+
+    /// <summary>Art is still being rasterised in the background.</summary>
+    public bool IsPreparingArt => sprites.IsBusy;
+
+    nint Handle => game.Window.Handle;
+
+    /// <param name="size">By default the largest that fits the display, up to half the canvas.</param>
+    /// <param name="synchronised">Whether showing a frame waits for the display.</param>
+    /// <exception cref="PlatformNotSupportedException">No window can be opened; the message says why in one line.</exception>
+    public static Window Open(Int2? size = null, bool synchronised = true)
+    {
+        string[] displays = ["DISPLAY", "WAYLAND_DISPLAY"];
+        if (OperatingSystem.IsLinux() && displays.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+            throw new PlatformNotSupportedException("There is no display to open a window on.");
+        try
+        {
+            return new Window(size, synchronised);
+        }
+        catch (Exception error) when (error is not PlatformNotSupportedException)
+        {
+            throw new PlatformNotSupportedException($"No window could be opened: {error.Message.ReplaceLineEndings(" ")}", error);
+        }
+    }
+
+    /// <summary>Starts rasterising the art and rendering the sounds in the background. The engine must have been started.</summary>
+    public void Preload()
+    {
+        if (Resources.Sprite(IconPath) is { } icon)
+            Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
+        sprites.BeginFrame(Viewport);
+        sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
+        Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
+    }
+
+    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var watch = Stopwatch.StartNew();
+        var stepsTaken = 0.0;
+        while (!IsClosed && !App.QuitRequested)
+        {
+            ReadEvents();
+            var stepsDue = watch.Elapsed.TotalSeconds * Clock.FramesPerSecond;
+            stepsTaken = Math.Max(stepsTaken, stepsDue - (IsMinimized ? 0 : MostStepsPerFrame));
+            if (stepsDue - stepsTaken < 1)
+            {
+                Thread.Sleep(IsMinimized ? 50 : 1);
+                continue;
+            }
+
+            for (; stepsDue - stepsTaken >= 1; stepsTaken++)
+                App.Step();
+            Show();
+        }
+    }
+
+    public void Show()
+    {
+        Draw();
+        Device.Present();
+    }
+
+    /// <summary>The current frame with every picture at its exact size.</summary>
+    public Bitmap Screenshot()
+    {
+        sprites.Exact = true;
+        Draw();
+        sprites.Exact = false;
+        var shot = new Bitmap(Viewport.Width, Viewport.Height, default);
+        Device.GetBackBufferData(shot.Pixels);
+        Device.Present();
+        return shot;
+    }
+
+    /// <summary>Passes on to the engine what the player did since the last call.</summary>
+    public void ReadEvents()
+    {
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            if (next.Type is Sdl.MouseMotion or Sdl.MouseDown or Sdl.MouseUp)
+                pointer = Viewport.ToCanvas(new Vector2(next.X, next.Y) * pixelsPerPoint);
+            Dispatch(next);
+        }
+    }
+
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        renderer.Dispose();
+        sprites.Dispose();
+        game.Dispose();
+    }
+
+    void Dispatch(Sdl.Event next)
+    {
+        switch (next.Type)
+        {
+            case Sdl.Quit:
+                IsClosed = true;
+                break;
+            case Sdl.WindowEvent:
+                Measure();
+                if (next.WindowChange is Sdl.Minimized or Sdl.Maximized or Sdl.Restored)
+                    SetMinimized(next.WindowChange == Sdl.Minimized);
+                break;
+            case Sdl.MouseMotion:
+                Pointer.QueueMove(pointer);
+                break;
+            case Sdl.MouseDown when next.Button == Sdl.LeftButton:
+                Pointer.QueueDown(pointer);
+                break;
+            case Sdl.MouseUp when next.Button == Sdl.LeftButton:
+                Pointer.QueueUp(pointer);
+                break;
+            case Sdl.MouseWheel:
+                Pointer.QueueWheel(pointer, next.WheelNotches);
+                break;
+            case Sdl.KeyDown when next.Key is Keyboard.Backspace or Keyboard.Enter or Keyboard.Escape or Sdl.KeypadEnter:
+                Keyboard.Queue(next.Key == Sdl.KeypadEnter ? Keyboard.Enter : (char)next.Key);
+                break;
+            case Sdl.TextInput:
+                foreach (var character in next.Text)
+                    Keyboard.Queue(character);
+                break;
+        }
+    }
+
+    void SetMinimized(bool minimized)
+    {
+        if (minimized == IsMinimized)
+            return;
+        IsMinimized = minimized;
+        Audio?.SetPaused(minimized);
+        App.SetFocus(!minimized);
+    }
+
+    void Measure()
+    {
+        Sdl.GetDrawableSize(Handle, out var width, out var height);
+        Sdl.GetWindowSize(Handle, out var points, out _);
+        (Viewport, pixelsPerPoint) = (new Viewport(width, height), (float)width / points);
+        (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
+        Device.Viewport = new(0, 0, width, height);
+    }
+
+    void Draw() => renderer.Draw(Viewport);
+}

@@ -1,0 +1,57 @@
+namespace Brindlecap.Engine;
+
+/// <summary>The canvas, letterboxed in a window or a picture whose pixels count from the top left.</summary>
+public readonly record struct Viewport(int Width, int Height)
+{
+    /// <summary>Pixels to each pixel of the canvas.</summary>
+    public float Scale => Math.Min(Width / Canvas.Width, Height / Canvas.Height);
+
+    Vector2 Origin => Vector2.Round(new Vector2(Width - Canvas.Width * Scale, Height + Canvas.Height * Scale) / 2);
+
+    Matrix3x2 Matrix => new(Scale, 0, 0, -Scale, Origin.X, Origin.Y);
+
+    public Vector2 ToPixels(Vector2 canvas) => Vector2.Transform(canvas, Matrix);
+
+    public Rect ToPixels(Rect canvas)
+    {
+        var exact = canvas.Transformed(Matrix);
+        return new Rect(Vector2.Round(exact.Min), Vector2.Round(exact.Max));
+    }
+
+    public Vector2 ToCanvas(Vector2 pixels) => (pixels - Origin) / new Vector2(Scale, -Scale);
+
+    /// <summary>Sprites are rasterised in steps of half an octave; at level 0 an unscaled one matches the pixels exactly.</summary>
+    public static int LevelOf(float detail) => Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(detail) - 0.15f), -8, 6);
+
+    /// <summary>The scale at which to rasterise a sprite for a level, kept within the largest texture that is safe everywhere.</summary>
+    public float RasterScale(Sprite sprite, int level) =>
+        Math.Min(Scale * MathF.Pow(2, level / 2f), 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
+
+    /// <summary>The corners of a quad, clockwise from the sprite's top left. False if none of its picture is in that part.</summary>
+    /// <param name="area">What the rasterised picture covers of the sprite.</param>
+    public bool Place(in Quad quad, Rect area, Span<Corner> corners)
+    {
+        var shown = quad.Source.Intersect(area);
+        if (shown.IsEmpty)
+            return false;
+
+        var matrix = quad.Transform * Matrix;
+        if (quad.Sprite.SnapsToPixels && matrix is { M12: 0, M21: 0 })
+        {
+            var start = Vector2.Transform(area.Min, matrix);
+            matrix.Translation += Vector2.Round(start) - start;
+        }
+
+        for (var i = 0; i < 4; i++)
+        {
+            var point = new Vector2(i is 0 or 3 ? shown.Min.X : shown.Max.X, i < 2 ? shown.Min.Y : shown.Max.Y);
+            var color = Color.Lerp(quad.Top, quad.Bottom, (point.Y - quad.Source.Min.Y) / quad.Source.Height);
+            corners[i] = new Corner(Vector2.Transform(point, matrix), (point - area.Min) / area.Size, color);
+        }
+
+        return true;
+    }
+}
+
+/// <param name="Picture">Where in the rasterised picture, from 0 to 1.</param>
+public readonly record struct Corner(Vector2 Position, Vector2 Picture, Color Color);
