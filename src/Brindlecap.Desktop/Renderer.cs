@@ -7,7 +7,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
 {
     const int MostQuads = 4096;
 
-    static readonly Xna.Color Letterbox = new(0x14, 0x0E, 0x1E);
+    static readonly Xna.Color Bars = new(0x14, 0x0E, 0x1E);
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
     static readonly short[] Indices = [.. Enumerable.Range(0, MostQuads * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
 
@@ -18,11 +18,11 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     (Texture2D? Texture, Rect Clip, bool Opaque) batch;
     int count;
 
-    public void Draw(Engine.Viewport viewport)
+    public void Draw(Letterbox letterbox)
     {
-        sprites.BeginFrame(viewport);
+        sprites.BeginFrame(letterbox);
         device.RasterizerState = RasterizerState.CullNone;
-        device.Clear(Letterbox);
+        device.Clear(Bars);
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -33,20 +33,20 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         foreach (ref readonly var quad in quads[FirstUncovered(quads)..])
         {
             var region = sprites.Get(quad);
-            if (!viewport.Place(quad, region.Area, corners))
+            if (!letterbox.Place(quad, region.Area, corners))
                 continue;
 
             // Blending is the costly part of filling the window, so a backdrop goes without.
             var wanted = (region.Texture, quad.Clip, region.OwnsTexture && IsOpaque(quad, region));
             if (wanted != batch || count == MostQuads)
-                Flush(viewport);
+                Flush(letterbox);
             batch = wanted;
             for (var i = 0; i < 4; i++)
                 vertices[count * 4 + i] = ToVertex(corners[i], region, quad.Additive);
             count++;
         }
 
-        Flush(viewport);
+        Flush(letterbox);
     }
 
     public void Dispose()
@@ -85,11 +85,11 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         bool Covers(in Quad quad, Rect part) => part.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas;
     }
 
-    void Flush(Engine.Viewport viewport)
+    void Flush(Letterbox letterbox)
     {
         if (count == 0)
             return;
-        var clip = viewport.ToPixels(batch.Clip);
+        var clip = letterbox.ToPixels(batch.Clip);
         device.ScissorRectangle = new((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
         device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.Textures[0] = batch.Texture;

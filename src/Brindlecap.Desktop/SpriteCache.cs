@@ -25,7 +25,7 @@ sealed class SpriteCache : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly Thread worker;
     Atlas atlas;
-    Viewport viewport;
+    Letterbox letterbox;
     long frame;
 
     public SpriteCache(GraphicsDevice device)
@@ -44,12 +44,12 @@ sealed class SpriteCache : IDisposable
     public void Preload(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites)
-            ahead.Add(new Job(sprite, viewport.RasterScale(sprite, 0)));
+            ahead.Add(new Job(sprite, letterbox.RasterScale(sprite, 0)));
     }
 
-    public void BeginFrame(Viewport current)
+    public void BeginFrame(Letterbox current)
     {
-        viewport = current;
+        letterbox = current;
         frame++;
         while (finished.TryDequeue(out var done))
         {
@@ -66,7 +66,7 @@ sealed class SpriteCache : IDisposable
     public Region Get(in Quad quad)
     {
         var entry = EntryOf(quad.Sprite);
-        var scale = viewport.RasterScale(quad.Sprite, Viewport.LevelOf(quad.Detail));
+        var scale = letterbox.RasterScale(quad.Sprite, Letterbox.LevelOf(quad.Detail));
         var raster = entry.Nearest(scale);
         if (raster is null || (Exact && raster.Scale != scale))
             entry.Rasters.Add(raster = new Raster(scale, quad.Sprite.Rasterize(scale)));
@@ -110,7 +110,7 @@ sealed class SpriteCache : IDisposable
 
         foreach (var (sprite, entry) in entries)
         {
-            var keep = entry.Nearest(viewport.RasterScale(sprite, 0));
+            var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
             foreach (var raster in entry.Rasters.ToArray())
             {
                 var isIdle = frame - raster.LastUsed > FramesToKeepLarge;

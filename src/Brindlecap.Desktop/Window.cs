@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
-using Viewport = Brindlecap.Engine.Viewport;
 
 namespace Brindlecap.Desktop;
 
@@ -49,7 +48,7 @@ public sealed class Window : IDisposable
 
     public AudioOutput? Audio { get; }
     public GraphicsDevice Device => game.GraphicsDevice;
-    public Viewport Viewport { get; private set; }
+    public Letterbox Letterbox { get; private set; }
     public bool IsClosed { get; private set; }
     public bool IsMinimized { get; private set; }
 
@@ -81,7 +80,7 @@ public sealed class Window : IDisposable
     {
         if (Resources.Sprite(IconPath) is { } icon)
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
-        sprites.BeginFrame(Viewport);
+        sprites.BeginFrame(Letterbox);
         sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
     }
@@ -120,7 +119,7 @@ public sealed class Window : IDisposable
         sprites.Exact = true;
         Draw();
         sprites.Exact = false;
-        var shot = new Bitmap(Viewport.Width, Viewport.Height, default);
+        var shot = new Bitmap(Letterbox.Width, Letterbox.Height, default);
         Device.GetBackBufferData(shot.Pixels);
         Device.Present();
         return shot;
@@ -132,7 +131,7 @@ public sealed class Window : IDisposable
         while (Sdl.PollEvent(out var next) != 0)
         {
             if (next.Type is Sdl.MouseMotion or Sdl.MouseDown or Sdl.MouseUp)
-                pointer = Viewport.ToCanvas(new Vector2(next.X, next.Y) * pixelsPerPoint);
+                pointer = Letterbox.ToCanvas(new Vector2(next.X, next.Y) * pixelsPerPoint);
             Dispatch(next);
         }
     }
@@ -192,10 +191,10 @@ public sealed class Window : IDisposable
     {
         Sdl.GetDrawableSize(Handle, out var width, out var height);
         Sdl.GetWindowSize(Handle, out var points, out _);
-        (Viewport, pixelsPerPoint) = (new Viewport(width, height), (float)width / points);
+        (Letterbox, pixelsPerPoint) = (new Letterbox(width, height), (float)width / points);
         (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
         Device.Viewport = new(0, 0, width, height);
     }
 
-    void Draw() => renderer.Draw(Viewport);
+    void Draw() => renderer.Draw(Letterbox);
 }

@@ -1,7 +1,7 @@
 namespace Brindlecap.Engine;
 
 /// <summary>The canvas, letterboxed in a window or a picture whose pixels count from the top left.</summary>
-public readonly record struct Viewport(int Width, int Height)
+public readonly record struct Letterbox(int Width, int Height)
 {
     /// <summary>Pixels to each pixel of the canvas.</summary>
     public float Scale => Math.Min(Width / Canvas.Width, Height / Canvas.Height);

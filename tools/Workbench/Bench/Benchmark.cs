@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Brindlecap.Desktop;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// A measurement with a target. Frame times are given as ratios to the floor, taken in the same run: a window-filling picture
+/// and 500 small sprites drawn by MonoGame alone.
+/// </summary>
+public abstract class Benchmark
+{
+    const int WarmUpFrames = 60;
+
+    TextWriter output = TextWriter.Null;
+    int misses;
+
+    /// <summary>For headless games.</summary>
+    protected DriverOptions Options { get; private set; } = new();
+
+    /// <summary>For games whose frames are timed.</summary>
+    protected DriverOptions InWindow { get; private set; } = new();
+
+    /// <returns>The number of targets missed.</returns>
+    public static int RunAll(DriverOptions options, string? only, TextWriter output)
+    {
+        using var window = Window.Open(new Int2(540, 960), synchronised: false);
+        return Discovery.All<Benchmark>(only).Sum(benchmark =>
+        {
+            (benchmark.Options, benchmark.InWindow, benchmark.output) = (options, options with { Window = window }, output);
+            benchmark.Run();
+            return benchmark.misses;
+        });
+    }
+
+    protected abstract void Run();
+
+    protected void AtMost(string what, double measured, double target, string unit) =>
+        Report(what, measured, unit, measured <= target, $"at most {target}");
+
+    protected void AtLeast(string what, double measured, double target, string unit) =>
+        Report(what, measured, unit, measured >= target, $"at least {target}");
+
+    /// <summary>The value below which a share of the samples lie.</summary>
+    protected static double Percentile(IEnumerable<double> samples, double share)
+    {
+        var sorted = samples.Order().ToList();
+        return sorted[(int)(share * (sorted.Count - 1))];
+    }
+
+    /// <summary>The bytes that one call allocates.</summary>
+    protected static double Allocated(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>Lets the window prepare all art, as it does behind the loading screen.</summary>
+    protected static void PrepareArt(GameDriver game)
+    {
+        game.Window!.Preload();
+        while (game.Window.IsPreparingArt)
+            game.Window.Show();
+    }
+
+    /// <summary>
+    /// Plays and shows frames, and gives the time of each as a multiple of the floor. The two take turns, so that whatever else
+    /// loads the machine weighs on both alike.
+    /// </summary>
+    protected static List<double> TimeFrames(GameDriver game, int frames, int warmUp = WarmUpFrames)
+    {
+        var window = game.Window!;
+        using var floor = new Floor(window.Device);
+        List<double> floors = [], times = [];
+        for (var i = -warmUp; i < frames; i++)
+        {
+            var (floorTime, time) = (Time(floor.Show), Time(PlayAndShow));
+            if (i < 0)
+                continue;
+            floors.Add(floorTime);
+            times.Add(time);
+        }
+
+        game.Step();
+        var unit = Percentile(floors, 0.5);
+        return times.ConvertAll(time => time / unit);
+
+        void PlayAndShow()
+        {
+            App.Step();
+            window.Show();
+        }
+    }
+
+    protected static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    void Report(string what, double measured, string unit, bool met, string target)
+    {
+        misses += met ? 0 : 1;
+        output.WriteLine($"{(met ? "ok  " : "MISS")} {what}: {measured:0.##} {unit} ({target})");
+    }
+
+    sealed class Floor(GraphicsDevice device) : IDisposable
+    {
+        readonly SpriteBatch batch = new(device);
+        readonly Texture2D background = Filled(device, 540, 960, Xna.Color.DarkSlateBlue);
+        readonly Texture2D sprite = Filled(device, 64, 64, Xna.Color.Orange * 0.8f);
+
+        public void Show()
+        {
+            device.RasterizerState = RasterizerState.CullNone;
+            device.Clear(Xna.Color.Black);
+            batch.Begin();
+            batch.Draw(background, Xna.Vector2.Zero, Xna.Color.White);
+            for (var i = 0; i < 500; i++)
+                batch.Draw(sprite, new Xna.Vector2(i * 37 % 476 + 0.5f, i * 101 % 896 + 0.5f), Xna.Color.White);
+            batch.End();
+            device.Present();
+        }
+
+        public void Dispose()
+        {
+            batch.Dispose();
+            background.Dispose();
+            sprite.Dispose();
+        }
+
+        static Texture2D Filled(GraphicsDevice device, int width, int height, Xna.Color color)
+        {
+            var texture = new Texture2D(device, width, height);
+            texture.SetData(Enumerable.Repeat(color, width * height).ToArray());
+            return texture;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// One family of rules that the code assumes of the content. The game looks things up by position and by name and fails
+/// silently, so these rules are what catches a mistake before a player does.
+/// </summary>
+public abstract class ContentCheck
+{
+    readonly List<string> problems = [];
+
+    /// <summary>Runs every check and returns the problems, each naming its file, record and field.</summary>
+    public static List<string> RunAll(DriverOptions? options = null)
+    {
+        using var game = GameDriver.Bare(options);
+        try
+        {
+            LoadData();
+        }
+        catch (InvalidDataException error)
+        {
+            return [error.Message];
+        }
+
+        return [.. Discovery.All<ContentCheck>().SelectMany(check => check.Problems())];
+    }
+
+    /// <summary>The engine is running and the game data is loaded.</summary>
+    protected abstract void Run();
+
+    /// <param name="where">The file, record and field, such as "Data/Card[3].LevelUpId".</param>
+    protected void Require(bool holds, string where, string problem)
+    {
+        if (!holds)
+            problems.Add($"{where}: {problem}");
+    }
+
+    protected void RequireSprite(string path, string where) => Require(Resources.Sprite(path) is not null, where, $"no picture '{path}'");
+
+    protected void RequireTemplate(string path, string where) =>
+        Require(Resources.Template(path) is not null, where, $"no template '{path}'");
+
+    /// <summary>Reports what an action throws as a problem.</summary>
+    protected void RequireToWork(string where, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            problems.Add($"{where}: {error.Message}");
+        }
+    }
+
+    List<string> Problems()
+    {
+        RequireToWork(GetType().Name, Run);
+        return problems;
+    }
+}

@@ -1,0 +1,23 @@
+using Brindlecap.Desktop;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>How a <see cref="GameDriver"/> sets up its run.</summary>
+public sealed record DriverOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>By default a throw-away folder.</summary>
+    public string? DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = new AppSettings().ContentFolder;
+
+    /// <summary>The host's date at the first frame: a Monday morning.</summary>
+    public DateTime UtcNow { get; init; } = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Shows the run; none is headless.</summary>
+    public Window? Window { get; init; }
+
+    /// <summary>What to start once the engine runs, given the data folder. By default the game, from its first scene.</summary>
+    public Action<string> Launch { get; init; } = _ => Scenes.LoadNow("StartScene");
+}

@@ -1,0 +1,168 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Desktop;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// Hosts the real game for tests and workbench commands: steps its frames as fast as they go, and fails as soon as it logs an
+/// error. The pointer and what is on screen are in the other half of this class.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    /// <summary>Seconds of the game's wall time that a wait may last by default.</summary>
+    public const double Patience = 20;
+
+    /// <summary>In a window, one frame in so many is shown, since drawing is far slower than playing.</summary>
+    const int FramesPerShowing = 10;
+
+    readonly DriverOptions options;
+    readonly List<string> errors = [];
+    List<string>? expectedErrors;
+    DateTime utcAtStart;
+    int starts;
+
+    public GameDriver(DriverOptions? options = null)
+    {
+        this.options = options ??= new DriverOptions();
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("brindlecap-").FullName;
+        utcAtStart = options.UtcNow;
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            Close();
+            throw;
+        }
+    }
+
+    public string DataFolder { get; }
+
+    public Window? Window => options.Window;
+
+    public Letterbox Letterbox => Window?.Letterbox ?? new Letterbox(540, 960);
+
+    /// <summary>The engine with the game's content and templates, but no scene.</summary>
+    public static GameDriver Bare(DriverOptions? options = null) => new((options ?? new()) with { Launch = _ => { } });
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            App.Step();
+            if (Window is not null && Clock.Frame % FramesPerShowing == 0)
+            {
+                Window.ReadEvents();
+                Window.Show();
+            }
+
+            FailOnErrors();
+        }
+    }
+
+    /// <summary>Lets seconds of wall time pass.</summary>
+    public void Wait(double seconds) => Step((int)Math.Round(seconds * Clock.FramesPerSecond));
+
+    /// <param name="what">Says in a failure what never happened.</param>
+    public void WaitUntil(
+        Func<bool> condition, double seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw new WorkbenchFailure($"Waited {seconds} s in vain for: {what}\n{Tree()}");
+    }
+
+    public bool TryWaitUntil(Func<bool> condition, double seconds = Patience)
+    {
+        for (var deadline = Clock.UnscaledTime + seconds; !condition(); Step())
+        {
+            if (Clock.UnscaledTime >= deadline)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Steps until a task of the game has ended.</summary>
+    public void Finish(Task task, double seconds = Patience)
+    {
+        WaitUntil(() => task.IsCompleted, seconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Finish<T>(Task<T> task, double seconds = Patience)
+    {
+        Finish((Task)task, seconds);
+        return task.Result;
+    }
+
+    /// <summary>Moves the host's date without playing any frame.</summary>
+    public void MoveClock(TimeSpan span) => utcAtStart += span;
+
+    /// <summary>Closes the game and, some time later, starts it again on the same data folder.</summary>
+    public void Restart(TimeSpan after = default)
+    {
+        utcAtStart = Clock.UtcNow + after;
+        App.Stop();
+        Start();
+    }
+
+    /// <summary>Runs something that is expected to log errors, and returns them in place of failing.</summary>
+    public List<string> CollectErrors(Action action)
+    {
+        List<string> collected = [];
+        expectedErrors = collected;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            expectedErrors = null;
+        }
+
+        return collected;
+    }
+
+    /// <summary>Saves the current frame as a PNG: the window's own pixels, or headless at a scale of the canvas.</summary>
+    public void Shot(string file, float scale = 0.5f) => Painter.SavePng(
+        Window?.Screenshot() ?? Painter.Paint(new Letterbox((int)(Canvas.Width * scale), (int)(Canvas.Height * scale))), file);
+
+    public void Dispose()
+    {
+        Close();
+        FailOnErrors();
+    }
+
+    void Start()
+    {
+        var game = typeof(UnitArt).Assembly;
+        StaticState.Restore(game);
+        App.Start(new AppSettings
+        {
+            ContentFolder = options.ContentFolder,
+            Assemblies = [game],
+            Seed = options.Seed + 1000 * starts++,
+            UtcNow = () => utcAtStart.AddSeconds(Clock.UnscaledTime),
+            OnError = message => (expectedErrors ?? errors).Add(message),
+        });
+        options.Launch(DataFolder);
+    }
+
+    void Close()
+    {
+        App.Stop();
+        if (options.DataFolder is null && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    void FailOnErrors()
+    {
+        if (errors.Count == 0)
+            return;
+        var message = $"The game logged {errors.Count} error(s) by frame {Clock.Frame}. The first:\n{errors[0]}";
+        errors.Clear();
+        throw new WorkbenchFailure(message);
+    }
+}

@@ -1,0 +1,59 @@
+using System.CommandLine;
+using Brindlecap.Desktop;
+using Brindlecap.Workbench;
+
+var seed = new Option<int>("--seed") { Description = "Fixes all chance.", DefaultValueFactory = _ => 1, Recursive = true };
+var dataFolder = new Option<string?>("--data-dir") { Description = "Use these saves, not throw-away ones.", Recursive = true };
+var only = new Option<string?>("--only") { Description = "Only the sections whose class names contain this." };
+var inWindow = new Option<bool>("--window") { Description = "Run in a real window." };
+var scale = new Option<float>("--scale") { Description = "Picture pixels to each canvas pixel.", DefaultValueFactory = _ => 0.5f };
+var script = new Argument<FileInfo>("script").AcceptExistingOnly();
+var folder = new Argument<string>("dir");
+
+var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder };
+
+Add(new("check", "Validates all content against what the code assumes."), (_, options) =>
+{
+    var problems = ContentCheck.RunAll(options);
+    problems.ForEach(Console.WriteLine);
+    return (problems.Count == 0, $"{problems.Count} problems");
+});
+
+Add(new("play", "Drives the game through the pointer, one step a line.") { script, inWindow }, (line, options) =>
+{
+    using var game = new GameDriver(options);
+    return (true, $"{Script.Play(game, line.GetRequiredValue(script).FullName, Console.Out)} steps played");
+});
+
+Add(new("gallery", "Writes pictures of every view and all the art.") { folder, only, scale, inWindow }, (line, options) =>
+    (true, $"{GallerySection.WriteAll(line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only))} pictures"));
+
+Add(new("bench", "Measures speed and memory against their targets; needs a display.") { only }, (line, options) =>
+{
+    var misses = Benchmark.RunAll(options, line.GetValue(only), Console.Out);
+    return (misses == 0, $"{misses} targets missed");
+});
+
+return root.Parse(args).Invoke();
+
+// Every command ends with one summary line, and fails on any logged error.
+void Add(Command command, Func<ParseResult, DriverOptions, (bool Passed, string Summary)> run)
+{
+    root.Add(command);
+    command.SetAction(line =>
+    {
+        try
+        {
+            using var window = line.GetValue(inWindow) ? Window.Open(new Int2(540, 960), synchronised: false) : null;
+            var (passed, summary) = run(line, new() { Seed = line.GetValue(seed), DataFolder = line.GetValue(dataFolder), Window = window });
+            Console.WriteLine($"{command.Name}: {summary}");
+            return passed ? 0 : 1;
+        }
+        catch (Exception error) when (error is WorkbenchFailure or PlatformNotSupportedException or IOException)
+        {
+            Console.Error.WriteLine(error.Message);
+            Console.WriteLine($"{command.Name}: failed");
+            return 1;
+        }
+    });
+}
