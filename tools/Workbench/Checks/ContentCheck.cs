@@ -14,7 +14,7 @@ public abstract class ContentCheck
         using var game = GameDriver.Bare(options);
         try
         {
-            LoadData();
+            DataCenter.Instance.Init();
         }
         catch (InvalidDataException error)
         {

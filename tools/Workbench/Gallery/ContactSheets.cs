@@ -43,7 +43,7 @@ sealed class ContactSheets : GallerySection
 
     static IEnumerable<(string Caption, Node Picture)> Pictures(params string[] folders) =>
         from path in folders.SelectMany(folder => Resources.SpritePaths("SpriteAsset/" + folder))
-        select (Path.GetFileName(path), new Image { Sprite = Resources.Sprite(path), KeepAspect = true }.OnNode(path).Stretch(6).Node);
+        select (Path.GetFileName(path), new Image { Sprite = Resources.Sprite(path), KeepsAspect = true }.OnNode(path).Stretch(6).Node);
 
     void Sheets(GameDriver game, string name, Color ground, int columns, float height, IEnumerable<(string Caption, Node Picture)> cells)
     {
