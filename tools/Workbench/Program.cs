@@ -34,6 +34,13 @@ Add(new("bench", "Measures speed and memory against their targets; needs a displ
     return (misses == 0, $"{misses} targets missed");
 });
 
+Add(new("pad", "Opens a window that prints what the real mouse and keyboard do, until enter is pressed."), (_, options) =>
+{
+    using var window = Window.Open(new Int2(540, 960));
+    using var game = GameDriver.Bare(options with { Window = window });
+    return (true, $"{InputPad.Run(game, Console.Out)} clicks");
+});
+
 return root.Parse(args).Invoke();
 
 // Every command ends with one summary line, and fails on any logged error.
