@@ -94,11 +94,11 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         values.Clear();
     }
 
-    /// <summary>Writes the changes so far. When that fails they are kept for the next attempt.</summary>
-    public void Commit()
+    /// <summary>Writes the changes so far, and tells whether that worked. If not, they are kept for the next attempt.</summary>
+    public bool Commit()
     {
         if (changedKeys.Count == 0)
-            return;
+            return true;
         try
         {
             WriteChanges();
@@ -109,11 +109,12 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         catch (SqliteException error)
         {
             framesToRetry = FramesBetweenRetries;
-            if (isFailing)
-                return;
+            if (!isFailing)
+                Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved. The game will keep trying. ({error.Message})");
             isFailing = true;
-            Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved. The game will keep trying. ({error.Message})");
         }
+
+        return !isFailing;
     }
 
     public void Dispose()
