@@ -24,13 +24,13 @@ public static class Json
 
     public static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
 
-    private static void DropComputedMembers(JsonTypeInfo type)
+    static void DropComputedMembers(JsonTypeInfo type)
     {
         foreach (var member in type.Properties.Where(member => member.Set is null && member.AssociatedParameter is null).ToList())
             type.Properties.Remove(member);
     }
 
-    private static void KeepDefaultsOverNull(JsonTypeInfo type)
+    static void KeepDefaultsOverNull(JsonTypeInfo type)
     {
         foreach (var member in type.Properties)
         {

@@ -5,7 +5,7 @@ namespace Brindlecap.Platform;
 /// <summary>Typed values by key, kept on this device. The writes of one frame are stored together or not at all.</summary>
 public interface ISaveStore
 {
-    /// <summary>Reports a damaged save or a failed write. Problems met before anybody listened go to the first listener.</summary>
+    /// <summary>Reports a damaged save or a failed write. Earlier problems are replayed to the first listener.</summary>
     event Action<SaveProblem> ProblemFound;
 
     bool KeyExists(string key);

@@ -8,20 +8,20 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
 {
     public const string FileName = "saves.db";
 
-    private const int FramesBetweenRetries = 120;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    const int FramesBetweenRetries = 120;
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
 
-    private readonly string path;
-    private readonly FileStream folderLock;
-    private readonly SqliteConnection connection;
-    private readonly Dictionary<string, string> values = [];
-    private readonly HashSet<string> changedKeys = [];
-    private readonly List<(string Key, string Value)> damagedRecords = [];
-    private readonly Queue<SaveProblem> unreported = [];
-    private Action<SaveProblem>? listeners;
-    private bool isFailing;
-    private int framesToRetry;
+    readonly string path;
+    readonly FileStream folderLock;
+    readonly SqliteConnection connection;
+    readonly Dictionary<string, string> values = [];
+    readonly HashSet<string> changedKeys = [];
+    readonly List<(string Key, string Value)> damagedRecords = [];
+    readonly Queue<SaveProblem> unreported = [];
+    Action<SaveProblem>? listeners;
+    bool isFailing;
+    int framesToRetry;
 
     /// <exception cref="SaveStoreException">Another copy of the game uses the folder, or it cannot be opened.</exception>
     public SqliteSaveStore(string folder)
@@ -77,7 +77,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         {
             damagedRecords.Add((key, text));
             DeleteKey(key);
-            Report(SaveProblemKind.DamagedRecord, $"Part of your save ({key}) was damaged. It has been set aside and started anew.");
+            Report(SaveProblemKind.DamagedRecord, $"Part of your save ({key}) was damaged and has been set aside.");
             return null;
         }
     }
@@ -110,7 +110,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         {
             framesToRetry = FramesBetweenRetries;
             if (!isFailing)
-                Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved. The game will keep trying. ({error.Message})");
+                Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved; we will keep trying. {error.Message}");
             isFailing = true;
         }
 
@@ -125,7 +125,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         folderLock.Dispose();
     }
 
-    private static FileStream LockFolder(string folder)
+    static FileStream LockFolder(string folder)
     {
         var lockPath = Path.Combine(Directory.CreateDirectory(folder).FullName, "saves.lock");
         try
@@ -138,7 +138,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         }
     }
 
-    private void OnFrameEnded()
+    void OnFrameEnded()
     {
         if (framesToRetry > 0)
             framesToRetry--;
@@ -146,7 +146,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             Commit();
     }
 
-    private void OpenOrStartAfresh()
+    void OpenOrStartAfresh()
     {
         try
         {
@@ -162,7 +162,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         }
     }
 
-    private void Open()
+    void Open()
     {
         connection.Open();
         using (var check = Command("PRAGMA quick_check(1)"))
@@ -184,7 +184,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             values[rows.GetString(0)] = rows.GetString(1);
     }
 
-    private string SetFileAside()
+    string SetFileAside()
     {
         var keptPath = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
         foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
@@ -192,7 +192,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         return Path.GetFileName(keptPath);
     }
 
-    private void WriteChanges()
+    void WriteChanges()
     {
         using var transaction = connection.BeginTransaction();
         foreach (var (key, value) in damagedRecords)
@@ -208,7 +208,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         transaction.Commit();
     }
 
-    private void Execute(string sql, string key = "", string value = "")
+    void Execute(string sql, string key = "", string value = "")
     {
         using var command = Command(sql);
         command.Parameters.AddWithValue("$key", key);
@@ -216,7 +216,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    private SqliteCommand Command(string sql)
+    SqliteCommand Command(string sql)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
@@ -224,7 +224,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         return command;
     }
 
-    private void Report(SaveProblemKind kind, string message)
+    void Report(SaveProblemKind kind, string message)
     {
         if (listeners is null)
             unreported.Enqueue(new SaveProblem(kind, message));

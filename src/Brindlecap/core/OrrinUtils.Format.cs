@@ -5,8 +5,8 @@ namespace Brindlecap.Core;
 /// <summary>The shared helpers through which screens format and set texts, numbers, images and states.</summary>
 public static partial class OrrinUtils
 {
-    private const int MillionsAbove = 10_000_000;
-    private const int ThousandsAbove = 100_000;
+    const int MillionsAbove = 10_000_000;
+    const int ThousandsAbove = 100_000;
 
     /// <summary>The en-US number form, built by hand because the game ships without culture data.</summary>
     public static NumberFormatInfo cInfo { get; } =
@@ -59,7 +59,7 @@ public static partial class OrrinUtils
 
     public static float GetDistance(Vector2 target, Vector2 source) => Vector2.Distance(target, source);
 
-    private static string? Shorten(float value) => value switch
+    static string? Shorten(float value) => value switch
     {
         > MillionsAbove => (value / 1_000_000).ToString("0.00", cInfo) + "M",
         > ThousandsAbove => (value * 0.001f).ToString("0.00", cInfo) + "K",

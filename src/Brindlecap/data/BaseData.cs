@@ -51,5 +51,5 @@ public class BaseData : BaseModel
 
     protected void SetDefaultName(string name) => Slot(0)?.Name = name;
 
-    private LanguageItem? Slot(int slot) => slot >= 0 && slot < languageItem.Length ? languageItem[slot] : null;
+    LanguageItem? Slot(int slot) => slot >= 0 && slot < languageItem.Length ? languageItem[slot] : null;
 }

@@ -2,7 +2,7 @@ namespace Brindlecap.Data;
 
 public partial class DataCenter
 {
-    private static readonly (string Name, string Code)[] Languages =
+    static readonly (string Name, string Code)[] Languages =
     [
         ("Afrikaans", "af"), ("Arabic", "ar"), ("Armenian", "hy"), ("Belarusian", "be"), ("Bulgarian", "bg"), ("Catalan", "ca"),
         (" Chinese (Simplified)", "zh-CN"), ("Chinese (Traditional)", "zh-TW"), ("Croatian", "hr"), ("Czech", "cs"),

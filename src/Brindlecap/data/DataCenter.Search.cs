@@ -38,12 +38,12 @@ public partial class DataCenter
         return Labels(datas.GetValueOrDefault(tableName, []), _ => true);
     }
 
-    private static bool Matches(BaseData data, string keySearch) =>
+    static bool Matches(BaseData data, string keySearch) =>
         data.GetName(0).Contains(keySearch, StringComparison.OrdinalIgnoreCase);
 
-    private static bool Matches(Card card, string keySearch, UnitTargetMovementType targetType) =>
+    static bool Matches(Card card, string keySearch, UnitTargetMovementType targetType) =>
         Matches(card, keySearch) && (targetType == UnitTargetMovementType.None || card.UnitTargetMovementType == targetType);
 
-    private static string[] Labels<T>(T[] table, Func<T, bool> filter) where T : BaseData =>
+    static string[] Labels<T>(T[] table, Func<T, bool> filter) where T : BaseData =>
         [.. table.Index().Where(row => filter(row.Item)).Select(row => $"{row.Index}_{row.Item.GetName(0)}")];
 }

@@ -5,7 +5,7 @@ namespace Brindlecap.Data;
 /// <summary>The store of the game's read-only design data. Records are looked up by type and position.</summary>
 public partial class DataCenter
 {
-    private static readonly (string Name, Action<DataCenter> Load)[] Tables =
+    static readonly (string Name, Action<DataCenter> Load)[] Tables =
     [
         Table<Currency>(), Table<Card>(), Table<Item>(), Table<Stat>(), Table<Skill>(), Table<Effect>(), Table<Artifact>(),
         Table<AudioData>(), Table<ChapterData>(), Table<Stage>(), Table<Quest>(), Table<Achievement>(), Table<BattlePass>(),
@@ -13,7 +13,7 @@ public partial class DataCenter
         Table<Shop>(), Table<TutorialDialog>(), Table<Dialog>(),
     ];
 
-    private static DataCenter? instance;
+    static DataCenter? instance;
 
     public readonly string[] dataNames = [.. Tables.Select(table => table.Name)];
 
@@ -22,7 +22,7 @@ public partial class DataCenter
     public GameConfiguration gameConfig = new();
     public CombatBuffData combatBuffData = new();
 
-    private readonly Dictionary<string, BaseData[]> datas = [];
+    readonly Dictionary<string, BaseData[]> datas = [];
 
     public DataCenter() => instance ??= this;
 
@@ -76,9 +76,9 @@ public partial class DataCenter
 
     public T? GetBuffTypeData<T>(WrapCombatBuff wrapper) where T : class => GetBuffTypeData<T>(wrapper.buffTypeData);
 
-    private static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
+    static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
 
-    private T? Read<T>(string name) where T : class
+    T? Read<T>(string name) where T : class
     {
         var text = LoadFile(name);
         try

@@ -15,7 +15,7 @@ public static partial class BattleHelper
     public const string DeckKey = "DeckKey";
     public const string freeAdvanceReroll = "FreeAdvanceReroll";
 
-    private static readonly string[] RunKeyPrefixes =
+    static readonly string[] RunKeyPrefixes =
     [
         OpenReviviedKey, MergeListKey, PlayerBattleDataKey, CardPoolKey, DropItemDataKey, CombatBuffKey, BuffPoolKey,
         DamageDealtKey, DamageTakenKey, DeckKey, freeAdvanceReroll,

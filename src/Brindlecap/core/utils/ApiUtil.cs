@@ -3,7 +3,7 @@ namespace Brindlecap.Core;
 /// <summary>Text scrambling for values that travel to a service.</summary>
 public class ApiUtil
 {
-    private static readonly ApiUtil Shared = new();
+    static readonly ApiUtil Shared = new();
 
     public static ApiUtil GetInstance() => Shared;
 

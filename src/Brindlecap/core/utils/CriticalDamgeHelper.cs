@@ -3,9 +3,9 @@ namespace Brindlecap.Core;
 /// <summary>The game's two random rolls: the percent test and the weighted pick.</summary>
 public static class CriticalDamgeHelper
 {
-    private const int CertainAbove = 98;
-    private const int NarrowDrawAbove = 71;
-    private const int NarrowDrawFloor = 30;
+    const int CertainAbove = 98;
+    const int NarrowDrawAbove = 71;
+    const int NarrowDrawFloor = 30;
 
     /// <summary>A percent test. From 72 to 98 the draw starts at 30, so the real chance is (percent - 30) / 70.</summary>
     public static bool IsOnChance(int percent, Random random) =>

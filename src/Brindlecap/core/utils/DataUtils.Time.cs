@@ -5,7 +5,7 @@ namespace Brindlecap.Core;
 // Times are compared as they are given, in UTC. A tick count of 0 means "never", and weeks begin on Sunday.
 public static partial class DataUtils
 {
-    private static readonly string[] ExactFormats = ["yyyy-MM-ddTHH:mm:ss.fffZ", "yyyy-MM-ddTHH.mm.ss.fffZ"];
+    static readonly string[] ExactFormats = ["yyyy-MM-ddTHH:mm:ss.fffZ", "yyyy-MM-ddTHH.mm.ss.fffZ"];
 
     public static DateTime GetDate(DateTime date) => date.Date;
 

@@ -68,12 +68,12 @@ public static partial class DataUtils
     public static T? CreatFromEncryptJson<T>(string text, string key) where T : class =>
         CreateFromJSON<T>(DecryptStringWithKey(text, key));
 
-    private static byte[] Scramble(byte[] bytes, string key)
+    static byte[] Scramble(byte[] bytes, string key)
     {
         var pad = SHA256.HashData(Encoding.UTF8.GetBytes(key));
         return [.. bytes.Select((value, i) => (byte)(value ^ pad[i % pad.Length]))];
     }
 
     [GeneratedRegex(@"\s+")]
-    private static partial Regex Whitespace();
+    static partial Regex Whitespace();
 }

@@ -3,7 +3,7 @@ namespace Brindlecap.Core;
 /// <summary>Lends empty lists, so that short-lived ones need not be allocated.</summary>
 public static class ListPool
 {
-    private const int MinCapacity = 4;
+    const int MinCapacity = 4;
 
     /// <summary>The first idle list that is big enough, else the largest one, enlarged.</summary>
     public static List<T> Get<T>(int capacity = MinCapacity)
@@ -31,7 +31,7 @@ public static class ListPool
         Pool<T>.m_Pool.AddIfNotNull(list);
     }
 
-    private static class Pool<T>
+    static class Pool<T>
     {
         public static readonly List<List<T>> m_Pool = new(16);
     }

@@ -30,6 +30,6 @@ public partial class EffectData
         return ValueFor(Last(StatType.HealthPoint), Last(StatType.AttackDamage));
     }
 
-    private float ValueFor(float health, float attack) =>
+    float ValueFor(float health, float attack) =>
         baseValue + health * (healHealthRatio / 100) + attack * (attDamageRatio / 100);
 }

@@ -49,6 +49,6 @@ public partial class SkillData
         return ValueFor(card.GetStatValue(StatType.HealthPoint, level), card.GetStatValue(StatType.AttackDamage, level));
     }
 
-    private float ValueFor(float health, float attack) =>
+    float ValueFor(float health, float attack) =>
         baseValue + health * (healHealthRatio / 100) + attack * (attDamageRatio / 100);
 }

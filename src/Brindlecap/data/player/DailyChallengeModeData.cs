@@ -3,8 +3,8 @@ namespace Brindlecap.Data;
 /// <summary>The player's progress in today's challenge.</summary>
 public class DailyChallengeModeData : BaseModel
 {
-    private const int Won = 1;
-    private const int Lost = -1;
+    const int Won = 1;
+    const int Lost = -1;
 
     /// <summary>Whether a win's reward is waiting to be granted. It outlives the day.</summary>
     public bool GetReward;

@@ -4,14 +4,14 @@ namespace Brindlecap.Data;
 public class PlayerInventory : BasePlayerData
 {
     public const int EnergyRechargeMinutes = 6;
-    private const int DailyAllowance = 2;
+    const int DailyAllowance = 2;
 
     public List<PlayerItem> PlayerCards = [];
     public List<CurrencyData> CurrencyDatas = [];
     public List<PlayerItem> PlayerItems = [];
     public List<PlayerItem> PlayerArtifacts = [];
 
-    private static GameConfiguration Config => DataCenter.Instance.gameConfig;
+    static GameConfiguration Config => DataCenter.Instance.gameConfig;
 
     public override void SetNew(DateTime currentTime)
     {
@@ -85,7 +85,8 @@ public class PlayerInventory : BasePlayerData
     public bool CardUnlocked(int id) => Find(PlayerCards, id) is not null;
 
     /// <summary>Whether the player has had a copy of the card, and not merely unlocked it.</summary>
-    public bool CardHave(int id) => Find(PlayerCards, id) is { } card && (card.ItemCount > 0 || card.ItemLevel > GetCardLevel(id));
+    public bool CardHave(int id) =>
+        Find(PlayerCards, id) is { } card && (card.ItemCount > 0 || card.ItemLevel > GetCardLevel(id));
 
     public bool ArtifactHave() => PlayerArtifacts.Exists(artifact => artifact.ItemCount > 0);
 
@@ -126,5 +127,5 @@ public class PlayerInventory : BasePlayerData
             GetCurrencyData(currency.Id, true);
     }
 
-    private static PlayerItem? Find(List<PlayerItem> entries, int id) => entries.Find(entry => entry.ID() == id);
+    static PlayerItem? Find(List<PlayerItem> entries, int id) => entries.Find(entry => entry.ID() == id);
 }

@@ -3,13 +3,13 @@ namespace Brindlecap.Data;
 /// <summary>The player's progress on every quest and achievement.</summary>
 public class PlayerQuest : BasePlayerData
 {
-    private const int StartingUnitCount = 3;
+    const int StartingUnitCount = 3;
 
     /// <summary>Days counted since the last weekly reset.</summary>
     public int accumulatingDay;
     public List<PlayerQuestData> PlayerQuestDatas = [];
 
-    private static IEnumerable<BaseQuest> Goals =>
+    static IEnumerable<BaseQuest> Goals =>
         DataCenter.Instance.GetDatas<Quest>().Concat<BaseQuest>(DataCenter.Instance.GetDatas<Achievement>());
 
     public override void SetNew(DateTime currentTime)
@@ -65,14 +65,14 @@ public class PlayerQuest : BasePlayerData
         }
     }
 
-    private PlayerQuestData AddRow(BaseQuest goal)
+    PlayerQuestData AddRow(BaseQuest goal)
     {
         var row = new PlayerQuestData(goal.Id, goal.questType, goal.questValueType, goal.requireNumber.Length, ActiveType.None);
         PlayerQuestDatas.Add(row);
         return row;
     }
 
-    private void ResetRows(QuestType questType)
+    void ResetRows(QuestType questType)
     {
         foreach (var row in PlayerQuestDatas.Where(row => row.QuestType == questType))
             row.Reset();

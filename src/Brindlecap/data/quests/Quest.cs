@@ -3,9 +3,9 @@ namespace Brindlecap.Data;
 /// <summary>A daily or weekly quest.</summary>
 public class Quest : BaseQuest
 {
-    private const int MaxRewardedPlayerLevel = 30;
-    private const float GoldGrowthPerLevel = 0.3f;
-    private const int StagesForArtifactKeys = 8;
+    const int MaxRewardedPlayerLevel = 30;
+    const float GoldGrowthPerLevel = 0.3f;
+    const int StagesForArtifactKeys = 8;
 
     /// <summary>Per level, the points that a collected daily quest adds to the day's progress bar.</summary>
     public int[] extraMine = [0];

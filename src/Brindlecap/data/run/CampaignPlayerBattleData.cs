@@ -3,7 +3,7 @@ namespace Brindlecap.Data;
 /// <summary>A run of a campaign stage.</summary>
 public class CampaignPlayerBattleData : PlayerBattleData
 {
-    private const int StartMeat = 3;
+    const int StartMeat = 3;
 
     public int ChaperId;
     public int StageId;
@@ -21,7 +21,7 @@ public class CampaignPlayerBattleData : PlayerBattleData
     public int BaseStageReward = 5;
 
     // The first chapter teaches the basics: it has neither buffs nor free cards.
-    private bool HasExtras => ChaperId != 0;
+    bool HasExtras => ChaperId != 0;
 
     public override void SetPlayerBattleData() => StartRun(StartMeat);
 
@@ -63,7 +63,7 @@ public class CampaignPlayerBattleData : PlayerBattleData
             campaignModeData.UpdateChapter(ChaperId + 1, out newChapter);
     }
 
-    private int TypeOfWave(WaveData wave, int index)
+    int TypeOfWave(WaveData wave, int index)
     {
         if (index == GetTotalWave - 1 || wave.unitDatas.Any(unit => unit.isBoss))
             return WaveType.Boss;

@@ -3,7 +3,7 @@ namespace Brindlecap.Data;
 /// <summary>A run of the daily challenge.</summary>
 public class DailyChallengePlayerBattleData : PlayerBattleData
 {
-    private const int StartMeat = 5;
+    const int StartMeat = 5;
 
     public int CurrentWave;
     public int GetTotalWave;
@@ -40,9 +40,10 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
         CurrentWave++;
     }
 
-    public void UpdateEndStage(DailyChallengeModeData campaignModeData) => campaignModeData.UpdateStage(CurrentWave >= GetTotalWave);
+    public void UpdateEndStage(DailyChallengeModeData campaignModeData) =>
+        campaignModeData.UpdateStage(CurrentWave >= GetTotalWave);
 
-    private int TypeOfWave(int wave)
+    int TypeOfWave(int wave)
     {
         if (wave == GetTotalWave - 1)
             return WaveType.Boss;

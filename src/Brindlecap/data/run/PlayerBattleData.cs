@@ -3,8 +3,8 @@ namespace Brindlecap.Data;
 /// <summary>The economy and the board of a battle run, saved per mode so that the run can be resumed.</summary>
 public partial class PlayerBattleData
 {
-    private const int StartUnitLimit = 10;
-    private const int StartMergeLimit = 3;
+    const int StartUnitLimit = 10;
+    const int StartMergeLimit = 3;
 
     public uint rerollCount;
     public uint buffRerollCount;
@@ -88,5 +88,5 @@ public partial class PlayerBattleData
 
     protected void ResetLimits() => (MaxUnit, MergeLimit) = (StartUnitLimit, StartMergeLimit);
 
-    private static void Add(ref uint counter, int value) => counter = (uint)Math.Max(counter + value, 0);
+    static void Add(ref uint counter, int value) => counter = (uint)Math.Max(counter + value, 0);
 }

@@ -3,8 +3,8 @@ namespace Brindlecap.Game;
 /// <summary>The contents of one chest as they are drawn. No candidate is given twice.</summary>
 public sealed class ChestRoll(IEnumerable<ItemPackData> candidates)
 {
-    private readonly List<ItemPackData> left = [.. candidates];
-    private readonly Random random = Rng.NewGenerator();
+    readonly List<ItemPackData> left = [.. candidates];
+    readonly Random random = Rng.NewGenerator();
 
     public List<ItemPackData> Lines { get; } = [];
 
@@ -42,9 +42,9 @@ public sealed class ChestRoll(IEnumerable<ItemPackData> candidates)
         }
     }
 
-    private int Roll(int[] range) => random.Next(range[0], range[1] + 1);
+    int Roll(int[] range) => random.Next(range[0], range[1] + 1);
 
-    private int Give(Rarity rarity, int number)
+    int Give(Rarity rarity, int number)
     {
         var picked = left.Where(candidate => candidate.itemRarity == rarity).Shuffle(random).First();
         left.Remove(picked);

@@ -7,9 +7,9 @@ public static partial class GameHelpers
     public const int ImpossibleUpgradeCost = 999_999_999;
     public const int ImpossibleExchangeCost = 99_999_999;
 
-    private const int TicketsPerLegendaryCopy = 5;
-    private const int CommonCopiesPerTicket = 5;
-    private const int JustObtainedSeconds = 180;
+    const int TicketsPerLegendaryCopy = 5;
+    const int CommonCopiesPerTicket = 5;
+    const int JustObtainedSeconds = 180;
 
     /// <summary>Raises a card by a level for gold and copies, with wild cards standing in for missing copies.</summary>
     public static bool UpgradeCard(
@@ -103,13 +103,13 @@ public static partial class GameHelpers
         return result;
     }
 
-    private static bool IsCollectible(Card card) => card is { isAvailable: true, IsUseRankingMode: true };
+    static bool IsCollectible(Card card) => card is { isAvailable: true, IsUseRankingMode: true };
 
-    private static ItemPackData CardPack(Card card, int number) => new(ItemClass.Card, card.Rarity, card.Id, number);
+    static ItemPackData CardPack(Card card, int number) => new(ItemClass.Card, card.Rarity, card.Id, number);
 
-    private static LevelCardData? FindUpgrade(Rarity rarity, int level) =>
+    static LevelCardData? FindUpgrade(Rarity rarity, int level) =>
         GameData.GetData<LevelUpgradedCard>((int)rarity)?.levelCardData.ElementAtOrDefault(level);
 
-    private static (bool, int) Covers(int held, int? needed) =>
+    static (bool, int) Covers(int held, int? needed) =>
         needed > 0 ? (held >= needed, needed.Value) : (false, ImpossibleUpgradeCost);
 }

@@ -3,10 +3,10 @@ namespace Brindlecap.Game;
 // Chest rolls change nothing, and every walk of one rolls again.
 public static partial class GameHelpers
 {
-    private const int MaxArtifactKinds = 5;
-    private const int EpicCardWeight = 2;
-    private const int LegendaryCardWeight = 5;
-    private const int FallbackCommonCards = 5;
+    const int MaxArtifactKinds = 5;
+    const int EpicCardWeight = 2;
+    const int LegendaryCardWeight = 5;
+    const int FallbackCommonCards = 5;
 
     /// <summary>Rolls an artifact chest: one legendary and one epic kind at most, and commons for the rest.</summary>
     public static IEnumerable<ItemPackData> GetItemPacksFromArtifact(int chestId)
@@ -69,5 +69,5 @@ public static partial class GameHelpers
         _ => 1,
     };
 
-    private static ItemPackData WildCardPack(Rarity rarity) => new(ItemClass.Item, rarity, ItemIds.WildCard(rarity), 0);
+    static ItemPackData WildCardPack(Rarity rarity) => new(ItemClass.Item, rarity, ItemIds.WildCard(rarity), 0);
 }

@@ -4,13 +4,13 @@ namespace Brindlecap.Game;
 public static partial class GameHelpers
 {
     // Beyond these stages the curves' divisors reach zero, so they stand still there.
-    private const int LastEpicCurveStage = 49;
-    private const int LastGoldCurveStage = 57;
-    private const int LastCommonCurveStage = 62;
+    const int LastEpicCurveStage = 49;
+    const int LastGoldCurveStage = 57;
+    const int LastCommonCurveStage = 62;
 
-    private const int FirstStockChapter = 2;
-    private const int DailyAdClaims = 3;
-    private const int FreeDailyCopies = 3;
+    const int FirstStockChapter = 2;
+    const int DailyAdClaims = 3;
+    const int FreeDailyCopies = 3;
 
     /// <summary>Draws the day's offers: three items, then up to three cards as far as the unlocked ones allow.</summary>
     public static IEnumerable<ItemShop> GetDailyShop(PlayerStageData playerStageData, int lastStage)
@@ -94,36 +94,36 @@ public static partial class GameHelpers
         };
     }
 
-    private static float CommonCurve(int stage) => CardCurve(Math.Min(stage, LastCommonCurveStage), 250);
+    static float CommonCurve(int stage) => CardCurve(Math.Min(stage, LastCommonCurveStage), 250);
 
-    private static float EpicCurve(int stage) => CardCurve(Math.Min(stage, LastEpicCurveStage), 200);
+    static float EpicCurve(int stage) => CardCurve(Math.Min(stage, LastEpicCurveStage), 200);
 
-    private static float CardCurve(int stage, float span) => stage / (span - 4 * stage);
+    static float CardCurve(int stage, float span) => stage / (span - 4 * stage);
 
-    private static int RoundDown(float amount, int step) => (int)amount / step * step;
+    static int RoundDown(float amount, int step) => (int)amount / step * step;
 
-    private static ItemShop GetFreeGoldOffer(int stage)
+    static ItemShop GetFreeGoldOffer(int stage)
     {
         var offer = GetGoldPackShop(stage).First();
         GetGoldBuyByDiamond(stage, 10, true, out offer.shopPrices[0].itemPacks[0].number);
         return offer;
     }
 
-    private static ItemShop CardOffer(string id, Card card, int stage)
+    static ItemShop CardOffer(string id, Card card, int stage)
     {
         GetUnitDailyShopCard(stage, card, out var copies);
         GetPriceDailyShopCard(stage, card, out var price);
         return Offer(id, 1, Priced(price.itemId, price.number), CardPack(card, copies));
     }
 
-    private static ItemShop Offer(string id, int limit, ShopBundle bundle, ItemPackData contents)
+    static ItemShop Offer(string id, int limit, ShopBundle bundle, ItemPackData contents)
     {
         bundle.itemPacks = [ItemPack.From(contents)];
         return new ItemShop { id = id, limit = limit, shopPrices = [bundle] };
     }
 
-    private static ShopBundle ForDiamonds(int price) => Priced(CurrencyId.Diamond, price);
+    static ShopBundle ForDiamonds(int price) => Priced(CurrencyId.Diamond, price);
 
-    private static ShopBundle Priced(int currencyId, int price) =>
+    static ShopBundle Priced(int currencyId, int price) =>
         new() { havePay = true, price = new CurrencyData { currencyId = currencyId, value = price } };
 }

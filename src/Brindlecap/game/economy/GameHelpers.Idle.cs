@@ -3,15 +3,15 @@ namespace Brindlecap.Game;
 // The idle reward: gold and experience for the time since the last claim, and now and then a bonus.
 public static partial class GameHelpers
 {
-    private const int SecondsPerHour = 3600;
-    private const int MaxIdleLevel = 100;
-    private const int MaxIdleHours = 12;
-    private const int QuickClaimHours = 6;
-    private const int SecondsPerBonusRoll = 4000;
-    private const int BonusDiamondAbove = 85;
-    private const int MaxPendingDiamonds = 1;
-    private const int MaxPendingTickets = 2;
-    private const int QuickClaimTicketBelow = 71;
+    const int SecondsPerHour = 3600;
+    const int MaxIdleLevel = 100;
+    const int MaxIdleHours = 12;
+    const int QuickClaimHours = 6;
+    const int SecondsPerBonusRoll = 4000;
+    const int BonusDiamondAbove = 85;
+    const int MaxPendingDiamonds = 1;
+    const int MaxPendingTickets = 2;
+    const int QuickClaimTicketBelow = 71;
 
     /// <summary>Gold per minute.</summary>
     public static void GetGoldRateAFKReward(int playerLevel, out float goldRate) =>
@@ -61,8 +61,9 @@ public static partial class GameHelpers
         if (isWatchAdd)
         {
             lines = IdleEarnings(playerProfile.Level, QuickClaimHours * SecondsPerHour);
-            foreach (var draw in RollIdleBonuses(QuickClaimHours, playerProfile.Level, startChance: 10, maxChance: 70))
-                lines.Add(ItemPackData.OfCurrency(draw < QuickClaimTicketBelow ? CurrencyId.RerollTicket : CurrencyId.Diamond, 1));
+            lines.AddRange(RollIdleBonuses(QuickClaimHours, playerProfile.Level, startChance: 10, maxChance: 70)
+                .Select(draw => draw < QuickClaimTicketBelow ? CurrencyId.RerollTicket : CurrencyId.Diamond)
+                .Select(currencyId => ItemPackData.OfCurrency(currencyId, 1)));
         }
         else
         {
@@ -87,7 +88,7 @@ public static partial class GameHelpers
         return granted;
     }
 
-    private static float IdleRate(int level, float start, float growth, float max)
+    static float IdleRate(int level, float start, float growth, float max)
     {
         var rate = start;
         for (var i = 0; i < level; i++)
@@ -95,18 +96,19 @@ public static partial class GameHelpers
         return Math.Min(MathF.Round(rate, 1), max);
     }
 
-    private static List<ItemPackData> IdleEarnings(int level, float seconds)
+    static List<ItemPackData> IdleEarnings(int level, float seconds)
     {
         GetGoldRateAFKReward(level, out var goldRate);
         GetExpRateAFKReward(level, out var expRate);
         GetGoldAFKReward(seconds, goldRate, out var gold);
         GetExpAFKReward(seconds, expRate, out var experience);
-        ItemPackData[] lines = [ItemPackData.OfCurrency(CurrencyId.Gold, gold), ItemPackData.OfCurrency(CurrencyId.Experience, experience)];
+        ItemPackData[] lines =
+            [ItemPackData.OfCurrency(CurrencyId.Gold, gold), ItemPackData.OfCurrency(CurrencyId.Experience, experience)];
         return [.. lines.Where(line => line.number > 0)];
     }
 
     /// <summary>Works out the earnings since the last claim, and puts them at the head of the pending list.</summary>
-    private static (List<ItemPackData> Lines, float Seconds) RefreshIdleEarnings(
+    static (List<ItemPackData> Lines, float Seconds) RefreshIdleEarnings(
         DateTime currentTime, PlayerProfile profile, PlayerAFKReward record)
     {
         var level = Math.Min(profile.Level, MaxIdleLevel);
@@ -118,16 +120,16 @@ public static partial class GameHelpers
     }
 
     /// <summary>For each roll that wins a bonus, a draw from 0 to 99 that decides which.</summary>
-    private static List<int> RollIdleBonuses(int rolls, int level, float startChance, float maxChance)
+    static List<int> RollIdleBonuses(int rolls, int level, float startChance, float maxChance)
     {
         var chance = Math.Min(MathF.Pow(1.2f, level) * startChance, maxChance);
         return [.. Enumerable.Range(0, rolls).Where(_ => chance >= Rng.Range(0, 100)).Select(_ => Rng.Range(0, 100))];
     }
 
-    private static ItemPackData PendingLine(PlayerAFKReward record, int currencyId) =>
+    static ItemPackData PendingLine(PlayerAFKReward record, int currencyId) =>
         record.itemPackDatas.Find(line => line.IsCurrency(currencyId));
 
-    private static void RaisePendingBonus(PlayerAFKReward record, int currencyId, int count)
+    static void RaisePendingBonus(PlayerAFKReward record, int currencyId, int count)
     {
         if (count <= PendingLine(record, currencyId).number)
             return;

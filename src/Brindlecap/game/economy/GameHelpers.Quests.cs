@@ -19,7 +19,7 @@ public static partial class GameHelpers
     public static BaseQuest GetGoal(int questId, QuestType questType) =>
         questType == QuestType.Achivement ? GameData.GetData<Achievement>(questId) : GameData.GetData<Quest>(questId);
 
-    private static void CountQuests(PlayerQuest playerQuest, QuestValueType type, int value, Func<BaseQuest?, bool> applies)
+    static void CountQuests(PlayerQuest playerQuest, QuestValueType type, int value, Func<BaseQuest?, bool> applies)
     {
         foreach (var row in playerQuest.PlayerQuestDatas)
         {
@@ -28,7 +28,7 @@ public static partial class GameHelpers
         }
     }
 
-    private static bool IsLevelLike(QuestValueType type) => type is QuestValueType.UpgradeEquipmentLevel
+    static bool IsLevelLike(QuestValueType type) => type is QuestValueType.UpgradeEquipmentLevel
         or QuestValueType.RarityUnitUpgradeLevel or QuestValueType.ClassUnitUpgradeLevel or QuestValueType.PlayerUpgradeLevel
         or QuestValueType.ObtainUnit or QuestValueType.RarityObtainUnit;
 }

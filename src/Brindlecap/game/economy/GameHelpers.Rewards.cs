@@ -3,18 +3,18 @@ namespace Brindlecap.Game;
 // What battles, the battle pass and level-ups give, and the experience curve.
 public static partial class GameHelpers
 {
-    private const int FirstDailyWinDiamonds = 30;
-    private const int LaterDailyWinDiamonds = 45;
-    private const int DailyWinTickets = 5;
-    private const int PassGoldPerLevel = 100;
-    private const int MaxLevelUpDiamonds = 15;
-    private const int MaxLevelUpGold = 2500;
-    private const int LevelUpTickets = 5;
-    private const int LevelUpEnergy = 10;
-    private const float LevelUpRewardGrowth = 1.2f;
-    private const int FirstLevelExperience = 20;
-    private const int ExperienceStep = 50;
-    private const float ExperienceFactor = 1.57f;
+    const int FirstDailyWinDiamonds = 30;
+    const int LaterDailyWinDiamonds = 45;
+    const int DailyWinTickets = 5;
+    const int PassGoldPerLevel = 100;
+    const int MaxLevelUpDiamonds = 15;
+    const int MaxLevelUpGold = 2500;
+    const int LevelUpTickets = 5;
+    const int LevelUpEnergy = 10;
+    const float LevelUpRewardGrowth = 1.2f;
+    const int FirstLevelExperience = 20;
+    const int ExperienceStep = 50;
+    const float ExperienceFactor = 1.57f;
 
     /// <summary>One line of a stage's reward at a difficulty. Rare keys are paid on Normal only.</summary>
     public static ItemPackData GetRewardCampaignByHardMode(
@@ -122,9 +122,9 @@ public static partial class GameHelpers
             UpdateQuestValue(quest, QuestValueType.PlayerUpgradeLevel, profile.Level + 1);
     }
 
-    private static StageData? FindStage(int chapterID, int stageId) =>
+    static StageData? FindStage(int chapterID, int stageId) =>
         GameData.GetData<ChapterData>(chapterID).StageDatas.ElementAtOrDefault(stageId);
 
-    private static IEnumerable<ItemPackData> StageReward(StageData stage, int hardMode) => stage.itemPacks
-        .Select(line => GetRewardCampaignByHardMode((HardMode)hardMode, line.itemClass, line.itemId, line.number, line.itemRarity));
+    static IEnumerable<ItemPackData> StageReward(StageData stage, int hardMode) => stage.itemPacks.Select(line =>
+        GetRewardCampaignByHardMode((HardMode)hardMode, line.itemClass, line.itemId, line.number, line.itemRarity));
 }

@@ -3,8 +3,8 @@ namespace Brindlecap.Game;
 // Purchases. Each yields what was bought, or nothing, with nothing changed, when it is refused.
 public static partial class GameHelpers
 {
-    private const int HoursPerDay = 24;
-    private const int SlowAdResetHours = 96;
+    const int HoursPerDay = 24;
+    const int SlowAdResetHours = 96;
 
     public static IEnumerable<ItemPackData> BuyItem(
         DateTime currentTime, PlayerShop playerShop, PlayerInventory playerInventory, PlayerQuest playerQuest,
@@ -81,6 +81,6 @@ public static partial class GameHelpers
     public static ItemShop? FindOffer(ShopType shopType, string id) =>
         FindOffer(GameData.GetDatas<Shop>().FirstOrDefault(shop => shop.shopType == shopType)?.itemShops ?? [], id);
 
-    private static ItemShop? FindOffer(IEnumerable<ItemShop> offers, string id) =>
+    static ItemShop? FindOffer(IEnumerable<ItemShop> offers, string id) =>
         offers.FirstOrDefault(offer => offer.id.Equals(id, StringComparison.OrdinalIgnoreCase));
 }

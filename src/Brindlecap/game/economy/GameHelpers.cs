@@ -10,7 +10,7 @@ public static partial class GameHelpers
     public const int EnergyRechargeLimit = 50;
     public const int EnergyLimit = 100;
 
-    private static DataCenter GameData => DataCenter.Instance;
+    static DataCenter GameData => DataCenter.Instance;
 
     /// <summary>Adds to a currency, or spends it when the value is negative.</summary>
     public static void UpdatePlayerCurrency(
@@ -101,7 +101,8 @@ public static partial class GameHelpers
 
     public static ItemPackData GetItemPackData(ItemPack itemPack) => itemPack.ToData();
 
-    public static IEnumerable<ItemPackData> GetItemPackDatas(IEnumerable<ItemPack> itemPacks) => itemPacks.Select(GetItemPackData);
+    public static IEnumerable<ItemPackData> GetItemPackDatas(IEnumerable<ItemPack> itemPacks) =>
+        itemPacks.Select(GetItemPackData);
 
     public static bool HaveAfford(int requiredValue, uint balance) => requiredValue > 0 && balance >= requiredValue;
 
@@ -111,7 +112,7 @@ public static partial class GameHelpers
 
     public static bool HaveAffordDefault(int cardId, int balance) => HaveAffordCurrency(GetBaseCardPrice(cardId), balance);
 
-    private static IEnumerable<ItemPackData> Grant(
+    static IEnumerable<ItemPackData> Grant(
         DateTime currentTime, PlayerInventory inventory, PlayerDeck? deck, PlayerQuest quest, IEnumerable<ItemPackData> packs,
         string source)
     {
@@ -122,10 +123,10 @@ public static partial class GameHelpers
         }
     }
 
-    private static IEnumerable<ItemPackData> Merge(IEnumerable<ItemPackData> packs) =>
+    static IEnumerable<ItemPackData> Merge(IEnumerable<ItemPackData> packs) =>
         packs.GroupBy(pack => pack with { number = 0 }, (line, group) => line with { number = group.Sum(pack => pack.number) });
 
-    private static PlayerItem? GetEntry(PlayerInventory inventory, ItemPackData pack) => pack.itemClass switch
+    static PlayerItem? GetEntry(PlayerInventory inventory, ItemPackData pack) => pack.itemClass switch
     {
         ItemClass.Card => inventory.GetCard(pack.itemId),
         ItemClass.Item => inventory.GetItem(pack.itemId),
@@ -133,7 +134,7 @@ public static partial class GameHelpers
         _ => null,
     };
 
-    private static void AddCopies(
+    static void AddCopies(
         DateTime currentTime, PlayerInventory inventory, PlayerDeck? deck, PlayerQuest quest, PlayerItem entry, ItemPackData pack,
         bool markAsNew)
     {
@@ -160,7 +161,7 @@ public static partial class GameHelpers
     }
 
     /// <summary>Updates the list's entry of the same id, or appends the record. True when it was appended.</summary>
-    private static bool StoreEntry(List<PlayerItem> entries, PlayerItem record)
+    static bool StoreEntry(List<PlayerItem> entries, PlayerItem record)
     {
         var stored = entries.Find(entry => entry.ID() == record.ID());
         if (stored is null)

@@ -4,7 +4,7 @@ namespace Brindlecap.Game;
 public sealed class Purchase(
     DateTime now, PlayerInventory inventory, PlayerQuest quest, PlayerShopData record, ShopBundle bundle, string source)
 {
-    private bool HasFreeClaim => record.gotFreeCount < bundle.countFree;
+    bool HasFreeClaim => record.gotFreeCount < bundle.countFree;
 
     public bool IsAllowed(int limit, bool mustBeFree) => record.number < limit && (HasFreeClaim || !mustBeFree);
 
@@ -45,11 +45,11 @@ public sealed class Purchase(
         GameHelpers.UpdateQuestValue(quest, QuestValueType.BuyItemShop, 1);
     }
 
-    private bool Pay(ItemClass itemClass, int id, int price, int balance)
+    bool Pay(ItemClass itemClass, int id, int price, int balance)
     {
         if (!GameHelpers.HaveAffordCurrency(price, balance))
             return false;
-        GameHelpers.AddPlayerInventory(now, inventory, null, quest, new ItemPackData(itemClass, Rarity.Common, id, -price), source);
+        GameHelpers.AddPlayerInventory(now, inventory, null, quest, new(itemClass, Rarity.Common, id, -price), source);
         return true;
     }
 }
