@@ -46,7 +46,9 @@ public static partial class GameHelpers
                 return purchase.ClaimAd(resetAfterDays: GetHourResetAd(ShopType.GrubnikChest, offer.id) / HoursPerDay);
             if (!bundle.havePay && !bundle.paidItem)
                 return false;
-            if (bundle.paidItem && purchase.PayItem())
+
+            // Money that has been paid must not cost a key as well.
+            if (bundle.paidItem && !byRealMoney && purchase.PayItem())
                 return true;
             return bundle.price.currencyId == CurrencyId.None ? byRealMoney : purchase.PayCurrency();
         }

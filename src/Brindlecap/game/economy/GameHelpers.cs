@@ -35,6 +35,23 @@ public static partial class GameHelpers
             UpdateQuestValue(quest, QuestValueType.SpendCurrency, -value, id);
     }
 
+    /// <summary>Adds the energy that has fallen due. Minutes short of a whole step are dropped.</summary>
+    public static void RechargeEnergy(DateTime currentTime, PlayerInventory inventory)
+    {
+        if (inventory.GetCurrencyData(CurrencyId.Energy, false) is not { value: < EnergyRechargeLimit } energy
+            || currentTime.Ticks < energy.rechargeTime)
+        {
+            return;
+        }
+
+        var overdue = new TimeSpan(currentTime.Ticks - energy.rechargeTime);
+        var extraSteps = (long)overdue.TotalMinutes / PlayerInventory.EnergyRechargeMinutes;
+        energy.value = (int)Math.Min(energy.value + energy.rechargeRate + extraSteps, EnergyRechargeLimit);
+        energy.rechargeTime = 0;
+        if (energy.value < EnergyRechargeLimit)
+            inventory.CheckPlayerEnergy(currentTime);
+    }
+
     /// <summary>Applies one line; a negative number takes away. Chests are opened, never held, so they change nothing.</summary>
     public static void AddPlayerInventory(
         DateTime currentTime, PlayerInventory inventory, PlayerDeck? deck, PlayerQuest quest, ItemPackData pack, string source)
