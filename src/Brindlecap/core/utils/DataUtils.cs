@@ -75,5 +75,5 @@ public static partial class DataUtils
     }
 
     [GeneratedRegex(@"\s+")]
-    static partial Regex Whitespace();
+    private static partial Regex Whitespace();
 }

@@ -1,0 +1,53 @@
+namespace Brindlecap.Tests;
+
+public class GameDataTests : NewPlayerFixture
+{
+    [Fact]
+    public void Records_are_found_by_position()
+    {
+        Assert.All(GameData.dataNames, name => Assert.NotEmpty(GameData.LoadFile(name)));
+        Assert.Equal(["English"], GameData.GetLanguageNameList());
+        Assert.NotEmpty(GameData.combatBuffData.combatBuffs);
+
+        Assert.Equal((12, ItemClass.Card), (GameData.GetData<Card>(12).Id, GameData.GetData<Card>(12).itemClass));
+        Assert.Equal(GameData.GetData<Card>(12).itemId, Cards(12, 1).GetItemId());
+        Assert.Same(GameData.GetDatas<Card>()[^1], GameData.GetData<Card>(500));
+        Assert.Null(GameData.GetData<Card>(-1));
+        Assert.Null(GameData.GetData<Stage>(0));
+        Assert.Equal(["1_SilverChest"], GameData.GetDataNameSearchList<Chest>("silver"));
+        Assert.True(GameData.GetData<ChapterData>(0).StageDatas[0].normalModeDatas[0].unitDatas[0].position.x > 0);
+    }
+
+    [Fact]
+    public void A_malformed_file_is_named_with_the_position_of_its_fault()
+    {
+        var error = Assert.Throws<InvalidDataException>(new BrokenShop().Init);
+        Assert.Matches(@"Data/Shop\.json .* line 2, column \d+ \(\$\[0\]\.shopType\)", error.Message);
+    }
+
+    [Theory]
+    [InlineData(StatType.AttackSpeed, 100, 2, 120)]
+    [InlineData(StatType.HealthPoint, 100, 2, 121)]
+    [InlineData(StatType.AttackSpeed, 100, 25, 300)]
+    [InlineData(StatType.HealthPoint, -5, 3, 0)]
+    public void Stats_grow_up_to_the_top_level(StatType stat, float start, int level, float expected) =>
+        Assert.Equal(expected, new StatData { StatId = (int)stat, baseValue = start, levelUpRate = 10 }.GetValue(level), 3);
+
+    [Fact]
+    public void Quest_rewards_follow_the_player()
+    {
+        var quest = new Quest { itemPacks = [ItemPack.From(Gold(100)), ItemPack.From(Items(ItemIds.CommonKey, 3))] };
+
+        Assert.Equal(Gold(400), quest.GetReward(0, playerLevel: 9, 0));
+        Assert.Equal(Gold(1030), quest.GetReward(0, playerLevel: 45, 0));
+        Assert.Equal(Items(ItemIds.CommonKey, 3), quest.GetReward(1, 0, currentStage: 7));
+        Assert.Equal(Items(ItemIds.ArtifactKey, 1), quest.GetReward(1, 0, currentStage: 8));
+        Assert.Equal(Items(ItemIds.CommonKey, 3), quest.GetReward(2, 0, currentStage: 8));
+        Assert.Equal(80, new Achievement { requireNumber = [5, 10, 20] }.GetRequireNumber(3));
+    }
+
+    sealed class BrokenShop : DataCenter
+    {
+        public override string LoadFile(string name) => name == nameof(Shop) ? "[\n{ \"shopType\": \"gold\" }]" : "";
+    }
+}
