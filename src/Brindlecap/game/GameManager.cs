@@ -88,6 +88,7 @@ public sealed partial class GameManager : Component
 
     async Task StartServices()
     {
+        ConnectStore().Forget();
         firebaseManager = firebaseGamePrefab.Instantiate<FirebaseManager>(Node.Parent);
         await firebaseManager.Initialize();
 

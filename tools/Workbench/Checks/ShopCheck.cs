@@ -12,6 +12,7 @@ sealed class ShopCheck : RewardCheck
         foreach (var type in Enum.GetValues<ShopType>().Except(GeneratedSections))
             Require(shops.Count(shop => shop.shopType == type) == 1, "Data/Shop", $"needs exactly one record of type {type}");
 
+        var prices = PlatformSettings.Load().Prices;
         HashSet<string> ids = [];
         foreach (var shop in shops)
         {
@@ -23,6 +24,8 @@ sealed class ShopCheck : RewardCheck
                 var isWellFormed = offer.id.Contains('.') && !offer.id.Any(char.IsUpper);
                 Require(ids.Add(offer.id) && isWellFormed, $"{where}.id", "must be unique, dotted and in lower case");
                 Require(offer.shopPrices.Length == 1, $"{where}.shopPrices", "needs exactly one entry");
+                var isForMoney = offer.shopPrices[0].price.currencyId == CurrencyId.None;
+                Require(isForMoney == prices.ContainsKey(offer.id), where, "must have a store price or a currency price");
                 CheckBundle(offer.shopPrices[0], ChestSections.Contains(shop.shopType), $"{where}.shopPrices[0]");
             }
         }
@@ -31,12 +34,12 @@ sealed class ShopCheck : RewardCheck
             .Any(offer => offer is { unlockLevel: <= 1, shopPrices: [{ countFree: > 0 }] });
         Require(hasFreeChest, "Data/Shop", "the tutorial needs a free card chest");
 
-        var pass = GameHelpers.FindOffer(ShopType.SpecialPack, GameHelpers.BattlePassOfferId);
+        var pass = GameHelpers.FindOffer(ShopType.SpecialPack, GameManager.BattlePassOfferId);
         Require(
             pass is { resetLimit: false, limit: 1, shopPrices: [{ itemPacks: [{ itemClass: ItemClass.Item } line] }] }
                 && line.itemId == ItemIds.BattlePass,
             "Data/Shop",
-            $"'{GameHelpers.BattlePassOfferId}' must grant the pass item, with a limit of 1 that is not reset");
+            $"'{GameManager.BattlePassOfferId}' must grant the pass item, with a limit of 1 that is not reset");
         CheckDailyStock();
     }
 

@@ -3,8 +3,6 @@ namespace Brindlecap.Game;
 // Purchases. Each yields what was bought, or nothing, with nothing changed, when it is refused.
 public static partial class GameHelpers
 {
-    public const string BattlePassOfferId = "specialpack.battlepass.01";
-
     const int HoursPerDay = 24;
     const int SlowAdResetHours = 96;
 
