@@ -2,17 +2,17 @@ namespace Brindlecap.Engine.Tests;
 
 public class SoundRecipeTests
 {
-    private static readonly string ContentFolder = FindContent(new DirectoryInfo(AppContext.BaseDirectory));
+    static readonly string ContentFolder = FindContent(new DirectoryInfo(AppContext.BaseDirectory));
 
     [Fact]
     public void ShippedSoundsAreQuietAndStartAndEndWithoutAClick()
     {
-        string[] files = Directory.GetFiles(Path.Combine(ContentFolder, "GeneralAudio"), "*.sound");
+        var files = Directory.GetFiles(Path.Combine(ContentFolder, "GeneralAudio"), "*.sound");
         Assert.NotEmpty(files);
         Assert.All(files, file =>
         {
             var recipe = SoundRecipe.Parse(File.ReadAllText(file), file);
-            float[] samples = recipe.Render();
+            var samples = recipe.Render();
             Assert.Equal(recipe.Duration, (float)samples.Length / SoundRecipe.SampleRate, 0.001f);
             Assert.Equal(recipe.Level, samples.Max(Math.Abs), 0.001f);
             Assert.InRange(recipe.Level, 0, 0.45f);
@@ -27,12 +27,12 @@ public class SoundRecipeTests
     public void MusicLoopsWithoutASeam(string name)
     {
         var recipe = SoundRecipe.Parse(File.ReadAllText(Path.Combine(ContentFolder, "Music", name + ".sound")), name);
-        float[] samples = recipe.Render();
+        var samples = recipe.Render();
 
         Assert.True(recipe.IsLoop && recipe.Duration >= 30);
         Assert.InRange(samples.Max(Math.Abs), 0.1f, 0.45f);
-        float[] ending = samples[^200..];
-        float steepest = ending.Zip(ending[1..], (a, b) => Math.Abs(a - b)).Max();
+        var ending = samples[^200..];
+        var steepest = ending.Zip(ending[1..], (a, b) => Math.Abs(a - b)).Max();
         Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steepest * 1.5f);
         Assert.True(ending.Max(Math.Abs) > 0.005f, "The music falls silent at the join.");
     }
@@ -43,9 +43,9 @@ public class SoundRecipeTests
     [InlineData("pluck", "Bb5", 932)]
     public void NotesAreInTune(string wave, string note, int hertz)
     {
-        float[] samples = SoundRecipe.Parse($"tone {wave} pitch={note} length=1 lowpass={hertz} # one second", "test").Render();
+        var samples = SoundRecipe.Parse($"tone {wave} pitch={note} length=1 lowpass={hertz} # one second", "test").Render();
 
-        int cycles = samples.Zip(samples[1..]).Count(pair => pair is ( < 0, >= 0));
+        var cycles = samples.Zip(samples[1..]).Count(pair => pair is ( < 0, >= 0));
         Assert.InRange(cycles, hertz - 2, hertz + 2);
     }
 
@@ -75,6 +75,6 @@ public class SoundRecipeTests
         Assert.Contains(complaint, error.Message);
     }
 
-    private static string FindContent(DirectoryInfo folder) =>
+    static string FindContent(DirectoryInfo folder) =>
         folder.EnumerateFiles("Brindlecap.slnx").Any() ? Path.Combine(folder.FullName, "content") : FindContent(folder.Parent!);
 }

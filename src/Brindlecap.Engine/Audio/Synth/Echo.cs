@@ -1,11 +1,11 @@
 namespace Brindlecap.Engine;
 
 /// <summary>Repeats a sound every <paramref name="Delay"/> seconds, each time <paramref name="Feedback"/> as loud.</summary>
-internal readonly record struct Echo(double Delay, double Feedback)
+readonly record struct Echo(double Delay, double Feedback)
 {
-    private const double Inaudible = 0.01;
+    const double Inaudible = 0.01;
 
-    private int Repeats => (int)Math.Ceiling(Math.Log(Inaudible) / Math.Log(Feedback));
+    int Repeats => (int)Math.Ceiling(Math.Log(Inaudible) / Math.Log(Feedback));
 
     /// <summary>How long the repeats ring on after the sound has ended.</summary>
     public double Tail => Delay * Repeats;
@@ -13,7 +13,7 @@ internal readonly record struct Echo(double Delay, double Feedback)
     public void Apply(float[] samples)
     {
         float[] dry = [.. samples];
-        for (int repeat = 1; repeat <= Repeats; repeat++)
+        for (var repeat = 1; repeat <= Repeats; repeat++)
             SoundRecipe.Mix(samples, dry, SoundRecipe.ToSamples(Delay * repeat), (float)Math.Pow(Feedback, repeat));
     }
 }

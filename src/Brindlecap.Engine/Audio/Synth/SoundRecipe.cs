@@ -8,18 +8,18 @@ public sealed class SoundRecipe
 {
     public const int SampleRate = 44100;
 
-    private const double SilenceLength = 0.05;
+    const double SilenceLength = 0.05;
 
-    private readonly IReadOnlyList<(double Start, Voice Voice)> _notes;
-    private readonly IReadOnlyList<Echo> _echoes;
+    readonly IReadOnlyList<(double Start, Voice Voice)> notes;
+    readonly IReadOnlyList<Echo> echoes;
 
     internal SoundRecipe(IReadOnlyList<(double Start, Voice Voice)> notes, IReadOnlyList<Echo> echoes, double level, double? loop)
     {
-        _notes = notes;
-        _echoes = echoes;
+        this.notes = notes;
+        this.echoes = echoes;
         Level = (float)level;
         IsLoop = loop is not null;
-        double end = notes.Select(note => note.Start + note.Voice.Length).DefaultIfEmpty(SilenceLength).Max();
+        var end = notes.Select(note => note.Start + note.Voice.Length).DefaultIfEmpty(SilenceLength).Max();
         Duration = (float)(loop ?? end + echoes.Sum(echo => echo.Tail));
     }
 
@@ -41,17 +41,17 @@ public sealed class SoundRecipe
     {
         var samples = new float[ToSamples(Duration)];
         // Music repeats few distinct notes many times, so each is synthesised once.
-        foreach (var same in _notes.GroupBy(note => note.Voice, note => note.Start))
+        foreach (var same in notes.GroupBy(note => note.Voice, note => note.Start))
         {
-            float[] note = same.Key.Render();
-            foreach (double start in same)
+            var note = same.Key.Render();
+            foreach (var start in same)
                 Mix(samples, note, ToSamples(start), 1);
         }
-        foreach (var echo in _echoes)
+        foreach (var echo in echoes)
             echo.Apply(samples);
 
-        float peak = samples.Select(Math.Abs).DefaultIfEmpty().Max();
-        for (int i = 0; peak > 0 && i < samples.Length; i++)
+        var peak = samples.Select(Math.Abs).DefaultIfEmpty().Max();
+        for (var i = 0; peak > 0 && i < samples.Length; i++)
             samples[i] *= Level / peak;
         return samples;
     }
@@ -61,8 +61,8 @@ public sealed class SoundRecipe
     /// <summary>Adds one sound into another. What runs past the end comes in at the start, so a loop has no seam.</summary>
     internal static void Mix(float[] target, float[] sound, int offset, float gain)
     {
-        int at = offset % target.Length;
-        foreach (float sample in sound)
+        var at = offset % target.Length;
+        foreach (var sample in sound)
         {
             target[at] += sample * gain;
             if (++at == target.Length)

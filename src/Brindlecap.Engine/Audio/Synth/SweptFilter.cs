@@ -1,27 +1,27 @@
 namespace Brindlecap.Engine;
 
 /// <summary>Which side of its cutoff a filter lets through.</summary>
-internal enum FilterKind { None, LowPass, BandPass, HighPass }
+enum FilterKind { None, LowPass, BandPass, HighPass }
 
 /// <summary>A two-pole state-variable filter, which stays stable while its cutoff moves.</summary>
-internal sealed class SweptFilter(FilterKind kind, double resonance)
+sealed class SweptFilter(FilterKind kind, double resonance)
 {
-    private double _cutoff;
-    private double _gain;
-    private double _bandState;
-    private double _lowState;
+    double tunedTo;
+    double gain;
+    double bandState;
+    double lowState;
 
     public double Next(double input, double cutoff)
     {
         if (kind == FilterKind.None)
             return input;
-        if (cutoff != _cutoff)
-            (_cutoff, _gain) = (cutoff, Math.Tan(Math.PI * cutoff / SoundRecipe.SampleRate));
+        if (cutoff != tunedTo)
+            (tunedTo, gain) = (cutoff, Math.Tan(Math.PI * cutoff / SoundRecipe.SampleRate));
 
-        double band = (_bandState + _gain * (input - _lowState)) / (1 + _gain * (_gain + 1 / resonance));
-        double low = _lowState + _gain * band;
-        _bandState = 2 * band - _bandState;
-        _lowState = 2 * low - _lowState;
+        var band = (bandState + gain * (input - lowState)) / (1 + gain * (gain + 1 / resonance));
+        var low = lowState + gain * band;
+        bandState = 2 * band - bandState;
+        lowState = 2 * low - lowState;
         return kind switch
         {
             FilterKind.LowPass => low,

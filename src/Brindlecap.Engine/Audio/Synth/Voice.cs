@@ -1,16 +1,16 @@
 namespace Brindlecap.Engine;
 
 /// <summary>The raw sound that a voice starts from.</summary>
-internal enum Waveform { Sine, Triangle, Saw, Square, Noise, Pluck, Bell }
+enum Waveform { Sine, Triangle, Saw, Square, Noise, Pluck, Bell }
 
 /// <summary>A frequency that glides from one value to another over a note, evenly to the ear.</summary>
-internal readonly record struct Sweep(double From, double To)
+readonly record struct Sweep(double From, double To)
 {
     public double At(double progress) => From == To ? From : From * Math.Pow(To / From, progress);
 }
 
 /// <summary>Everything that decides how one note sounds. Times are in seconds, frequencies in hertz.</summary>
-internal sealed record Voice(Waveform Wave)
+sealed record Voice(Waveform Wave)
 {
     public Sweep Pitch { get; init; } = new(440, 440);
 
@@ -48,21 +48,21 @@ internal sealed record Voice(Waveform Wave)
         var samples = new float[SoundRecipe.ToSamples(Length)];
         var oscillator = new Oscillator(this);
         var filter = new SweptFilter(Filter, Resonance);
-        double fall = Decay > 0 ? Math.Pow(0.1, 1 / (Decay * SoundRecipe.SampleRate)) : 1;
-        double loudness = Gain;
-        for (int i = 0; i < samples.Length; i++)
+        var fall = Decay > 0 ? Math.Pow(0.1, 1 / (Decay * SoundRecipe.SampleRate)) : 1;
+        var loudness = Gain;
+        for (var i = 0; i < samples.Length; i++)
         {
-            double time = (double)i / SoundRecipe.SampleRate;
-            double progress = time / Length;
-            double wobble = Vibrato > 0 || Tremolo > 0 ? Math.Sin(Math.Tau * Rate * time) : 0;
-            double bend = Vibrato > 0 ? Math.Pow(2, Vibrato * wobble / 12) : 1;
-            double value = filter.Next(oscillator.Next(Pitch.At(progress) * bend, progress), Cutoff.At(progress));
-            double envelope = Ramp(time / Attack) * Ramp((Length - time) / Release) * (1 - Tremolo * (wobble + 1) / 2);
+            var time = (double)i / SoundRecipe.SampleRate;
+            var progress = time / Length;
+            var wobble = Vibrato > 0 || Tremolo > 0 ? Math.Sin(Math.Tau * Rate * time) : 0;
+            var bend = Vibrato > 0 ? Math.Pow(2, Vibrato * wobble / 12) : 1;
+            var value = filter.Next(oscillator.Next(Pitch.At(progress) * bend, progress), Cutoff.At(progress));
+            var envelope = Ramp(time / Attack) * Ramp((Length - time) / Release) * (1 - Tremolo * (wobble + 1) / 2);
             samples[i] = (float)(value * envelope * loudness);
             loudness *= fall;
         }
         return samples;
     }
 
-    private static double Ramp(double x) => x >= 1 ? 1 : x * x * (3 - 2 * x);
+    static double Ramp(double x) => x >= 1 ? 1 : x * x * (3 - 2 * x);
 }
