@@ -5,7 +5,7 @@ public class SoundRecipeTests
     static readonly string ContentFolder = FindContent(new DirectoryInfo(AppContext.BaseDirectory));
 
     [Fact]
-    public void ShippedSoundsAreQuietAndStartAndEndWithoutAClick()
+    public void Shipped_sounds_are_quiet_and_start_and_end_without_a_click()
     {
         var files = Directory.GetFiles(Path.Combine(ContentFolder, "GeneralAudio"), "*.sound");
         Assert.NotEmpty(files);
@@ -24,7 +24,7 @@ public class SoundRecipeTests
     [Theory]
     [InlineData("Menu")]
     [InlineData("Battle")]
-    public void MusicLoopsWithoutASeam(string name)
+    public void Music_loops_without_a_seam(string name)
     {
         var recipe = SoundRecipe.Parse(File.ReadAllText(Path.Combine(ContentFolder, "Music", name + ".sound")), name);
         var samples = recipe.Render();
@@ -41,7 +41,7 @@ public class SoundRecipeTests
     [InlineData("sine", "A4", 440)]
     [InlineData("saw", "F#3", 185)]
     [InlineData("pluck", "Bb5", 932)]
-    public void NotesAreInTune(string wave, string note, int hertz)
+    public void Notes_are_in_tune(string wave, string note, int hertz)
     {
         var samples = SoundRecipe.Parse($"tone {wave} pitch={note} length=1 lowpass={hertz} # one second", "test").Render();
 
@@ -50,7 +50,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void ASequenceHoldsRestsAndGoesOnWhereItStopped()
+    public void A_sequence_holds_rests_and_goes_on_where_it_stopped()
     {
         var recipe = SoundRecipe.Parse("tempo 120\nvoice v sine release=0.1\nplay v repeat=2 C4 . |\nplay v C4+E4 - -", "test");
 
@@ -67,7 +67,7 @@ public class SoundRecipeTests
     [InlineData("play flute C4", "no voice 'flute'")]
     [InlineData("echo 0.1 1", "from 0.01 to 0.8")]
     [InlineData("louder", "cannot read 'louder'")]
-    public void MistakesNameTheFileAndTheLine(string line, string complaint)
+    public void Mistakes_name_the_file_and_the_line(string line, string complaint)
     {
         var error = Assert.Throws<FormatException>(() => SoundRecipe.Parse("# A comment\n" + line, "Pop.sound"));
 
