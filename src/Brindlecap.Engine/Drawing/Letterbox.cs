@@ -3,6 +3,9 @@ namespace Brindlecap.Engine;
 /// <summary>The canvas, letterboxed in a window or a picture whose pixels count from the top left.</summary>
 public readonly record struct Letterbox(int Width, int Height)
 {
+    // Corners are rounded to this grid, or a rounding error could open a seam between the pieces of a nine-slice.
+    const float Subpixels = 16;
+
     /// <summary>Pixels to each pixel of the canvas.</summary>
     public float Scale => Math.Min(Width / Canvas.Width, Height / Canvas.Height);
 
@@ -46,7 +49,8 @@ public readonly record struct Letterbox(int Width, int Height)
         {
             var point = new Vector2(i is 0 or 3 ? shown.Min.X : shown.Max.X, i < 2 ? shown.Min.Y : shown.Max.Y);
             var color = Color.Lerp(quad.Top, quad.Bottom, (point.Y - quad.Source.Min.Y) / quad.Source.Height);
-            corners[i] = new Corner(Vector2.Transform(point, matrix), (point - area.Min) / area.Size, color);
+            var position = Vector2.Round(Vector2.Transform(point, matrix) * Subpixels) / Subpixels;
+            corners[i] = new Corner(position, (point - area.Min) / area.Size, color);
         }
 
         return true;

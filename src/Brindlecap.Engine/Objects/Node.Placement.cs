@@ -62,6 +62,12 @@ public sealed partial class Node
 
     public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
+    public void CopyPlacement(Node other)
+    {
+        (LocalPosition, LocalScale, Rotation, Mirrored) = (other.LocalPosition, other.LocalScale, other.Rotation, other.Mirrored);
+        (AnchorMin, AnchorMax, Pivot, SizeDelta) = (other.AnchorMin, other.AnchorMax, other.Pivot, other.SizeDelta);
+    }
+
     internal Rect RectIn(Rect parentRect) => RectOf(SizeDelta + (AnchorMax - AnchorMin) * parentRect.Size);
 
     internal Matrix3x2 LocalMatrix(Rect parentRect)
@@ -76,10 +82,4 @@ public sealed partial class Node
     Rect RectOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
     internal Vector2 AnchorPoint(Rect parentRect) => parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
-
-    void CopyPlacement(Node other)
-    {
-        (LocalPosition, LocalScale, Rotation, Mirrored) = (other.LocalPosition, other.LocalScale, other.Rotation, other.Mirrored);
-        (AnchorMin, AnchorMax, Pivot, SizeDelta) = (other.AnchorMin, other.AnchorMax, other.Pivot, other.SizeDelta);
-    }
 }

@@ -6,20 +6,24 @@ readonly record struct Rim(float Outline, float Shadow);
 /// <summary>One character as a white picture, with its pivot at the pen on the baseline.</summary>
 sealed class Glyph : Sprite
 {
-    /// <summary>The sprite's pixels to the em.</summary>
-    public const float Em = 64;
+    public const int SmallestEm = 12;
+
+    const int UsualEm = 64;
+    const int LargestEm = 200;
 
     // Room, in ems, for the soft edge and the clear border of the smallest rendering.
-    const float Margin = 0.2f;
+    const float Margin = 0.3f;
 
     readonly Font font;
+    readonly Rect ink;
     readonly Rim rim;
+    Dictionary<int, Glyph>? sizes;
 
-    public Glyph(Font font, int id, float advance, Rect ink, Rim rim)
-        : base($"{font.Name}/{id}", (ink.Grown(Margin + rim.Outline).Size + new Vector2(0, rim.Shadow)) * Em)
+    public Glyph(Font font, int id, float advance, Rect ink, Rim rim, int em = UsualEm)
+        : base($"{font.Name}/{id}", (ink.Grown(Margin + rim.Outline).Size + new Vector2(0, rim.Shadow)) * em)
     {
-        (this.font, this.rim, Id, Advance) = (font, rim, id, advance);
-        Pivot = -ink.Grown(Margin + rim.Outline).Min * Em;
+        (this.font, this.ink, this.rim, Id, Advance, Em) = (font, ink, rim, id, advance, em);
+        Pivot = -ink.Grown(Margin + rim.Outline).Min * em;
     }
 
     public int Id { get; }
@@ -27,7 +31,20 @@ sealed class Glyph : Sprite
     /// <summary>In ems.</summary>
     public float Advance { get; }
 
+    /// <summary>The sprite's pixels to the em.</summary>
+    public int Em { get; }
+
     public override bool SnapsToPixels => true;
+
+    /// <summary>The glyph as a sprite of just that font size, which a host renders pixel for pixel. Text in world units has none.</summary>
+    public Glyph AtSize(float fontSize)
+    {
+        var em = (int)MathF.Round(fontSize);
+        if (em is < SmallestEm or > LargestEm)
+            return this;
+        sizes ??= [];
+        return sizes.TryGetValue(em, out var sized) ? sized : sizes[em] = new Glyph(font, Id, Advance, ink, rim, em);
+    }
 
     // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.
     public override Bitmap Rasterize(float scale)

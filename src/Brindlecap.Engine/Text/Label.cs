@@ -40,10 +40,10 @@ public sealed class Label : Drawable
     public bool ShrinksToFit { get; set; } = true;
 
     /// <summary>The outline's thickness, as a share of the font size.</summary>
-    public float Outline { get; set; } = 0.09f;
+    public float Outline { get; set; } = 0.085f;
 
     /// <summary>How far the drop shadow falls, as a share of the font size.</summary>
-    public float Shadow { get; set; } = 0.07f;
+    public float Shadow { get; set; } = 0.06f;
 
     /// <summary>Also the colour of the shadow.</summary>
     public Color OutlineColor { get; set; } = Color.Hex(0x2B1B2E);
@@ -88,13 +88,17 @@ public sealed class Label : Drawable
             var x = box.Min.X + (box.Width - line.Width * em) * Alignment.X;
             foreach (ref readonly var piece in layout.PiecesOf(line))
             {
-                var pen = new Matrix3x2(em / Glyph.Em, 0, 0, em / Glyph.Em, x, baseline);
-                if (rims && piece.Rim is { } rim)
-                    list.Add(rim, pen, OutlineColor.Faded(Color.A * Color.A));
-                else if (!rims && piece.Glyph is { } glyph)
-                    list.Add(glyph, pen, PaintOf(glyph, piece.Color));
+                if ((rims ? piece.Rim : piece.Glyph)?.AtSize(em) is { } glyph)
+                {
+                    // The rim fades faster, or it would darken the letter that it shows through.
+                    var paint = rims ? OutlineColor.Faded(Color.A * Color.A) : PaintOf(glyph, piece.Color);
+                    list.Add(glyph, new Matrix3x2(em / glyph.Em, 0, 0, em / glyph.Em, x, baseline), paint);
+                }
                 else if (!rims && piece.Picture is { } picture)
-                    DrawPicture(list, picture, pen.Translation + new Vector2(piece.Advance, Font.CapHeight) * em / 2, piece.Color);
+                {
+                    DrawPicture(list, picture, new Vector2(x, baseline) + new Vector2(piece.Advance, Font.CapHeight) * em / 2, piece.Color);
+                }
+
                 x += piece.Advance * em;
             }
 
@@ -115,7 +119,7 @@ public sealed class Label : Drawable
         return UsesGradient ? new Paint(ColorAt(glyph.Pivot.Y)) { Bottom = ColorAt(glyph.Pivot.Y - glyph.Size.Y) } : Color;
 
         Color ColorAt(float height) =>
-            Color * Color.Lerp(Gradient.Bottom, Gradient.Top, Math.Clamp(height / Glyph.Em / Font.CapHeight, 0, 1));
+            Color * Color.Lerp(Gradient.Bottom, Gradient.Top, Math.Clamp(height / glyph.Em / Font.CapHeight, 0, 1));
     }
 
     Vector2 Arrange(Vector2 room)
@@ -138,7 +142,7 @@ public sealed class Label : Drawable
 
     void Fit(float width, float height)
     {
-        for (em = FontSize; ; em *= ShrinkStep)
+        for (em = FontSize; ; em = Shrunk(em))
         {
             var isSmallest = !ShrinksToFit || em * ShrinkStep <= FontSize * SmallestShare;
             layout.Break(Wraps ? width / em : float.PositiveInfinity, splitsWords: isSmallest);
@@ -147,5 +151,8 @@ public sealed class Label : Drawable
             if (isSmallest || (layout.Size.X * em <= width && (layout.Size.Y - TextLayout.LineHeight + 1) * em <= height))
                 return;
         }
+
+        // Whole sizes are the sharp ones; a size in world units is too small to round.
+        static float Shrunk(float size) => size > Glyph.SmallestEm ? MathF.Floor(size * ShrinkStep) : size * ShrinkStep;
     }
 }

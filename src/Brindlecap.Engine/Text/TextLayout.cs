@@ -33,7 +33,7 @@ sealed class TextLayout
             }
             else if (char.IsWhiteSpace(character))
             {
-                pieces.Add(new Piece(character, character is '\n' or '\r' ? 0 : font.GlyphOf(' ').Advance, color));
+                pieces.Add(new Piece(character, character is '\n' or '\r' ? 0 : font.GlyphOf(' ').Advance + rim.Outline, color));
             }
             else
             {

@@ -14,7 +14,7 @@ sealed class KitPages : GallerySection
         Page("dropdown", Controls(), () => game.Tap("Language"));
         Page("lists", Lists());
         Page("popup", Lists().Holding(Popup()));
-        Page("spotlight", Lists().Holding(Spotlight()));
+        Page("spotlight", Lists().Holding(Spotlight(out var hole)), () => hole.Target = game.Find("Tile#1"));
 
         void Page(string name, SceneObject content, Action? act = null)
         {
@@ -85,7 +85,7 @@ sealed class KitPages : GallerySection
                 .Sized(Width, 780))).Stacked(Theme.Margin);
 
     static Button Offer(Color color, string picture, string amount) => Kit.Tappable(Kit.Tile(color,
-        Kit.Rays(Color.White.Faded(0.6f), 300).At(0, 30),
+        Kit.Rays(Color.White.Faded(0.3f), 300).At(0, 30),
         Kit.Picture(picture, 220).At(0, 36),
         Kit.Heading(amount).At(Anchor.Bottom, 0, 36)).Sized(320, 340));
 
@@ -104,14 +104,14 @@ sealed class KitPages : GallerySection
         Kit.Bar(Theme.Green, Kit.Text("2 / 3", 30)).Do(bar => bar.Value = 2 / 3f),
         Kit.Row(Theme.Gap, Kit.Button("Later"), Kit.Button("Open", Theme.Main, icon: "WatchAd")));
 
-    static Node Spotlight()
+    static Node Spotlight(out Follower hole)
     {
-        var opening = new Node("Opening", Kit.Highlight(Theme.Gold)).Sized(360, 380).At(0, 270);
+        var opening = new Node("Opening", Kit.Highlight(Theme.Gold)).With(hole = new Follower { Margin = 20 });
         return new Node("Lesson",
             Kit.Spotlight(opening),
             opening,
-            Kit.Bubble(Kit.Paragraph("Tap the diamonds.", 0)).At(0, 580),
-            Kit.Shade(Theme.Teal).Across(Anchor.Top, 200),
+            Kit.Bubble(Kit.Paragraph("Tap the diamonds.", 0)).At(0, 510),
+            Kit.Shade(Theme.Night).Across(Anchor.Top, 200),
             Kit.Row(Theme.Gap, Kit.Disc(Theme.Red, 64), Kit.Shape(Theme.Indigo).Sized(200, 64)).At(Anchor.Bottom, 0, 64)).Stretch();
     }
 }

@@ -30,7 +30,7 @@ public static partial class Kit
 
     public static Button CloseButton(Action? onClick = null) => RoundButton("Close", Theme.Danger, onClick);
 
-    /// <summary>Makes a button of anything that has a size: a card, a plate, a picture. It takes over its name and size.</summary>
+    /// <summary>Makes a button of anything that has a size: a card, a plate, a picture. It takes over its name and place.</summary>
     public static Button Tappable(SceneObject face, Action? onClick = null) => Pressable(new Button(onClick), face);
 
     /// <summary>An unseen, silent button that fills its parent: "tap anywhere".</summary>
@@ -121,7 +121,8 @@ public static partial class Kit
     // Only the face moves under the finger; the node that takes the tap keeps its size.
     static T Pressable<T>(T control, SceneObject face) where T : Control
     {
-        control.OnNode(face.Node.Name).Sized(face.Node.Width, face.Node.Height);
-        return control.Holding(face.Named("Face").Stretch()).With(new PressMotion(control, face.Node));
+        control.OnNode(face.Node.Name).Node.CopyPlacement(face.Node);
+        face.Node.CopyPlacement(new Node("Face").Stretch());
+        return control.Holding(face.Named("Face")).With(new PressMotion(control, face.Node));
     }
 }

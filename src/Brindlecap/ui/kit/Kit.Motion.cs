@@ -3,10 +3,10 @@ namespace Brindlecap.UI;
 // The kit moves on wall time and without tweens: dialogs stop the game's clock, and the end of a battle kills every tween.
 public static partial class Kit
 {
-    public static Image Glow(Color color, float size) => Picture("Kit/Glow", size).Tinted(color).Do(glow => glow.Additive = true);
+    public static Image Glow(Color color, float size) => Light("Kit/Glow", color, size);
 
     /// <summary>Slowly turning sun-rays, to stand behind a prize.</summary>
-    public static Image Rays(Color color, float size) => Picture("Kit/Rays", size).Tinted(color).Spinning(18);
+    public static Image Rays(Color color, float size) => Light("Kit/Rays", color, size).Spinning(18);
 
     /// <summary>Stars that twinkle here and there in an oval.</summary>
     public static Emitter Sparkles(float width, float height, int count = 10) => new Emitter
@@ -47,6 +47,8 @@ public static partial class Kit
         /// <summary>Fades in and springs to its full size whenever it is shown.</summary>
         public T PoppingIn(float delay = 0) => target.With(new Entrance { Delay = delay, StartScale = 0.8f });
     }
+
+    static Image Light(string name, Color color, float size) => Picture(name, size).Tinted(color).Do(light => light.Additive = true);
 
     static float Wave(float phase) => float.SinPi(2 * phase);
 }

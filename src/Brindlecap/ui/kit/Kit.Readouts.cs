@@ -8,7 +8,8 @@ public static partial class Kit
     {
         var fill = Sliced("Kit/Fill").Tinted(color).Stretch(new Edges(5, 5, 5, 7));
         fill.FillAmount = 0;
-        return new Slider { Fill = fill }.On(Sliced("Kit/Track", fill, caption?.Stretch(new Edges(12, 0))).Named("Bar").Sized(480, 52));
+        var track = Sliced("Kit/Track", fill, Sliced("Kit/Gloss").Stretch(), caption?.Stretch(new Edges(12, 0, 12, 4)));
+        return new Slider { Fill = fill }.On(track.Named("Bar").Sized(480, 52));
     }
 
     /// <summary>A pulsing red mark on the top right corner of its parent.</summary>
@@ -19,7 +20,7 @@ public static partial class Kit
         .Anchored(Anchor.TopRight).At(-14, -12).Floating().Pulsing(0.08f).Node;
 
     /// <summary>An amount on a dark pill, with its icon over the left end.</summary>
-    public static Image Pill(string? icon, Label amount) => Sliced("Kit/Track",
+    public static Image Pill(string? icon, Label amount) => Sliced("Kit/Pill",
         amount.Stretch(new Edges(68, 0, 20, 2)).Do(label => label.Wraps = false),
         Picture(icon, 84).Named("Icon").At(Anchor.Left, -18, 2)).Named("Pill").Sized(240, 64);
 

@@ -69,7 +69,7 @@ public static partial class Kit
         Popup(title, [.. content, CloseButton().At(Anchor.TopRight, 22, 26).Floating().As(out close)]);
 
     public static Node Popup(Label title, params IEnumerable<SceneObject?> content) => Dimmed(
-        Panel([Ribbon(title).At(Anchor.Top, 0, 44).Floating(), .. content])
+        Panel([Picture("Kit/Crest").At(Anchor.Top, 0, 140).Floating(), Ribbon(title).At(Anchor.Top, 0, 44).Floating(), .. content])
             .Sized(Theme.PopupWidth, 0)
             .Stacked(Theme.Margin, new Edges(Theme.PanelPadding, 136, Theme.PanelPadding, 84)));
 
