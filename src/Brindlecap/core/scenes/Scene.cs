@@ -12,16 +12,16 @@ public abstract class Scene : Component
     public bool Active => sceneState == EState.Active;
     public bool Finished => sceneState == EState.Finished;
 
+    /// <summary>The scene's manager of menu views, if it has one.</summary>
+    public UIFrontEnd? Frontend { get; private set; }
+
     public virtual string UISceneName => "";
 
     public async Task Initialize(LoadedScene scene)
     {
         RegisterComponents(Node);
-        foreach (var root in scene.Roots.Where(root => root != Node))
-        {
-            root.SetParent(this);
-            RegisterComponents(root);
-        }
+        if (Frontend is null)
+            AdoptOtherRoots(scene);
 
         OnPreInitialize();
         m_Components.ForEach(component => component.Initialize(this));
@@ -92,11 +92,21 @@ public abstract class Scene : Component
         return component;
     }
 
+    void AdoptOtherRoots(LoadedScene scene)
+    {
+        foreach (var root in scene.Roots.Where(root => root != Node))
+        {
+            root.SetParent(this);
+            RegisterComponents(root);
+        }
+    }
+
     void RegisterComponents(Node root)
     {
         if (!root.IsActive)
             return;
         var components = root.GetAllInChildren<ISceneComponent>();
+        Frontend ??= RegisterComponent<UIFrontEnd>(components);
         OnRegisterComponents(components);
         components.ForEach(Register);
     }

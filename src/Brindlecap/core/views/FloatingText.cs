@@ -1,0 +1,85 @@
+namespace Brindlecap.Core;
+
+/// <summary>A pooled text in the world that jumps, rises or punches, fades, and returns to its pool.</summary>
+public class FloatingText : Component
+{
+    const int SortingOrder = 200;
+    const float WorldUnitsPerPoint = 0.085f;
+    const float FadeDelay = 0.3f;
+
+    protected Label textMesh = null!;
+
+    IObjectPool<FloatingText>? pool;
+    float targetDirection;
+    bool isReleased;
+
+    /// <summary>Where the side jump ends.</summary>
+    public Vector2 Target { get; set; }
+
+    /// <param name="des">A string or a string builder, which is copied.</param>
+    public virtual void SetUI(object des, Direction direction, SceneObject startPosition, Color color, float size)
+    {
+        Node.LocalScale = new(1.2f);
+        Node.Position = startPosition.Node.Position + new Vector2(Rng.Cosmetic.Range(-0.2f, 0.2f), Rng.Cosmetic.Range(0.1f, 0.4f));
+        (textMesh.Text, textMesh.Color, textMesh.FontSize) = ($"{des}", color, size * WorldUnitsPerPoint);
+        targetDirection = direction == Direction.L ? 1 : -1;
+    }
+
+    public void SetPool(IObjectPool<FloatingText> owner, SceneObject? parent = null) => (pool, isReleased) = (owner, false);
+
+    /// <summary>Ends the animation and gives the text back; only the first call does.</summary>
+    public void ReleaseToPool()
+    {
+        if (isReleased)
+            return;
+        isReleased = true;
+        Tween.KillAll(this);
+        Tween.KillAll(textMesh);
+        pool?.Release(this);
+    }
+
+    /// <summary>A jump to the side, away from where the text's owner faces.</summary>
+    public void DoMoveAnimation()
+    {
+        Target = Node.Position + new Vector2(targetDirection * Rng.Cosmetic.Range(0.1f, 0.5f), 0.4f);
+        Finish(textMesh.Node.PunchScale(new(1.3f), 0.7f, vibrato: 1).Eased(Ease.InOutBounce), Node.JumpTo(Target, 0.2f, 1, 0.5f), Fade(0.5f));
+    }
+
+    /// <summary>A straight rise.</summary>
+    public virtual void DoMoveYAnimation() => Finish(Rise(0.5f, 1.2f), Fade(0.7f));
+
+    /// <summary>A rise with a pop.</summary>
+    public virtual void DoMoveY() => Finish(textMesh.Node.PunchScale(new(1.1f), 0.5f, vibrato: 1), Rise(0.5f, 1.2f), Fade(0.5f));
+
+    /// <summary>A punch, and then a short rise.</summary>
+    public void DoPunchAnimation() =>
+        Node.PunchScale(new(2), 0.3f, vibrato: 1).Eased(Ease.InOutSine).Then(() => Finish(Rise(0.4f, 0.7f), Fade(0.5f)));
+
+    /// <summary>Completes the text once all the tweens have ended or been killed.</summary>
+    protected void Finish(params Tween[] tweens)
+    {
+        var running = tweens.Length;
+        foreach (var tween in tweens)
+            tween.Then(OnTweenEnded).IfKilled(OnTweenEnded);
+
+        void OnTweenEnded()
+        {
+            if (--running == 0 && !IsDestroyed)
+                OnComplete();
+        }
+    }
+
+    protected void OnComplete()
+    {
+        Node.LocalScale = Vector2.One;
+        ReleaseToPool();
+    }
+
+    [Template("Prefabs/5.InBattleUse/NormalDamgeText")]
+    static Node Build(FloatingText text) =>
+        new("Text", new Label { Order = SortingOrder, Outline = 0.12f }.OnNode("Label").As(out text.textMesh));
+
+    Tween Rise(float height, float seconds) => Node.MoveYTo(Node.Position.Y + height, seconds);
+
+    Tween Fade(float seconds) => textMesh.FadeTo(0.5f, seconds).After(FadeDelay);
+}

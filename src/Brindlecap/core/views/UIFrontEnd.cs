@@ -1,0 +1,198 @@
+namespace Brindlecap.Core;
+
+/// <summary>Owns the views of the menus: makes them on first use, opens or queues them, and keeps them in order.</summary>
+public sealed class UIFrontEnd : Component, ISceneComponent
+{
+    public const string ViewFolder = "Prefabs/UI/View/";
+
+    /// <summary>The main page and the HUD are always open; any further view is a popup.</summary>
+    const int StandingViews = 2;
+
+    /// <summary>The parent of the views.</summary>
+    public Canvas m_Canvas = null!;
+    public UIView[] m_DefaultViews = [];
+    public Node[] mainCanvas = [];
+
+    readonly List<UIView> m_Views = [];
+    readonly List<UIView> m_OpenedViews = [];
+    readonly List<UIView> m_CachedViews = [];
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>A popup is open, so an opening that is not forced has to wait.</summary>
+    public bool IsOpenView => m_OpenedViews.Count > StandingViews;
+
+    public bool NoneWaitingView => !IsOpenView && m_CachedViews.Count == 0;
+
+    static UIManager Hub => UIManager.Instance;
+
+    public void Initialize(Scene scene)
+    {
+        Scene = scene;
+        m_Views.Clear();
+        m_Views.AddRange(Node.GetAllInChildren<UIView>(includeInactive: true));
+        foreach (var view in m_Views.ToArray())
+        {
+            view.SetActive(true);
+            view.Initialize_Internal(this);
+            view.SetActive(false);
+        }
+    }
+
+    public void OpenDefaultView() => Array.ForEach(m_DefaultViews, view => OpenView(view, forceOpen: true));
+
+    public void Deinitialize()
+    {
+        if (!SceneController.IsOnBattle)
+            TopToBottom().ForEach(CloseView);
+        foreach (var view in m_Views.ToArray())
+            view.Deinitialize_Internal();
+        m_OpenedViews.Clear();
+        m_Views.Clear();
+        Scene = null;
+    }
+
+    /// <summary>Hands over the view of a name (with no name, the first of its type), made if need be; else null.</summary>
+    public void FindView<T>(string? name, Action<T?>? callback) where T : UIView
+    {
+        var view = FindOrCreate<T>(name);
+        callback?.Invoke(view);
+    }
+
+    public void CloseView<T>(T view) where T : UIView
+    {
+        if (!m_OpenedViews.Remove(view))
+            return;
+        view.SetActive(false);
+        view.Close_Internal();
+        UpdateViewOrder();
+    }
+
+    /// <param name="callback">Learns whether there is such a view.</param>
+    public void CloseView<T>(string name, Action<bool>? callback = null) where T : UIView
+    {
+        var view = FindOrCreate<T>(name);
+        if (view is not null)
+            CloseView(view);
+        callback?.Invoke(view is not null);
+    }
+
+    /// <summary>Shows the view at the head of the queue, unless a popup is open. Its data were loaded when it was queued.</summary>
+    public void ActiveNextView()
+    {
+        if (IsOpenView || m_CachedViews is not [var view, ..] || m_OpenedViews.Contains(view))
+            return;
+
+        // It leaves the queue first, because it may close again, and so ask for the next view, while it opens.
+        m_CachedViews.RemoveAt(0);
+        m_OpenedViews.Add(view);
+        Show(view);
+    }
+
+    public void ReloadDefaultView() => Array.Find(m_DefaultViews, view => view.Node.Name == "ViewMainPage")?.ReLoadView_Internal();
+
+    public void SetActiveMainCanvas(bool isActive)
+    {
+        Array.ForEach(mainCanvas, canvas => canvas.SetActive(isActive));
+        if (!isActive)
+        {
+            CloseAllOpenedView();
+            return;
+        }
+        foreach (var view in TopToBottom().Where(view => view is not ICollectedItemView))
+            view.LoadDataUI_Internal();
+        Hub.OnOpenUIView?.Invoke("ViewHUD", true);
+    }
+
+    protected override void OnCreated()
+    {
+        Hub.OnOpenUIViewData += OpenUIViewData;
+        Hub.OnOpenChestView += OpenUIViewDatas;
+        Hub.OnOpenUIView += OpenUIView;
+        Hub.OnReloadUIView += ReloadUIView;
+        Hub.OnCollectedItemMain += OnCollectedItem;
+        Hub.OnOpenFeaturePanel += OnOpenFeaturePanel;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Hub.OnOpenUIViewData -= OpenUIViewData;
+        Hub.OnOpenChestView -= OpenUIViewDatas;
+        Hub.OnOpenUIView -= OpenUIView;
+        Hub.OnReloadUIView -= ReloadUIView;
+        Hub.OnCollectedItemMain -= OnCollectedItem;
+        Hub.OnOpenFeaturePanel -= OnOpenFeaturePanel;
+    }
+
+    void OpenUIView(string uIView, bool forceOpen) => OpenView(uIView, forceOpen, handOverData: null);
+
+    void OpenUIViewData(string uIView, bool forceOpen, IEnumerable<ItemPackData> itemPacks) =>
+        OpenView(uIView, forceOpen, view => view.OnLoadDataUI(itemPacks));
+
+    void OpenUIViewDatas(string uIView, (int, IEnumerable<(ItemPackData, ItemPackData)>) itemPacks) =>
+        OpenView(uIView, forceOpen: false, view => view.OnLoadDataUI(itemPacks));
+
+    void ReloadUIView(string uIView) => FindOrCreate<UIView>(uIView)?.ReLoadView_Internal();
+
+    void OnCollectedItem(List<ItemPackData> itemPackDatas, Node parent, bool isUI, Ease ease, Action? action) =>
+        OpenView("ViewMainPageSpawnCollectedItem", forceOpen: true,
+            view => ((ICollectedItemView)view).DoMove(itemPackDatas, parent, isUI, ease, action));
+
+    void OnOpenFeaturePanel(IEnumerable<string> des, IEnumerable<Sprite> icons, IEnumerable<Node> targets) =>
+        OpenView("ViewUnlockFeature", forceOpen: false, view => ((IUnlockFeatureView)view).LoadFeature(des, icons, targets));
+
+    void OpenView(string name, bool forceOpen, Action<UIView>? handOverData)
+    {
+        if (FindOrCreate<UIView>(name) is not { } view)
+            return;
+        handOverData?.Invoke(view);
+        OpenView(view, forceOpen);
+    }
+
+    void OpenView(UIView view, bool forceOpen)
+    {
+        if (!forceOpen && IsOpenView)
+        {
+            m_CachedViews.AddUnique(view);
+            view.LoadDataUI_Internal();
+        }
+        else if (m_OpenedViews.AddUnique(view))
+        {
+            view.LoadDataUI_Internal();
+            Show(view);
+        }
+    }
+
+    void Show(UIView view)
+    {
+        view.SetActive(true);
+        view.OpenView_Internal();
+        UpdateViewOrder();
+    }
+
+    T? FindOrCreate<T>(string? name) where T : UIView =>
+        m_Views.OfType<T>().FirstOrDefault(view => name.IsNullOrEmpty() || view.Node.Name == name) ?? CreateUIView<T>(name);
+
+    T? CreateUIView<T>(string? name) where T : UIView
+    {
+        if (AddressableManager.ResourceLoadSync<Template>(ViewFolder + name)?.Build().Get<T>() is not { } view)
+            return null;
+        OrrinUtils.SetStretchAnchorAll(view);
+        view.Node.SetParent(m_Canvas);
+        view.Initialize_Internal(this);
+        m_Views.Add(view);
+        view.SetActive(false);
+        return view;
+    }
+
+    void CloseAllOpenedView() => TopToBottom().FindAll(view => !m_DefaultViews.Contains(view)).ForEach(CloseView);
+
+    /// <summary>A copy, because a view that closes may open or close others.</summary>
+    List<UIView> TopToBottom() => [.. Enumerable.Reverse(m_OpenedViews)];
+
+    void UpdateViewOrder()
+    {
+        for (var i = 0; i < m_OpenedViews.Count; i++)
+            m_OpenedViews[i].Node.SiblingIndex = i;
+    }
+}

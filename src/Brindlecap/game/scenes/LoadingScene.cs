@@ -1,0 +1,10 @@
+namespace Brindlecap.Game;
+
+/// <summary>Carries the loading screen during start-up.</summary>
+public sealed class LoadingScene : Scene
+{
+    protected override void OnDeinitialize() { }
+
+    [Template(Scenes.Folder + nameof(LoadingScene))]
+    static Node Build() => new("Scene", new LoadingScene().OnNode(nameof(LoadingScene)).Holding(ViewLoading.Create()));
+}

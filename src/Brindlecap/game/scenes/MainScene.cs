@@ -1,0 +1,7 @@
+namespace Brindlecap.Game;
+
+/// <summary>A scene object that only brings its components up and down.</summary>
+public sealed class MainScene : Scene
+{
+    protected override void OnDeinitialize() { }
+}
