@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Brindlecap.Battle;
 using Brindlecap.Desktop;
+using Brindlecap.Game;
+using Brindlecap.Platform;
 
 var dataFolder = new Option<string>("--data-dir")
 {
@@ -12,7 +14,7 @@ var dataFolder = new Option<string>("--data-dir")
 var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
 
 var root = new RootCommand("Brindlecap, an auto-battler with card merging.") { dataFolder, seed };
-root.SetAction(line => Play(line, () => Scenes.LoadNow("StartScene")));
+root.SetAction(line => Play(line, () => Launcher.Launch(line.GetValue(dataFolder)!)));
 return root.Parse(args).Invoke();
 
 int Play(ParseResult line, Action launch)
@@ -40,7 +42,8 @@ int Play(ParseResult line, Action launch)
 
         return 0;
     }
-    catch (Exception error) when (error is PlatformNotSupportedException or IOException or ArgumentException)
+    catch (Exception error)
+        when (error is PlatformNotSupportedException or SaveStoreException or InvalidDataException or IOException or ArgumentException)
     {
         Console.Error.WriteLine($"Brindlecap cannot start. {error.Message}");
         return 1;

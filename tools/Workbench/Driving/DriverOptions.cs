@@ -19,5 +19,5 @@ public sealed record DriverOptions
     public Window? Window { get; init; }
 
     /// <summary>What to start once the engine runs, given the data folder. By default the game, from its first scene.</summary>
-    public Action<string> Launch { get; init; } = _ => Scenes.LoadNow("StartScene");
+    public Action<string> Launch { get; init; } = folder => Launcher.Launch(folder);
 }

@@ -3,6 +3,8 @@ namespace Brindlecap.Core;
 /// <summary>A pooled text in the world that jumps, rises or punches, fades, and returns to its pool.</summary>
 public class FloatingText : Component
 {
+    public const string WorldTemplatePath = "Prefabs/5.InBattleUse/NormalDamgeText";
+
     const int SortingOrder = 200;
     const float WorldUnitsPerPoint = 0.085f;
     const float FadeDelay = 0.3f;
@@ -42,7 +44,8 @@ public class FloatingText : Component
     public void DoMoveAnimation()
     {
         Target = Node.Position + new Vector2(targetDirection * Rng.Cosmetic.Range(0.1f, 0.5f), 0.4f);
-        Finish(textMesh.Node.PunchScale(new(1.3f), 0.7f, vibrato: 1).Eased(Ease.InOutBounce), Node.JumpTo(Target, 0.2f, 1, 0.5f), Fade(0.5f));
+        var punch = textMesh.Node.PunchScale(new(1.3f), 0.7f, vibrato: 1).Eased(Ease.InOutBounce);
+        Finish(punch, Node.JumpTo(Target, 0.2f, 1, 0.5f), Fade(0.5f));
     }
 
     /// <summary>A straight rise.</summary>
@@ -52,8 +55,9 @@ public class FloatingText : Component
     public virtual void DoMoveY() => Finish(textMesh.Node.PunchScale(new(1.1f), 0.5f, vibrato: 1), Rise(0.5f, 1.2f), Fade(0.5f));
 
     /// <summary>A punch, and then a short rise.</summary>
-    public void DoPunchAnimation() =>
-        Node.PunchScale(new(2), 0.3f, vibrato: 1).Eased(Ease.InOutSine).Then(() => Finish(Rise(0.4f, 0.7f), Fade(0.5f)));
+    public void DoPunchAnimation() => Node.PunchScale(new(2), 0.3f, vibrato: 1).Eased(Ease.InOutSine)
+        .Then(() => Finish(Rise(0.4f, 0.7f), Fade(0.5f)))
+        .IfKilled(OnComplete);
 
     /// <summary>Completes the text once all the tweens have ended or been killed.</summary>
     protected void Finish(params Tween[] tweens)
@@ -64,18 +68,20 @@ public class FloatingText : Component
 
         void OnTweenEnded()
         {
-            if (--running == 0 && !IsDestroyed)
+            if (--running == 0)
                 OnComplete();
         }
     }
 
     protected void OnComplete()
     {
+        if (IsDestroyed)
+            return;
         Node.LocalScale = Vector2.One;
         ReleaseToPool();
     }
 
-    [Template("Prefabs/5.InBattleUse/NormalDamgeText")]
+    [Template(WorldTemplatePath)]
     static Node Build(FloatingText text) =>
         new("Text", new Label { Order = SortingOrder, Outline = 0.12f }.OnNode("Label").As(out text.textMesh));
 

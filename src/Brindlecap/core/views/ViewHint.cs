@@ -28,7 +28,7 @@ public sealed class ViewHint : Component
         OrrinUtils.SetText(panelText, description);
         toast.SetActive(panelText.Text != "");
         Tween.KillAll(toast);
-        toast.At(0, StartHeight).Node.SlideYTo(StartHeight + Rise, RiseSeconds);
+        _ = toast.At(0, StartHeight).Node.SlideYTo(StartHeight + Rise, RiseSeconds);
 
         // The rise is not awaited: the end of a battle kills every tween, and the hint must still go away.
         await Wait.Seconds(RiseSeconds + RestSeconds, Lifetime);
