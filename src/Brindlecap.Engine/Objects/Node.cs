@@ -113,6 +113,10 @@ public sealed partial class Node : SceneObject
         var template = Origin ?? throw new InvalidOperationException($"'{Path}' was not made from a template or prototype.");
         var clone = template.Build();
         clone.CopyPlacement(this);
+
+        // The copied size no longer tells a layout which sides follow its content.
+        if ((Get<Layout>(), clone.Get<Layout>()) is ({ } own, { } copy))
+            (copy.FitsWidth, copy.FitsHeight) = (own.FitsWidth, own.FitsHeight);
         clone.SetActive(ActiveSelf);
         clone.SetParent(under);
         return clone;

@@ -84,7 +84,19 @@ public sealed class Tween
     internal static void RunFrame()
     {
         for (var i = 0; i < Running.Count; i++)
-            Log.Guard(Running[i], static tween => tween.Advance());
+        {
+            try
+            {
+                Running[i].Advance();
+            }
+            catch (Exception error)
+            {
+                // It would fail again in every frame, and hold up for good whatever awaits it.
+                Log.Error(error);
+                Running[i].Kill();
+            }
+        }
+
         Running.RemoveAll(static tween => !tween.IsRunning);
     }
 

@@ -1,0 +1,55 @@
+namespace Brindlecap.Engine.Tests;
+
+public sealed class TriggerTests : EngineTest
+{
+    [Theory]
+    [InlineData("teleported")]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    public void AnOverlapStaysAtRestAndEndsHoweverTheOtherLeaves(string how)
+    {
+        var zone = Spawn(new Listener().On(new Trigger(Trigger.Regular(6, 2, 2)).OnNode("Zone")));
+        var foot = Spawn(Foot(0.5f, 0));
+        Spawn(Foot(0.9f, 0.95f));
+        Spawn(Foot(0, 0).Tagged(""));
+        Step(2);
+
+        if (how == "teleported")
+            foot.Position = new(9, 9);
+        else if (how == "hidden")
+            foot.SetActive(false);
+        else
+            foot.DestroyNow();
+        Step(2);
+
+        Assert.Equal(["began", "stays", "stays", "ended"], zone.Heard);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyASweptShotHitsWhatItJumpsOver(bool swept, int hits)
+    {
+        var shot = Spawn(new Listener().On(new Trigger(Trigger.Box(0.1f, 0.1f)) { Swept = swept }.OnNode("Shot").At(-1, -1)));
+        Spawn(Foot(0, 0));
+        Spawn(Foot(0.8f, -0.8f));
+        Step();
+        shot.Node.Position = new(1, 1);
+        Step();
+
+        Assert.Equal(hits, shot.Heard.Count(word => word == "began"));
+    }
+
+    static Node Foot(float x, float y) => new Trigger(Trigger.Box(0.1f, 0.1f)).OnNode("Foot").Tagged("Foot").At(x, y).Node;
+
+    sealed class Listener : Component, ITriggerListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnOverlapBegan(Trigger other) => Heard.Add("began");
+
+        public void OnOverlapping(Trigger other) => Heard.Add("stays");
+
+        public void OnOverlapEnded(Trigger other) => Heard.Add("ended");
+    }
+}

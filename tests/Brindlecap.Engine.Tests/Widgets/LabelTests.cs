@@ -1,0 +1,86 @@
+namespace Brindlecap.Engine.Tests;
+
+public sealed class LabelTests : EngineTest
+{
+    [Theory]
+    [InlineData("<color=#FF0000>a</color></color>b<br>c", "ab\nc")]
+    [InlineData("<sprite=\"Coin\" index=0 >  5<sprite=\"Gone\" index=9 color=#00FF00>", "  5")]
+    [InlineData("1 < 2 <b> <color=", "1 < 2 <b> <color=")]
+    public void KnownTagsAreReadAndAllElseIsKept(string text, string plain)
+    {
+        Assert.Equal(plain, Show(Label.Of(text)).PlainText);
+        Assert.NotEmpty(Quads());
+    }
+
+    [Fact]
+    public void TagsOverrideTheColourButFadeWithTheLabel()
+    {
+        var label = Show(Label.Of("a<color=#FF0000>b</color>c<sprite=\"Coin\" index=0 ><sprite=\"Coin\" index=0 color=#00FF00>"));
+        (label.Color, label.Outline, label.Shadow) = (new Color(0, 0, 1, 0.5f), 0, 0);
+
+        Color[] expected = [new(0, 0, 1), new(1, 0, 0), new(0, 0, 1), Color.White, new(0, 1, 0)];
+        Assert.Equal(expected.Select(color => color.Faded(0.5f)), Quads().Select(quad => quad.Top));
+    }
+
+    [Theory]
+    [InlineData("Many short words that need several lines to fit", 300, 120)]
+    [InlineData("Onewordthatisfartoolongtofitonanyonelineofthis", 200, 100)]
+    [InlineData("One\nTwo\nThree", 400, 70)]
+    public void TextWrapsAndShrinksToStayInItsFrame(string text, float width, float height)
+    {
+        var frame = Show(Label.Of(text, 50).Sized(width, height)).Node.WorldRect;
+
+        var letters = Quads();
+        Assert.Equal(2 * text.Count(char.IsLetter), letters.Length);
+        Assert.All(letters, letter => Assert.True(frame.Contains(ScreenRect(letter).Center)));
+    }
+
+    [Fact]
+    public void ASideLeftAtZeroFollowsTheTextWithItsBlanksAndKerning()
+    {
+        Assert.True(SizeOf("a   b").X > SizeOf("a b").X);
+        Assert.True(SizeOf("AV").X < SizeOf("A").X + SizeOf("V").X);
+        Assert.Equal(3 * SizeOf("word").Y, SizeOf("word word word", width: 120).Y, 0.01f);
+
+        static Vector2 SizeOf(string text, float width = 0) => Label.Of(text).Sized(width, 0).PreferredSize;
+    }
+
+    [Fact]
+    public void AGlyphsRimLiesAllAroundItsLetter()
+    {
+        Show(Label.Of("o", 100));
+        var (rim, letter) = (Quads()[0], Quads()[1]);
+
+        var (outer, inner) = (Inked(rim), Inked(letter));
+        Assert.All([inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X, outer.Max.Y - inner.Max.Y], gap => Assert.InRange(gap, 7, 10));
+        Assert.InRange(inner.Min.Y - outer.Min.Y, 13, 16);
+
+        static Rect Inked(Quad quad) => quad.Sprite.Rasterize(1).Trimmed().Area.Transformed(quad.Transform);
+    }
+
+    [Theory]
+    [InlineData(0, true, "12,345")]
+    [InlineData(0.2f, false, "12345")]
+    public void ACounterEndsOnItsNumber(float duration, bool separators, string expected)
+    {
+        var label = Show(Label.Of(""));
+        var counter = label.Count(0, 12345, duration, separators);
+        Step(15);
+
+        Assert.Equal((expected, false), (label.Text, counter.IsRunning));
+    }
+
+    [Fact]
+    public void AFrameOfUnchangedWidgetsAllocatesNothing()
+    {
+        var rows = Enumerable.Range(0, 30).Select(i => Label.Of($"<color=#FF0000>Row</color> {i} <sprite=\"Coin\" index=0>"));
+        Show(ScrollView.Of(new ColumnLayout().OnNode("Rows").Holding(rows).Holding(Image.Of("SpriteAsset/Frame"))).Stretch());
+        var list = new DrawList();
+        list.Capture();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        list.Capture();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
