@@ -24,7 +24,7 @@ public abstract class EngineTest : IDisposable
             App.Step();
     }
 
-    /// <summary>Call it before starting an async method: until the first step, awaits would resume on the test runner's threads.</summary>
+    /// <summary>Call it before starting an async method, which would otherwise resume on the test runner's threads.</summary>
     protected static void EnterLoop() => Step();
 
     protected static T Spawn<T>(T thing) where T : SceneObject => thing.Do(t => t.Node.SetParent(null));

@@ -41,8 +41,8 @@ public sealed class Font
             if (glyphs.TryGetValue((character, rim), out var glyph))
                 return glyph;
             var id = source.Value.GetGlyphId(character) ?? source.Value.GetGlyphId('?')!.Value;
-            source.Value.GetGlyphMetrics(id, LineUnits, out var advance, out var left, out var top, out var right, out var bottom);
-            var ink = new Rect(new Vector2(left, top) / EmUnits, new Vector2(right, bottom) / EmUnits);
+            source.Value.GetGlyphMetrics(id, LineUnits, out var advance, out var x0, out var y0, out var x1, out var y1);
+            var ink = new Rect(new Vector2(x0, y0) / EmUnits, new Vector2(x1, y1) / EmUnits);
             return glyphs[(character, rim)] = new Glyph(this, id, advance / EmUnits, ink, rim);
         }
     }

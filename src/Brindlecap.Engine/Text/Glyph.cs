@@ -36,7 +36,7 @@ sealed class Glyph : Sprite
 
     public override bool SnapsToPixels => true;
 
-    /// <summary>The glyph as a sprite of just that font size, which a host renders pixel for pixel. Text in world units has none.</summary>
+    /// <summary>A copy of just that font size, which a host renders pixel for pixel; at extreme sizes, this one.</summary>
     public Glyph AtSize(float fontSize)
     {
         var em = (int)MathF.Round(fontSize);

@@ -96,7 +96,7 @@ public sealed class Label : Drawable
                 }
                 else if (!rims && piece.Picture is { } picture)
                 {
-                    DrawPicture(list, picture, new Vector2(x, baseline) + new Vector2(piece.Advance, Font.CapHeight) * em / 2, piece.Color);
+                    DrawPicture(list, picture, new(x + piece.Advance * em / 2, baseline + Font.CapHeight * em / 2), piece.Color);
                 }
 
                 x += piece.Advance * em;

@@ -52,12 +52,15 @@ public static partial class RichText
                 colors.Pop();
             else if (parts["break"].Success)
                 yield return ('\n', null, null);
-            else if (parts["sheet"].Success && InlineSprite(parts["sheet"].Value, int.Parse("0" + parts["index"].Value)) is { } picture)
+            else if (parts["sheet"].Success && PictureOf(parts) is { } picture)
                 yield return (default, picture, ColorOf(parts["hex"].Value));
             i += tag.Length - 1;
             tag = tag.NextMatch();
         }
     }
+
+    static Sprite? PictureOf(GroupCollection parts) =>
+        InlineSprite(parts["sheet"].Value, parts["index"].Success ? int.Parse(parts["index"].Value) : 0);
 
     static Color? ColorOf(string hex) => hex.Length switch
     {

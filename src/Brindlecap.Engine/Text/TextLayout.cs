@@ -25,6 +25,7 @@ sealed class TextLayout
     public void Read(string text, bool readsTags, Font font, Rim rim)
     {
         pieces.Clear();
+        var tracking = rim.Outline * TrackingPerOutline;
         foreach (var (character, picture, color) in RichText.Read(text, readsTags))
         {
             if (picture is not null)
@@ -39,7 +40,7 @@ sealed class TextLayout
             {
                 var glyph = font.GlyphOf(character);
                 if (pieces is [.., { Glyph: { } previous } last])
-                    pieces[^1] = last with { Advance = last.Advance + font.Kerning(previous, glyph) + rim.Outline * TrackingPerOutline };
+                    pieces[^1] = last with { Advance = last.Advance + font.Kerning(previous, glyph) + tracking };
                 var under = rim == default ? null : font.GlyphOf(character, rim);
                 pieces.Add(new Piece(character, glyph.Advance, color) { Glyph = glyph, Rim = under });
             }

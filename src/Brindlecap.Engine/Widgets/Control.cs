@@ -1,6 +1,6 @@
 namespace Brindlecap.Engine;
 
-/// <summary>A widget that answers taps on its node's rectangle. Its look is left to other components, which read its state.</summary>
+/// <summary>A widget that answers taps on its node's rectangle. Its look is left to other components.</summary>
 public abstract class Control : Component, IPressHandler, IClickHandler
 {
     bool held;

@@ -1,6 +1,6 @@
 namespace Brindlecap.Engine;
 
-/// <summary>Sets children in rows of equal cells, from the top left. Each keeps its own size, in the middle of its cell.</summary>
+/// <summary>Sets children in rows of equal cells, from the top left. Each keeps its own size, centred in its cell.</summary>
 public sealed class GridLayout : Layout
 {
     public required int Columns { get; set; }

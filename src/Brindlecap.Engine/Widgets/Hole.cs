@@ -1,6 +1,6 @@
 namespace Brindlecap.Engine;
 
-/// <summary>Covers its rectangle with its colour and stops the pointer there, except over the rectangle of another node.</summary>
+/// <summary>Covers its rectangle with its colour and stops the pointer there, except over another node.</summary>
 public sealed class Hole : Drawable
 {
     public Hole() => BlocksPointer = true;

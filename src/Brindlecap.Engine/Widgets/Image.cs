@@ -3,12 +3,12 @@ namespace Brindlecap.Engine;
 /// <summary>The side from which a partly filled image grows.</summary>
 public enum FillOrigin { Left, Right, Bottom, Top }
 
-/// <summary>A sprite over its node's rectangle, nine-sliced if the sprite has borders. Without a sprite, a solid colour.</summary>
+/// <summary>A sprite over its node's rectangle, nine-sliced if it has borders. Without a sprite, a solid colour.</summary>
 public sealed class Image : Drawable
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Fits the whole picture into the rectangle, unstretched. Such an image shows nothing while it has no sprite.</summary>
+    /// <summary>Fits the whole picture into the rectangle, unstretched. With no sprite, it then shows nothing.</summary>
     public bool KeepsAspect { get; set; }
 
     /// <summary>The factor on the borders of a nine-slice. They also shrink by themselves where they would not fit.</summary>

@@ -42,8 +42,8 @@ public abstract class Layout : Component
         if (FitsHeight ??= Node.SizeDelta.Y == 0 && !Spans(Node, Axis.Vertical))
             Node.Height = content.Y + Padding.Total.Y;
 
-        var rect = Node.Rect;
-        var room = new Rect(rect.Min + new Vector2(Padding.Left, Padding.Bottom), rect.Max - new Vector2(Padding.Right, Padding.Top));
+        var (min, max) = Node.Rect;
+        var room = new Rect(min + new Vector2(Padding.Left, Padding.Bottom), max - new Vector2(Padding.Right, Padding.Top));
         Arrange(items, room, content);
     }
 

@@ -83,7 +83,8 @@ public sealed class RecyclingList : ScrollView
         var (from, to) = (Offset, Math.Clamp(start - viewOffset * Along(Node.Size), 0, MaxOffset));
         if (duration > 0)
         {
-            jump = Tween.Run(this, duration, t => Offset = float.Lerp(from, to, t)).Eased(Ease.Linear).Then(() => onArrived?.Invoke());
+            jump = Tween.Run(this, duration, t => Offset = float.Lerp(from, to, t)).Eased(Ease.Linear)
+                .Then(() => onArrived?.Invoke());
             return;
         }
 

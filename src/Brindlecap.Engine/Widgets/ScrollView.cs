@@ -84,13 +84,15 @@ public class ScrollView : Component, IDragHandler, IPressHandler, IWheelHandler
     }
 
     /// <summary>Anchors a node to the starting edge of its parent, spanning it crosswise.</summary>
-    private protected void Pin(Node node, float length) => (node.AnchorMin, node.AnchorMax, node.SizeDelta) = Axis == Axis.Vertical
-        ? (Anchor.TopLeft, Anchor.TopRight, new Vector2(0, length))
-        : (Anchor.BottomLeft, Anchor.TopLeft, new Vector2(length, 0));
+    private protected void Pin(Node node, float length) =>
+        (node.AnchorMin, node.AnchorMax, node.SizeDelta) = Axis == Axis.Vertical
+            ? (Anchor.TopLeft, Anchor.TopRight, new Vector2(0, length))
+            : (Anchor.BottomLeft, Anchor.TopLeft, new Vector2(length, 0));
 
     private protected float Along(Vector2 vector) => vector[(int)Axis];
 
-    private protected virtual void Move(float offset) => Content.LocalPosition = Axis == Axis.Vertical ? new(0, offset) : new(-offset, 0);
+    private protected virtual void Move(float offset) =>
+        Content.LocalPosition = Axis == Axis.Vertical ? new(0, offset) : new(-offset, 0);
 
     protected override void OnLateFrame()
     {

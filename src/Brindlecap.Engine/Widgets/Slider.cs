@@ -1,6 +1,6 @@
 namespace Brindlecap.Engine;
 
-/// <summary>A value from 0 to 1 shown as a filled bar. With a <see cref="SliderGrip"/> on its node the player can set it.</summary>
+/// <summary>A value from 0 to 1 shown as a filled bar. A <see cref="SliderGrip"/> lets the player set it.</summary>
 public sealed class Slider : Component
 {
     /// <summary>Raised only by a change, whether a drag or the code made it.</summary>

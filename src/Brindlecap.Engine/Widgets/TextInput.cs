@@ -62,8 +62,10 @@ public sealed class TextInput : Control
 
         Placeholder?.SetActive(Text.Length == 0);
         Caret?.SetActive(IsFocused && Clock.UnscaledTime % BlinkSeconds < BlinkSeconds / 2);
-        if (Caret is { ActiveSelf: true })
-            Caret.Anchored(Label.Alignment with { Y = 0.5f }).At(Label.PreferredSize.X * (1 - Label.Alignment.X) + Caret.Width, 0);
+        if (Caret is not { ActiveSelf: true })
+            return;
+        var textEnd = Label.PreferredSize.X * (1 - Label.Alignment.X);
+        Caret.Anchored(Label.Alignment with { Y = 0.5f }).At(textEnd + Caret.Width, 0);
     }
 
     protected override void OnDisabled()

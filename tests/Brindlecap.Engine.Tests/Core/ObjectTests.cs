@@ -5,7 +5,7 @@ public sealed class ObjectTests : EngineTest
     readonly List<string> calls = [];
 
     [Fact]
-    public void HooksRunInOrderAndOnlyOnceTheNodeIsActive()
+    public void Hooks_run_in_order_and_only_once_the_node_is_active()
     {
         var child = Probe("child");
         var parent = Spawn(Probe("parent").Holding(child).Hidden());
@@ -27,7 +27,7 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
-    public void AnInactiveObjectExistsAndADestroyedOneDoesNot()
+    public void An_inactive_object_exists_and_a_destroyed_one_does_not()
     {
         var (child, neverActive) = (Probe("child"), Probe("never").Hidden());
         var parent = Spawn(new Node("Parent", child, neverActive));
@@ -46,7 +46,7 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
-    public void AHookMayHideItsOwnNodeOrFailWithoutHarmingTheOthers()
+    public void A_hook_may_hide_its_own_node_or_fail_without_harming_the_others()
     {
         var shy = Probe("shy", onCreated: probe => probe.SetActive(false));
         Spawn(new Node("Parent", shy, Probe("bad", _ => throw new InvalidOperationException("boom")), Probe("good")));
@@ -57,7 +57,7 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
-    public void ScenesLoadOnALaterFrameAndUnloadAllButWhatIsKept()
+    public void Scenes_load_on_a_later_frame_and_unload_all_but_what_is_kept()
     {
         EnterLoop();
         Resources.AddTemplate("Scenes/Menu", () => new Node("Menu", Probe("view"), Probe("keeper", Scenes.KeepForever)));
@@ -77,7 +77,7 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
-    public void ACloneStartsHiddenAndIsBoundToItsOwnChildren()
+    public void A_clone_starts_hidden_and_is_bound_to_its_own_children()
     {
         var prototype = Template.Prototype(() =>
         {
@@ -96,7 +96,7 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
-    public void MirroringFlipsChildrenAndReparentingCanKeepTheWorldPosition()
+    public void Mirroring_flips_children_and_reparenting_can_keep_the_world_position()
     {
         var child = new Node("Hand").At(1, 0);
         Spawn(new Node("Body", child).At(10, 5).Scaled(2)).Mirrored = true;

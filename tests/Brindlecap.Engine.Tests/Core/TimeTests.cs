@@ -8,7 +8,7 @@ public sealed class TimeTests : EngineTest
     [InlineData(1, 1, 60)]
     [InlineData(2.5f, 1, 24)]
     [InlineData(1, 0, 1)]
-    public void ADelayFollowsTheTimeScaleAndLastsAtLeastAFrame(float scale, double seconds, int frames)
+    public void A_delay_follows_the_time_scale_and_lasts_at_least_a_frame(float scale, double seconds, int frames)
     {
         Clock.Scale = scale;
         var wait = Wait.Seconds(seconds);
@@ -19,7 +19,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void StoppedTimeHoldsDelaysTweensAndIntervalsButNotFrames()
+    public void Stopped_time_holds_delays_tweens_and_intervals_but_not_frames()
     {
         var (ticks, frames) = (0, 0);
         using var interval = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => ticks++);
@@ -42,7 +42,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void TasksResumeInTheFrameOfTheirWaitAndOnlyRealErrorsAreLogged()
+    public void Tasks_resume_in_the_frame_of_their_wait_and_only_real_errors_are_logged()
     {
         EnterLoop();
         List<string> steps = [];
@@ -67,7 +67,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void ATweenEndsExactlyOnItsTargetOnceWhateverItsEase()
+    public void A_tween_ends_exactly_on_its_target_once_whatever_its_ease()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -81,7 +81,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void ATweenDiesWithItsOwnerWithoutRunningWhatFollows()
+    public void A_tween_dies_with_its_owner_without_running_what_follows()
     {
         var node = Spawn(new Node("Node"));
         var outcome = "";
@@ -95,7 +95,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void PunchesReturnToTheStartAlsoWhenTheyOverlapOrAreKilled()
+    public void Punches_return_to_the_start_also_when_they_overlap_or_are_killed()
     {
         var node = Spawn(new Node("Node").Scaled(2));
         node.PunchScale(Vector2.One, 0.3f);
@@ -109,7 +109,7 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void ATweenThatThrowsIsLoggedOnceAndEnds()
+    public void A_tween_that_throws_is_logged_once_and_ends()
     {
         var tween = Tween.Run(null, 1, _ => throw new InvalidOperationException("boom"));
         Step(5);
@@ -120,10 +120,11 @@ public sealed class TimeTests : EngineTest
     }
 
     [Fact]
-    public void AnAnimatorReportsEndsPlaysItsQueueAndReturnsToItsFirstClip()
+    public void An_animator_reports_ends_plays_its_queue_and_returns_to_its_first_clip()
     {
         List<string> ended = [];
-        var animator = Spawn(new Animator(new Clip("Idle", 1, Loops: true), new Clip("Appear", 0.5f), new Clip("Dead", 0.5f)).OnNode("Unit"));
+        Clip[] clips = [new("Idle", 1, Loops: true), new("Appear", 0.5f), new("Dead", 0.5f)];
+        var animator = Spawn(new Animator(clips).OnNode("Unit"));
         animator.Ended += ended.Add;
         animator.Play("Appear");
         animator.Enqueue("Dead");

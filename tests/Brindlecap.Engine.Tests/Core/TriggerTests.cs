@@ -6,7 +6,7 @@ public sealed class TriggerTests : EngineTest
     [InlineData("teleported")]
     [InlineData("hidden")]
     [InlineData("destroyed")]
-    public void AnOverlapStaysAtRestAndEndsHoweverTheOtherLeaves(string how)
+    public void An_overlap_stays_at_rest_and_ends_however_the_other_leaves(string how)
     {
         var zone = Spawn(new Listener().On(new Trigger(Trigger.Regular(6, 2, 2)).OnNode("Zone")));
         var foot = Spawn(Foot(0.5f, 0));
@@ -28,7 +28,7 @@ public sealed class TriggerTests : EngineTest
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void OnlyASweptShotHitsWhatItJumpsOver(bool swept, int hits)
+    public void Only_a_swept_shot_hits_what_it_jumps_over(bool swept, int hits)
     {
         var shot = Spawn(new Listener().On(new Trigger(Trigger.Box(0.1f, 0.1f)) { Swept = swept }.OnNode("Shot").At(-1, -1)));
         Spawn(Foot(0, 0));

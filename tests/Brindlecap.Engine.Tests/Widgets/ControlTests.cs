@@ -3,7 +3,7 @@ namespace Brindlecap.Engine.Tests;
 public sealed class ControlTests : EngineTest
 {
     [Fact]
-    public void AButtonCountsEveryFastClickButNoneThatIsDisabledOrReleasedElsewhere()
+    public void A_button_counts_every_fast_click_but_none_that_is_disabled_or_released_elsewhere()
     {
         var (clicks, behind) = (0, 0);
         Show(new Button(() => behind++).OnNode("Behind").Stretch());
@@ -23,7 +23,7 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
-    public void AGroupKeepsOneToggleOnAndReportsOnlyChanges()
+    public void A_group_keeps_one_toggle_on_and_reports_only_changes()
     {
         List<string> changes = [];
         var group = new ToggleGroup();
@@ -36,14 +36,15 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(["left True", "left False", "right True"], changes);
         Assert.Equal((false, true), (left.Mark!.ActiveSelf, right.Mark!.ActiveSelf));
 
-        Toggle Tab(string name, float x) => Show(new Toggle { Group = group, Mark = new Node("Mark") }.OnNode(name).Sized(200).At(x, 0))
-            .Do(toggle => toggle.Changed += on => changes.Add($"{name} {on}"));
+        Toggle Tab(string name, float x) => Show(new Toggle { Group = group, Mark = new Node("Mark") }.OnNode(name))
+            .Sized(200).At(x, 0).Do(toggle => toggle.Changed += on => changes.Add($"{name} {on}"));
     }
 
     [Fact]
-    public void ASliderFollowsThePointerWithinItsRange()
+    public void A_slider_follows_the_pointer_within_its_range()
     {
-        var slider = Show(new Slider { Fill = new Image().OnNode("Slider").Sized(400, 50) }.Do(s => s.On(s.Fill)).With(new SliderGrip()));
+        var fill = new Image().OnNode("Slider").Sized(400, 50);
+        var slider = Show(new Slider { Fill = fill }.On(fill).With(new SliderGrip()));
         Tap(CenterOf(slider) - new Vector2(100, 0));
         Assert.Equal(0.25f, slider.Value);
         Drag(CenterOf(slider), new(400, 0));
@@ -51,7 +52,7 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
-    public void ADropdownNotifiesOnlyOnChangeAndClosesOnAnyTap()
+    public void A_dropdown_notifies_only_on_change_and_closes_on_any_tap()
     {
         List<int> changes = [];
         var dropdown = Show(new Dropdown
@@ -78,7 +79,7 @@ public sealed class ControlTests : EngineTest
     [InlineData("ax\bb\rz", "submitted ab, ended ab")]
     [InlineData("abc\e", "ended ")]
     [InlineData("<br>too long", "ended <br>to")]
-    public void AnEditEndsOnceByEnterEscapeOrATapElsewhere(string typed, string expected)
+    public void An_edit_ends_once_by_enter_escape_or_a_tap_elsewhere(string typed, string expected)
     {
         List<string> events = [];
         var input = Show(new TextInput { Label = Label.Of(""), MaxLength = 6 }.OnNode("Input").Sized(300, 100));
@@ -95,7 +96,7 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
-    public void AHoleLetsTapsThroughOnlyOverTheTargetThatItFollows()
+    public void A_hole_lets_taps_through_only_over_the_target_that_it_follows()
     {
         List<string> tapped = [];
         Show(new Button(() => tapped.Add("other")).OnNode("Other").Stretch());
@@ -115,7 +116,7 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
-    public void ANestedCanvasLiftsItsBranchOnlyWhileEnabled()
+    public void A_nested_canvas_lifts_its_branch_only_while_enabled()
     {
         var lift = new Canvas { Order = 1 };
         var (first, second) = (new Button().OnNode("First").Sized(200).With(lift), new Button().OnNode("Second").Sized(200));

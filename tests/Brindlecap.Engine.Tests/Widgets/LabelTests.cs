@@ -6,14 +6,14 @@ public sealed class LabelTests : EngineTest
     [InlineData("<color=#FF0000>a</color></color>b<br>c", "ab\nc")]
     [InlineData("<sprite=\"Coin\" index=0 >  5<sprite=\"Gone\" index=9 color=#00FF00>", "  5")]
     [InlineData("1 < 2 <b> <color=", "1 < 2 <b> <color=")]
-    public void KnownTagsAreReadAndAllElseIsKept(string text, string plain)
+    public void Known_tags_are_read_and_all_else_is_kept(string text, string plain)
     {
         Assert.Equal(plain, Show(Label.Of(text)).PlainText);
         Assert.NotEmpty(Quads());
     }
 
     [Fact]
-    public void TagsOverrideTheColourButFadeWithTheLabel()
+    public void Tags_override_the_colour_but_fade_with_the_label()
     {
         var label = Show(Label.Of("a<color=#FF0000>b</color>c<sprite=\"Coin\" index=0 ><sprite=\"Coin\" index=0 color=#00FF00>"));
         (label.Color, label.Outline, label.Shadow) = (new Color(0, 0, 1, 0.5f), 0, 0);
@@ -26,7 +26,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("Many short words that need several lines to fit", 300, 120)]
     [InlineData("Onewordthatisfartoolongtofitonanyonelineofthis", 200, 100)]
     [InlineData("One\nTwo\nThree", 400, 70)]
-    public void TextWrapsAndShrinksToStayInItsFrame(string text, float width, float height)
+    public void Text_wraps_and_shrinks_to_stay_in_its_frame(string text, float width, float height)
     {
         var frame = Show(Label.Of(text, 50).Sized(width, height)).Node.WorldRect;
 
@@ -36,7 +36,7 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
-    public void ASideLeftAtZeroFollowsTheTextWithItsBlanksAndKerning()
+    public void A_side_left_at_zero_follows_the_text_with_its_blanks_and_kerning()
     {
         Assert.True(SizeOf("a   b").X > SizeOf("a b").X);
         Assert.True(SizeOf("AV").X < SizeOf("A").X + SizeOf("V").X);
@@ -46,13 +46,14 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
-    public void AGlyphsRimLiesAllAroundItsLetter()
+    public void A_rim_lies_all_around_its_letter()
     {
         Show(Label.Of("o", 100));
         var (rim, letter) = (Quads()[0], Quads()[1]);
 
         var (outer, inner) = (Inked(rim), Inked(letter));
-        Assert.All([inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X, outer.Max.Y - inner.Max.Y], gap => Assert.InRange(gap, 7, 10));
+        float[] gaps = [inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X, outer.Max.Y - inner.Max.Y];
+        Assert.All(gaps, gap => Assert.InRange(gap, 7, 10));
         Assert.InRange(inner.Min.Y - outer.Min.Y, 13, 16);
 
         static Rect Inked(Quad quad) => quad.Sprite.Rasterize(1).Trimmed().Area.Transformed(quad.Transform);
@@ -61,7 +62,7 @@ public sealed class LabelTests : EngineTest
     [Theory]
     [InlineData(0, true, "12,345")]
     [InlineData(0.2f, false, "12345")]
-    public void ACounterEndsOnItsNumber(float duration, bool separators, string expected)
+    public void A_counter_ends_on_its_number(float duration, bool separators, string expected)
     {
         var label = Show(Label.Of(""));
         var counter = label.Count(0, 12345, duration, separators);
@@ -71,7 +72,7 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
-    public void AFrameOfUnchangedWidgetsAllocatesNothing()
+    public void A_frame_of_unchanged_widgets_allocates_nothing()
     {
         var rows = Enumerable.Range(0, 30).Select(i => Label.Of($"<color=#FF0000>Row</color> {i} <sprite=\"Coin\" index=0>"));
         Show(ScrollView.Of(new ColumnLayout().OnNode("Rows").Holding(rows).Holding(Image.Of("SpriteAsset/Frame"))).Stretch());

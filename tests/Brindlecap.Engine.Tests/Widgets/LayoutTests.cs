@@ -3,7 +3,7 @@ namespace Brindlecap.Engine.Tests;
 public sealed class LayoutTests : EngineTest
 {
     [Fact]
-    public void NestedLayoutsFitTheirActiveChildrenAndFollowTheirOrder()
+    public void Nested_layouts_fit_their_active_children_and_follow_their_order()
     {
         var (first, second, spanning) = (Box(100, 50), Box(60, 80), Box(0, 0).Across(Anchor.Center, 20));
         var row = new RowLayout { Gap = 10 }.OnNode("Row").Holding(first, Box(500, 500).Hidden(), second);
@@ -26,7 +26,7 @@ public sealed class LayoutTests : EngineTest
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 110)]
-    public void AGridFillsRowsFromTheTopLeft(bool centersLastRow, float lastX)
+    public void A_grid_fills_rows_from_the_top_left(bool centersLastRow, float lastX)
     {
         var grid = Show(new GridLayout { Columns = 3, Gap = new(10), CentersLastRow = centersLastRow }.OnNode("Grid")
             .At(Anchor.BottomLeft).Holding(Enumerable.Range(0, 4).Select(_ => Box(100, 50)))).Node;
@@ -37,7 +37,7 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
-    public void TheCloneOfAFittedLayoutStillFitsItsOwnContent()
+    public void The_clone_of_a_fitted_layout_still_fits_its_own_content()
     {
         var row = Show(Template.Prototype(() => new RowLayout().OnNode("Row").Holding(Box(100, 50))));
         row.SetActive(true);
@@ -52,7 +52,7 @@ public sealed class LayoutTests : EngineTest
     [InlineData(0.5f, 150)]
     [InlineData(0.1f, 30)]
     [InlineData(float.NaN, 0)]
-    public void AFilledNineSliceCoversItsShareWithoutOverlap(float amount, float width)
+    public void A_filled_nine_slice_covers_its_share_without_overlap(float amount, float width)
     {
         Show(Image.Of("SpriteAsset/Frame").Sized(300, 100)).FillAmount = amount;
 

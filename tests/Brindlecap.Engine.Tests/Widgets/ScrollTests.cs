@@ -5,7 +5,7 @@ public sealed class ScrollTests : EngineTest
     int clicks;
 
     [Fact]
-    public void ADragThatStartsOnAButtonScrollsAndTheMaskHidesTheRest()
+    public void A_drag_that_starts_on_a_button_scrolls_and_the_mask_hides_the_rest()
     {
         var view = Buttons(20);
         Drag(CenterOf(view), new(0, 300));
@@ -19,7 +19,7 @@ public sealed class ScrollTests : EngineTest
     }
 
     [Fact]
-    public void AFlickGlidesOnAndAnOverscrollSpringsBackEvenWithTheClockStopped()
+    public void A_flick_glides_on_and_an_overscroll_springs_back_even_with_the_clock_stopped()
     {
         Clock.Scale = 0;
         var view = Buttons(20);
@@ -40,7 +40,7 @@ public sealed class ScrollTests : EngineTest
     [Theory]
     [InlineData(20)]
     [InlineData(2)]
-    public void ANormalizedPositionStartsAtOneAndReadsBackWhetherOrNotTheContentFits(int rows)
+    public void A_normalized_position_starts_at_one_and_reads_back_whether_or_not_the_content_fits(int rows)
     {
         var view = Buttons(rows);
         Assert.Equal(1, view.NormalizedPosition);
@@ -54,7 +54,7 @@ public sealed class ScrollTests : EngineTest
     [Theory]
     [InlineData(Axis.Vertical)]
     [InlineData(Axis.Horizontal)]
-    public void AListReusesAFewCellsEachOnlyForItsOwnTemplate(Axis axis)
+    public void A_list_reuses_a_few_cells_each_only_for_its_own_template(Axis axis)
     {
         var list = List(axis);
         for (var i = 0; i < 20; i++)
@@ -67,7 +67,7 @@ public sealed class ScrollTests : EngineTest
     }
 
     [Fact]
-    public void AJumpIsClampedAndCallsBackWithItsCellLoadedAndMayStartAnother()
+    public void A_jump_is_clamped_and_calls_back_with_its_cell_loaded_and_may_start_another()
     {
         var list = List(Axis.Vertical);
         List<(int?, float)> arrivals = [];

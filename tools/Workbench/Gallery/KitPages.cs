@@ -69,7 +69,8 @@ sealed class KitPages : GallerySection
         Kit.Row(64,
             Kit.Pill("Icon/Item/CurrencyEnergy", Kit.Text("42/50")),
             Kit.Pill("Icon/Item/CurrencyGold", Kit.Text("12.4K")),
-            Kit.Pill("Icon/Item/CurrencyDiamond", Kit.Text("380")).Holding(Kit.IconButton("Plus", Theme.Confirm).Sized(72).At(Anchor.Right, 40))),
+            Kit.Pill("Icon/Item/CurrencyDiamond", Kit.Text("380"))
+                .Holding(Kit.IconButton("Plus", Theme.Confirm).Sized(72).At(Anchor.Right, 40))),
         new Node("Hero",
             Kit.Glow(Theme.Teal.Faded(0.7f), 520).At(-260, 0),
             UnitArt.Find("Elder_3")!.CreateFigure().Scaled(360).At(-260, -170),
@@ -81,19 +82,21 @@ sealed class KitPages : GallerySection
             Offer(Theme.Gold, "Chest/GoldenChest", "Golden").Holding(Kit.Highlight(Color.White))),
         Kit.Column(-4,
             Kit.Tabs(Kit.Tab("Daily", "Quests"), Kit.Tab("Weekly").Holding(Kit.Badge()), Kit.Tab("Feats", "Trophy")),
-            Kit.Panel(Kit.Inset(Kit.Scroll(Kit.Column(12, Enumerable.Range(1, 6).Select(Quest)).Padded(16)).Stretch(4)).Stretch(52))
-                .Sized(Width, 780))).Stacked(Theme.Margin);
+            Kit.Panel(Kit.Inset(Quests().Stretch(4)).Stretch(52)).Sized(Width, 780))).Stacked(Theme.Margin);
 
     static Button Offer(Color color, string picture, string amount) => Kit.Tappable(Kit.Tile(color,
         Kit.Rays(Color.White.Faded(0.3f), 300).At(0, 30),
         Kit.Picture(picture, 220).At(0, 36),
         Kit.Heading(amount).At(Anchor.Bottom, 0, 36)).Sized(320, 340));
 
+    static ScrollView Quests() => Kit.Scroll(Kit.Column(12, Enumerable.Range(1, 6).Select(Quest)).Padded(16));
+
     static Image Quest(int number) => Kit.Plate(
         Kit.Well(Kit.Picture("Icon/Item/CurrencyMedal", 92)).Sized(124),
         Kit.Column(12,
             Kit.Ink($"Win {number + 2} battles"),
-            Kit.Bar(Theme.Gold, Kit.Text($"3 / {number + 2}", 28)).Sized(420, 44).Do(bar => bar.Value = 3f / (number + 2))).Aligned(Anchor.Left),
+            Kit.Bar(Theme.Gold, Kit.Text($"3 / {number + 2}", 28)).Sized(420, 44)
+                .Do(bar => bar.Value = 3f / (number + 2))).Aligned(Anchor.Left),
         Kit.Button(number == 1 ? "Claim" : "Go", number == 1 ? Theme.Confirm : Theme.Plain).Sized(220, 104))
         .Sized(870, 180).Lined(Theme.Gap, new Edges(0, 0, 0, 12));
 
@@ -112,6 +115,7 @@ sealed class KitPages : GallerySection
             opening,
             Kit.Bubble(Kit.Paragraph("Tap the diamonds.", 0)).At(0, 510),
             Kit.Shade(Theme.Night).Across(Anchor.Top, 200),
-            Kit.Row(Theme.Gap, Kit.Disc(Theme.Red, 64), Kit.Shape(Theme.Indigo).Sized(200, 64)).At(Anchor.Bottom, 0, 64)).Stretch();
+            Kit.Row(Theme.Gap, Kit.Disc(Theme.Red, 64), Kit.Shape(Theme.Indigo).Sized(200, 64))
+                .At(Anchor.Bottom, 0, 64)).Stretch();
     }
 }

@@ -8,9 +8,8 @@ public static partial class Kit
     // The face of a button lies above its middle, by the lip and the shadow.
     const float FaceLift = 7;
 
-    public static Button Button(string caption, Accent accent = Theme.Plain, Action? onClick = null, string? icon = null) => icon is null
-        ? Button(Heading(caption), accent, onClick)
-        : Button(Row(12, Picture(icon, 68), Heading(caption)), accent, onClick);
+    public static Button Button(string caption, Accent accent = Theme.Plain, Action? onClick = null, string? icon = null) =>
+        Button(icon is null ? Heading(caption) : Row(12, Picture(icon, 68), Heading(caption)), accent, onClick);
 
     /// <summary>A bevelled button around any content. A label is fitted to the face; anything else keeps its size.</summary>
     public static Button Button(SceneObject content, Accent accent = Theme.Plain, Action? onClick = null)
@@ -30,7 +29,7 @@ public static partial class Kit
 
     public static Button CloseButton(Action? onClick = null) => RoundButton("Close", Theme.Danger, onClick);
 
-    /// <summary>Makes a button of anything that has a size: a card, a plate, a picture. It takes over its name and place.</summary>
+    /// <summary>Makes a button of anything that has a size, such as a card, and takes over its name and place.</summary>
     public static Button Tappable(SceneObject face, Action? onClick = null) => Pressable(new Button(onClick), face);
 
     /// <summary>An unseen, silent button that fills its parent: "tap anywhere".</summary>
@@ -68,7 +67,8 @@ public static partial class Kit
         var fill = Sliced("Kit/Fill").Tinted(Theme.Gold).Stretch(new Edges(5, 5, 5, 7));
         var knob = Picture("Kit/Knob", 80);
         var track = Sliced("Kit/Track", fill.Holding(knob)).Across(Anchor.Center, 48, margin: 28);
-        return new Slider { Fill = fill, Handle = knob.Node }.OnNode(name).Sized(width, Theme.TapSize).Holding(track).With(new SliderGrip());
+        return new Slider { Fill = fill, Handle = knob.Node }.OnNode(name)
+            .Sized(width, Theme.TapSize).Holding(track).With(new SliderGrip());
     }
 
     public static Dropdown Dropdown(string name, params IReadOnlyList<string> options)
@@ -78,7 +78,7 @@ public static partial class Kit
         {
             Caption = caption,
             Options = options,
-            BuildOption = text => Tappable(Ink(text).Named(text).Sized(0, Theme.TapSize)).Across(Anchor.Center, Theme.TapSize, margin: 24),
+            BuildOption = text => Tappable(Ink(text).Named(text).Across(Anchor.Center, Theme.TapSize, margin: 24)),
             BuildList = buttons => Plate(buttons).Blocking().Stacked(0, new Edges(0, 12, 0, 24)).FadingIn(),
         };
         var face = Sliced("Kit/Field", caption, Picture("Kit/Caret", 36).At(Anchor.Right, -28, -4));

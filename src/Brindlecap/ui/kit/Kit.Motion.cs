@@ -48,7 +48,8 @@ public static partial class Kit
         public T PoppingIn(float delay = 0) => target.With(new Entrance { Delay = delay, StartScale = 0.8f });
     }
 
-    static Image Light(string name, Color color, float size) => Picture(name, size).Tinted(color).Do(light => light.Additive = true);
+    static Image Light(string name, Color color, float size) =>
+        Picture(name, size).Tinted(color).Do(light => light.Additive = true);
 
     static float Wave(float phase) => float.SinPi(2 * phase);
 }

@@ -5,14 +5,16 @@ namespace Brindlecap.UI;
 public static partial class Kit
 {
     /// <summary>The night wood behind a full screen. It fills its parent and stops the pointer.</summary>
-    public static Image Backdrop(params IEnumerable<SceneObject?> children) => Sliced("Kit/Backdrop", children).Stretch().Blocking();
+    public static Image Backdrop(params IEnumerable<SceneObject?> children) =>
+        Sliced("Kit/Backdrop", children).Stretch().Blocking();
 
     /// <summary>Darkens and blocks all that is behind it.</summary>
     public static Image Dim() => Image.Solid(Theme.Dim).Named("Dim").Stretch().Blocking();
 
     /// <summary>Like <see cref="Dim"/>, but for a rounded hole over the given node, through which taps pass.</summary>
     public static Hole Spotlight(SceneObject opening) =>
-        new Hole { Color = Theme.Dim, Opening = opening.Node, Edge = Resources.Sprite(PathOf("Kit/Opening")) }.OnNode("Dim").Stretch();
+        new Hole { Color = Theme.Dim, Opening = opening.Node, Edge = Resources.Sprite(PathOf("Kit/Opening")) }
+            .OnNode("Dim").Stretch();
 
     /// <summary>Parchment in a wooden frame. Keep content <see cref="Theme.PanelPadding"/> from its edges.</summary>
     public static Image Panel(params IEnumerable<SceneObject?> children) => Sliced("Kit/Panel", children).Blocking();
@@ -27,7 +29,8 @@ public static partial class Kit
     public static Image Plate(params IEnumerable<SceneObject?> children) => Sliced("Kit/Plate", children);
 
     /// <summary>A raised, outlined card in any colour.</summary>
-    public static Image Tile(Color color, params IEnumerable<SceneObject?> children) => Sliced("Kit/Tile", children).Tinted(color);
+    public static Image Tile(Color color, params IEnumerable<SceneObject?> children) =>
+        Sliced("Kit/Tile", children).Tinted(color);
 
     /// <summary>A flat rectangle with round corners.</summary>
     public static Image Shape(Color color, float radius = 24) =>
@@ -69,7 +72,8 @@ public static partial class Kit
         Popup(title, [.. content, CloseButton().At(Anchor.TopRight, 22, 26).Floating().As(out close)]);
 
     public static Node Popup(Label title, params IEnumerable<SceneObject?> content) => Dimmed(
-        Panel([Picture("Kit/Crest").At(Anchor.Top, 0, 140).Floating(), Ribbon(title).At(Anchor.Top, 0, 44).Floating(), .. content])
+        Panel(Picture("Kit/Crest").At(Anchor.Top, 0, 140).Floating(), Ribbon(title).At(Anchor.Top, 0, 44).Floating())
+            .Holding(content)
             .Sized(Theme.PopupWidth, 0)
             .Stacked(Theme.Margin, new Edges(Theme.PanelPadding, 136, Theme.PanelPadding, 84)));
 

@@ -11,7 +11,8 @@ public static partial class Kit
     public static Label Heading(string text = "") => Text(text, Theme.HeadingSize).Named("Heading");
 
     /// <summary>Lettering in a golden gradient, for prizes and triumphs.</summary>
-    public static Label Gilded(string text = "", float size = Theme.TitleSize) => Text(text, size).Do(label => label.UsesGradient = true);
+    public static Label Gilded(string text = "", float size = Theme.TitleSize) =>
+        Text(text, size).Do(label => label.UsesGradient = true);
 
     /// <summary>Heavy dark brown lettering, for parchment.</summary>
     public static Label Ink(string text = "", float size = Theme.TextSize) =>

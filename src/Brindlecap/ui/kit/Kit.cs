@@ -51,7 +51,7 @@ public static partial class Kit
         /// <summary>Sets the padding of a row, column or grid.</summary>
         public T Padded(Edges padding) => target.Do(t => t.Node.Require<Layout>().Padding = padding);
 
-        /// <summary>Pushes the text of a label, or the content of a row, column or grid, towards an <see cref="Anchor"/> point.</summary>
+        /// <summary>Pushes a label's text or a layout's content towards an <see cref="Anchor"/> point.</summary>
         public T Aligned(Vector2 point)
         {
             target.Node.Get<Label>()?.Alignment = point;
