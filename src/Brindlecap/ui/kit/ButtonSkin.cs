@@ -8,6 +8,8 @@ public sealed class ButtonSkin(Button button, Image face, string art) : Componen
 
     public Accent Accent { get; set; }
 
+    protected override void OnEnabled() => OnLateFrame();
+
     protected override void OnLateFrame()
     {
         var wanted = button.Interactable ? Accent : Accent.Grey;

@@ -95,6 +95,10 @@ public static partial class Kit
             .On(Sliced("Kit/Field", hint, label).Named(name).Sized(560, Theme.TapSize));
     }
 
+    /// <summary>Replaces the usual click of a kit button, tab or switch.</summary>
+    public static T Sounding<T>(this T control, SoundUIType sound) where T : Control =>
+        control.Do(c => c.Node.Require<QuorButton>().soundUIType = sound);
+
     extension(Button button)
     {
         /// <summary>The first label on the button.</summary>
@@ -123,6 +127,6 @@ public static partial class Kit
     {
         control.OnNode(face.Node.Name).Node.CopyPlacement(face.Node);
         face.Node.CopyPlacement(new Node("Face").Stretch());
-        return control.Holding(face.Named("Face")).With(new PressMotion(control, face.Node));
+        return control.Holding(face.Named("Face")).With(new PressMotion(control, face.Node), new QuorButton());
     }
 }
