@@ -5,3 +5,4 @@ global using Brindlecap.Game;
 global using Brindlecap.Platform;
 global using Brindlecap.UI;
 global using QuorSDK;
+global using Velmora;

@@ -4,4 +4,6 @@ namespace Brindlecap.Core;
 public interface IOrderLayer
 {
     void SetOrderLayer(int layer);
+
+    void SetOrderLayer(CellBase cellBase) => SetOrderLayer(GameHelpers.GetUnitLayer(cellBase.AxialPos.x, cellBase.AxialPos.y));
 }

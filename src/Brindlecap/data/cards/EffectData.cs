@@ -3,7 +3,7 @@ namespace Brindlecap.Data;
 public enum EffectImpactType { OneTime, Interval, KeepOnTrack }
 
 /// <summary>A status effect as a skill, a card or a buff applies it.</summary>
-public partial class EffectData
+public class EffectData
 {
     public int EffectId;
     public int EffectAudioId;
@@ -22,6 +22,10 @@ public partial class EffectData
     public float impactRatio = 100;
     public bool isPriority;
     public EffectImpactType effectImpactType = EffectImpactType.Interval;
+
+    public float GetCalculateValue(List<UnitStatData> unitStatDatas) => ValueFor(
+        StatHelper.GetUnitStat(unitStatDatas, StatType.HealthPoint)?.GetMaxValue() ?? 0,
+        StatHelper.GetUnitStatValue(unitStatDatas, StatType.AttackDamage));
 
     public float GetCalculateValue(int cardId, int level)
     {

@@ -11,7 +11,7 @@ public enum GrideType { InCollum, InRow }
 public enum CameraShakeType { None, Less, Normal, More }
 
 /// <summary>How one card uses an ability: its figures, looks, sounds and effects.</summary>
-public partial class SkillData
+public class SkillData
 {
     public int SkillId;
     public SkillType SkillType;
@@ -42,6 +42,8 @@ public partial class SkillData
     public float GainManaDelay = 1;
     public bool HaveEffect;
     public EffectData[] EffectDatas = [];
+
+    public float GetCalculatedAttackValue(UnitStat stat) => ValueFor(stat[StatType.HealthPoint], stat[StatType.AttackDamage]);
 
     public float GetCalculatedAttackValue(int cardId, int level)
     {

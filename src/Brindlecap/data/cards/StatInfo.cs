@@ -1,11 +1,15 @@
+using System.Text;
+
 namespace Brindlecap.Data;
 
 /// <summary>A stat and its value, as a row on screen.</summary>
-public partial class StatInfo
+public class StatInfo
 {
     public int statId;
     public float value;
     public string description = "";
+
+    public StringBuilder GetDescription() => TextPopupHelper.GetStatBuff(statId, value);
 
     public void SetStatInfo(BuffStatData buffStatData) => (statId, value) = (buffStatData.StatId, buffStatData.value);
 

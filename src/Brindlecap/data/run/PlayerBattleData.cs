@@ -89,4 +89,18 @@ public partial class PlayerBattleData
     protected void ResetLimits() => (MaxUnit, MergeLimit) = (StartUnitLimit, StartMergeLimit);
 
     static void Add(ref uint counter, int value) => counter = (uint)Math.Max(counter + value, 0);
+
+    /// <summary>Records the units as they stand, one to a cell.</summary>
+    public void UpdateUnitDatas(List<UnitEntity> unitEntities) => unitDatas =
+    [
+        .. unitEntities.DistinctBy(unit => unit.currentCell).Select(unit => new UnitData
+        {
+            unitId = unit.CardId,
+            position = unit.currentCell.AxialPos,
+            unitLevelUpgraded = unit.unitInfo.UpgradedLevelCard,
+        }),
+    ];
+
+    public void UpdateUnitData(UnitEntity unitEntity) =>
+        unitDatas = [.. unitDatas, new UnitData { unitId = unitEntity.CardId, position = unitEntity.currentCell.AxialPos }];
 }

@@ -1,0 +1,14 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Hits the target at once.</summary>
+public class MeleeAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
+{
+    public override void OnFire()
+    {
+        if (HasLostTarget())
+            return;
+        base.OnFire();
+        EmitEffect(targetAttack);
+        EmitDamageAttack(targetAttack);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Velmora;
+
+/// <summary>
+/// A cell's tile, coloured by what holds the cell while units are placed. It knows who stands on the cell and who covers it,
+/// so that a unit that leaves frees the cell only when nothing else holds it.
+/// </summary>
+public class CellUI : Component
+{
+    static readonly Color PathColor = new(1, 0, 0);
+    static readonly Color OccupiedColor = Color.Grey;
+    static readonly Color FreeColor = new(0, 1, 0);
+    static readonly Color TransparentColor = new(0, 0.6666667f, 1, 0);
+
+    readonly HashSet<IDropData> standing = [];
+    readonly HashSet<IDropData> covering = [];
+
+    public SpriteRenderer spriteRenderer = null!;
+    public Int2 AxialPos;
+    public HexCell CellBase = null!;
+
+    /// <summary>The player may place units here.</summary>
+    public bool DisplayTeamCell { get; set; }
+
+    /// <summary>Whether the cell notices a unit that is dragged over it.</summary>
+    public bool IsTriggerActive { get; private set; } = true;
+
+    public void Initialize() => AxialPos = CellBase.AxialPos;
+
+    public void SetCellBaseColor() => spriteRenderer.Color =
+        !DisplayTeamCell ? TransparentColor
+        : CellBase.IsOccupiedByBigUnit ? PathColor
+        : CellBase.IsOccupied ? OccupiedColor
+        : FreeColor;
+
+    public void SetPathColor() => spriteRenderer.Color = PathColor;
+
+    public void SetFreeColor() => spriteRenderer.Color = FreeColor;
+
+    public void SetOccupiedColor() => spriteRenderer.Color = OccupiedColor;
+
+    public void SetTransparentColor() => spriteRenderer.Color = TransparentColor;
+
+    public void SetOccupied(bool isOccupied)
+    {
+        CellBase.IsOccupied = isOccupied;
+        Recolor();
+    }
+
+    public void SetOccupiedByBigUnit(bool isOccupied)
+    {
+        CellBase.IsOccupiedByBigUnit = isOccupied;
+        Recolor();
+    }
+
+    /// <summary>A unit has arrived.</summary>
+    public void SetManualTrigger()
+    {
+        SetOccupied(true);
+        CellBase.IsComming = false;
+    }
+
+    public void SetActiveTrigger(bool isActive) => IsTriggerActive = isActive;
+
+    public void Enter(IDropData unit)
+    {
+        standing.Add(unit);
+        SetManualTrigger();
+    }
+
+    public void Leave(IDropData unit)
+    {
+        if (standing.Remove(unit) && standing.Count == 0 && CellBase.IsWalkable)
+            SetOccupied(false);
+    }
+
+    public void SetCoveredBy(IDropData bigUnit, bool covers)
+    {
+        if (covers ? covering.Add(bigUnit) : covering.Remove(bigUnit))
+            SetOccupiedByBigUnit(covering.Count > 0);
+    }
+
+    /// <summary>Makes the cell an obstacle's.</summary>
+    public void Block()
+    {
+        (CellBase.IsWalkable, CellBase.IsOccupied, DisplayTeamCell) = (false, true, false);
+        SetCellBaseColor();
+    }
+
+    /// <summary>Makes the cell walkable and free, whatever held it.</summary>
+    public void Clear()
+    {
+        standing.Clear();
+        covering.Clear();
+        (CellBase.IsWalkable, CellBase.IsOccupiedByBigUnit, CellBase.IsComming) = (true, false, false);
+        SetOccupied(false);
+    }
+
+    void Recolor()
+    {
+        if (GridController.DisplayCell)
+            SetCellBaseColor();
+    }
+}

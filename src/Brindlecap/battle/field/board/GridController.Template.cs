@@ -1,0 +1,19 @@
+namespace QuorSDK;
+
+public partial class GridController
+{
+    public const int BoardSide = 8;
+
+    const string CellTemplate = "HexCell";
+
+    /// <summary>The game's board, centred on the window.</summary>
+    public static GridController Create()
+    {
+        var grid = new GridController { hexPrefab = CellTemplate, sizeX = BoardSide, sizeY = BoardSide, StartPos = new(-1.6875f, -0.2f) };
+        return grid.On(new Node("Grid", new Node("Cells").As(out grid.viewContainer)));
+    }
+
+    [Template(TemplateFolder + CellTemplate)]
+    static SpriteRenderer BuildCell(CellUI cell) =>
+        SpriteRenderer.Of(FieldArt.Folder + "Tile", FieldLayer.Tiles).Do(tile => tile.Color = Color.Clear).As(out cell.spriteRenderer);
+}

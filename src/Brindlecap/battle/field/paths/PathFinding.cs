@@ -1,0 +1,78 @@
+namespace Brindlecap.Battle;
+
+/// <summary>An A* search from a cell to the nearest free cell beside a target. Every search reuses the same lists.</summary>
+public class PathFinding
+{
+    readonly List<CellBase> hexPath = [];
+    readonly List<CellBase> NearestNeighbor = [];
+    readonly HashSet<CellBase> closedSet = [];
+    Heap<CellBase>? openSet;
+
+    /// <summary>The board is new, so the next search sizes its open set afresh.</summary>
+    public bool IsReset { get; set; }
+
+    public void ClearData()
+    {
+        openSet?.Clear();
+        closedSet.Clear();
+        hexPath.Clear();
+        NearestNeighbor.Clear();
+    }
+
+    public void StartFindPath(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit) =>
+        FindPath(startCell, targetCell, gridSize, isBigTargetUnit);
+
+    /// <summary>Searches, and always answers through <see cref="PathRequestManager.FinishedProcessingPath"/>.</summary>
+    public void FindPath(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit)
+    {
+        ClearData();
+        if (IsReset || openSet is null)
+            (openSet, IsReset) = (new Heap<CellBase>(gridSize.x * gridSize.y), false);
+
+        if (startCell is not null && targetCell is not null
+            && targetCell.GetFreeNearestNeighbors((int)startCell.GetDistance(targetCell), isBigTargetUnit, NearestNeighbor)
+            && Search(openSet, startCell, targetCell, isBigTargetUnit) is { } goal)
+        {
+            for (var cell = goal; cell != startCell; cell = cell.Connection!)
+                hexPath.Add(cell);
+            hexPath.Reverse();
+        }
+
+        PathRequestManager.FinishedProcessingPath(hexPath, hexPath.Count > 0);
+    }
+
+    CellBase? Search(Heap<CellBase> open, CellBase start, CellBase target, bool isBigTarget)
+    {
+        start.G = 0;
+        open.Add(start);
+        while (open.Count > 0)
+        {
+            var current = open.RemoveFirst();
+            closedSet.Add(current);
+            if (NearestNeighbor.Contains(current))
+                return current;
+
+            foreach (var next in current.Neighbors)
+            {
+                var isTargets = isBigTarget ? target.Neighbors.Contains(next) : next == target;
+                if ((next.IsFree || isTargets) && !closedSet.Contains(next))
+                    Reach(open, next, current, target);
+            }
+        }
+
+        return null;
+    }
+
+    static void Reach(Heap<CellBase> open, CellBase cell, CellBase from, CellBase target)
+    {
+        var cost = from.G + from.GetDistance(cell);
+        var isOpen = open.Contains(cell);
+        if (isOpen && cost >= cell.G)
+            return;
+        (cell.G, cell.H, cell.Connection) = (cost, cell.GetDistance(target), from);
+        if (isOpen)
+            open.UpdateItem(cell);
+        else
+            open.Add(cell);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Brindlecap.Battle;
+
+/// <summary>One live stat of a unit.</summary>
+public class UnitStatData
+{
+    public StatType StatType;
+
+    /// <summary>The card's value at the unit's level.</summary>
+    public float Value;
+
+    /// <summary>The bonus from the team's modifiers and from permanent buffs.</summary>
+    public float ModifierValue;
+
+    /// <summary>The factor that status effects put on the current value.</summary>
+    public float ModifierRate = 1;
+
+    /// <summary>The base and the bonus, with whatever the fight has changed.</summary>
+    public float CurrentValue;
+
+    public float GetBaseValue() => Value;
+
+    public float GetModifierValue() => ModifierValue;
+
+    public float GetValue() => ModifierRate * CurrentValue;
+
+    public float GetMaxValue() => Value + ModifierValue;
+
+    public void CloneStat(StatData statData, int level)
+    {
+        (StatType, Value) = ((StatType)statData.StatId, statData.GetValue(level));
+        CurrentValue += Value;
+    }
+
+    public void UpdateModifierValue(float change) => (ModifierValue, CurrentValue) = (ModifierValue + change, CurrentValue + change);
+
+    public void SetModifierValue(float bonus) => (CurrentValue, ModifierValue) = (CurrentValue + (bonus - ModifierValue), bonus);
+
+    public void SetBaseValue(float value) => (CurrentValue, Value) = (CurrentValue + (value - Value), value);
+
+    public void UpdateCurrentValue(float change) => CurrentValue += change;
+
+    public void SetCurrentValue(float value) => CurrentValue = value;
+}

@@ -1,0 +1,9 @@
+namespace Brindlecap.Battle;
+
+/// <summary>A battle of two teams, fought in waves.</summary>
+public class CampaignBattleData : BattleData
+{
+    public WaveData WaveData = new();
+
+    public CampaignBattleData() => (BattleTeams, TimeLimit) = ([new(BattleTeam.Player), new(BattleTeam.Enemy)], SecondsPerWave);
+}

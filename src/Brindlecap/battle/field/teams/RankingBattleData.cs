@@ -1,0 +1,7 @@
+namespace Brindlecap.Battle;
+
+/// <summary>A battle of two teams with no wave layout.</summary>
+public class RankingBattleData : BattleData
+{
+    public RankingBattleData() => (BattleTeams, TimeLimit) = ([new(BattleTeam.Player), new(BattleTeam.Enemy)], SecondsPerWave);
+}

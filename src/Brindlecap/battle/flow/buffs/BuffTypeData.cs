@@ -1,0 +1,9 @@
+namespace Brindlecap.Battle;
+
+/// <summary>The settings of one effect, as a combat buff's or an artifact's JSON holds them.</summary>
+public class BuffTypeData
+{
+    public TargetType targetType;
+    public string buffTypeName = "";
+    public int combatBuffId;
+}

@@ -1,0 +1,4 @@
+namespace Brindlecap.Battle;
+
+/// <summary>A step of a battle.</summary>
+public abstract class BattleState;
