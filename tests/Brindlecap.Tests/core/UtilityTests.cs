@@ -15,7 +15,8 @@ public class UtilityTests
     [InlineData("1.02:00:00", "2 day(s)")]
     [InlineData("05:03:09", "05:03:09")]
     [InlineData("-00:00:09", "00:00:00")]
-    public void Countdowns_stop_at_zero(string span, string text) => Assert.Equal(text, OrrinUtils.TimeLeft(TimeSpan.Parse(span)));
+    public void Countdowns_stop_at_zero(string span, string text) =>
+        Assert.Equal(text, OrrinUtils.TimeLeft(TimeSpan.Parse(span)));
 
     [Theory]
     [InlineData("2026-03-01 23:50", "2026-03-02 00:10", 1, false, false)]
@@ -47,7 +48,8 @@ public class UtilityTests
     {
         var random = new Random(1);
         WeightRate[] rates = [new(0, 10), new(1, 20), new(1, 30)];
-        Assert.Equal([20, 30], Enumerable.Range(0, 50).Select(_ => CriticalDamgeHelper.GetRandomValue(rates, random)).ToHashSet());
+        var picks = Enumerable.Range(0, 50).Select(_ => CriticalDamgeHelper.GetRandomValue(rates, random));
+        Assert.Equal([20, 30], picks.ToHashSet());
         Assert.Equal(4, CriticalDamgeHelper.GetRandomValue([new(0, 4), new(0, 8)], random));
     }
 

@@ -11,12 +11,13 @@ sealed class CollectionCheck : RewardCheck
         foreach (var chest in Data.GetDatas<Chest>())
         {
             var (where, pack) = ($"Data/Chest[{chest.Id}]", chest.chestPack);
-            Require(chest.isItemChest == chest.Id >= CardChests, $"{where}.isItemChest", "chests 0 to 2 hold cards, the rest artifacts");
+            Require(chest.isItemChest == (chest.Id >= CardChests), $"{where}.isItemChest", "must be set from chest 3 on");
             if (chest.isItemChest)
                 CheckPack(pack, $"{where}.chestPack", chest.Id, epicWeight: 1, legendWeight: 1);
         }
 
-        Require(Data.GetDataCount<ChapterChest>() == Data.GetDataCount<ChapterData>(), "Data/ChapterChest", "needs one a chapter");
+        var chapters = Data.GetDataCount<ChapterData>();
+        Require(Data.GetDataCount<ChapterChest>() == chapters, "Data/ChapterChest", "needs one record a chapter");
         foreach (var chapter in Data.GetDatas<ChapterChest>())
         {
             var where = $"Data/ChapterChest[{chapter.Id}].chestPacks";

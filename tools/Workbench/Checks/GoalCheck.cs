@@ -23,7 +23,7 @@ sealed class GoalCheck : RewardCheck
 
         var bar = quests[0];
         var isBar = bar is { questType: QuestType.Daily, questValueType: QuestValueType.CollectDailyMine };
-        Require(isBar && bar.requireNumber.Length == PointsBarChests, "Data/Quest[0]", "must be the daily points quest, of 5 levels");
+        Require(isBar && bar.requireNumber.Length == PointsBarChests, "Data/Quest[0]", "must be the points quest, of 5 levels");
         var points = quests.Where(quest => quest is { questType: QuestType.Daily, unlockLevel: 0 }).Sum(q => q.extraMine.Sum());
         Require(points >= bar.requireNumber[^1], "Data/Quest[0].requireNumber", $"a new player can earn only {points} points");
 
@@ -53,7 +53,7 @@ sealed class GoalCheck : RewardCheck
         Require(targets.Length == goal.itemPacks.Length, $"{where}.itemPacks", "needs one reward a level");
         RequireLines(goal.itemPacks, $"{where}.itemPacks");
         Require(IsCounted(goal), $"{where}.questValueType", "can never be reached with these filters and targets");
-        Require(goal is Achievement == (goal.questType == QuestType.Achivement), $"{where}.questType", "belongs in the other table");
+        Require(goal is Achievement == (goal.questType == QuestType.Achivement), $"{where}.questType", "is of the other table");
         Require(
             goal.GetDescription(0) != "" && goal is Achievement == goal.GetDescription(0).Contains("{0}"),
             $"{where}.Description",
@@ -63,6 +63,7 @@ sealed class GoalCheck : RewardCheck
     void CheckTierReward(ItemPack line, string where)
     {
         RequireLine(line, where);
-        Require(!line.ToData().IsCurrency(CurrencyId.Gold) || line.number <= MaxPassGoldMultiplier, where, "gold is a multiplier");
+        if (line.ToData().IsCurrency(CurrencyId.Gold))
+            Require(line.number <= MaxPassGoldMultiplier, where, "a gold number is multiplied by 100 a player level");
     }
 }

@@ -64,6 +64,6 @@ sealed class ShopCheck : RewardCheck
         const string Where = "Data/GameConfiguration.dailyStore.diamondPaidItems[0].dailyBundles";
         var stock = Data.gameConfig.dailyStore.diamondPaidItems.FirstOrDefault()?.dailyBundles ?? [];
         RequireLines([.. stock.Select(bundle => bundle.item)], Where);
-        Require(stock.All(bundle => bundle is { item.itemClass: ItemClass.Item, price.value: > 0 }), Where, "must be priced items");
+        Require(stock.All(bundle => bundle is { item.itemClass: ItemClass.Item, price.value: > 0 }), Where, "not priced items");
     }
 }

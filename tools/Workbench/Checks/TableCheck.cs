@@ -15,7 +15,7 @@ sealed class TableCheck : ContentCheck
         foreach (var name in Data.dataNames.Concat(["Language", nameof(GameConfiguration), nameof(CombatBuffData)]))
             Require(Data.LoadFile(name) != "", $"Data/{name}", "the file is missing");
         Require(Data.languageIDs.Length > 0, "Data/Language", "lists no language");
-        Require(Data.languageIDs.All(row => row >= 0 && row < DataCenter.LanguageName.Length), "Data/Language", "unknown language");
+        Require(Data.languageIDs.All(row => row >= 0 && row < DataCenter.LanguageName.Length), "Data/Language", "no such row");
 
         foreach (var type in typeof(BaseData).Assembly.GetTypes().Where(type => Data.dataNames.Contains(type.Name)))
             CheckIds(type.Name, Data.GetDatas(type));

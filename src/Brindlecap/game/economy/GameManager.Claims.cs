@@ -19,9 +19,9 @@ public sealed partial class GameManager
     public (bool granted, IEnumerable<ItemPackData> packs, IEnumerable<ItemPackData> cards) CheckCampaignBattleReward()
     {
         var campaign = Battles.campaignModeData;
-        var stage = campaign.GetStageInfo();
+        var (stage, mode) = (campaign.GetStageInfo(), (int)campaign.RewardMode);
         return GrantIfWaiting(ref campaign.GetReward, GameHelpers.GetCampaignReward(
-            GetCurrentUTC(), Inventory, Deck, Quests, Profile, Battles, stage.ChapterId, stage.StageId, (int)campaign.RewardMode));
+            GetCurrentUTC(), Inventory, Deck, Quests, Profile, Battles, stage.ChapterId, stage.StageId, mode));
     }
 
     public (bool granted, IEnumerable<ItemPackData> packs, IEnumerable<ItemPackData> cards) CheckDailyChallengeReward()
@@ -104,7 +104,8 @@ public sealed partial class GameManager
     static bool IsDailyPoints(PlayerQuestData row) =>
         row is { QuestType: QuestType.Daily, QuestValueType: QuestValueType.CollectDailyMine };
 
-    (bool, IEnumerable<ItemPackData>, IEnumerable<ItemPackData>) GrantIfWaiting(ref bool isWaiting, IEnumerable<ItemPackData> reward)
+    (bool, IEnumerable<ItemPackData>, IEnumerable<ItemPackData>) GrantIfWaiting(
+        ref bool isWaiting, IEnumerable<ItemPackData> reward)
     {
         var granted = isWaiting;
         isWaiting = false;

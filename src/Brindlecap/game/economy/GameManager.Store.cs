@@ -27,7 +27,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Ends in <paramref name="grant"/> when the store confirms the payment, and in the error callback otherwise.</summary>
+    /// <summary>Ends in <paramref name="grant"/> when the store confirms the payment, else in the error callback.</summary>
     async Task Charge(ItemShop offer, Action grant, Action<string>? errorCallback)
     {
         var outcome = await Store.Purchase(offer.id, Describe(offer));

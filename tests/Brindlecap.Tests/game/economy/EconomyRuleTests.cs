@@ -61,7 +61,8 @@ public class EconomyRuleTests : NewPlayerFixture
     [InlineData(1, 0, HardMode.Hard, null)]
     public void Only_a_normal_clear_unlocks_cards(int chapter, int stage, HardMode mode, int? copies)
     {
-        var granted = GameHelpers.GetCampaignReward(Now, Inventory, Deck, Quests, Profile, Battles, chapter, stage, (int)mode).ToList();
+        var granted = GameHelpers.GetCampaignReward(Now, Inventory, Deck, Quests, Profile, Battles, chapter, stage, (int)mode)
+            .ToList();
         var cardId = GameData.GetData<ChapterData>(chapter).StageDatas[stage].unlockCards[0];
 
         Assert.Equal(copies, Inventory.CardUnlocked(cardId) ? Inventory.GetCard(cardId).ItemCount : null);
@@ -77,7 +78,8 @@ public class EconomyRuleTests : NewPlayerFixture
     [InlineData(HardMode.Insane, 500, 45, ItemIds.CommonKey)]
     public void Stage_rewards_follow_the_difficulty(HardMode mode, int gold, int experience, int key)
     {
-        ItemPackData Line(ItemClass kind, int id, int number) => GameHelpers.GetRewardCampaignByHardMode(mode, kind, id, number, 0);
+        ItemPackData Line(ItemClass kind, int id, int number) =>
+            GameHelpers.GetRewardCampaignByHardMode(mode, kind, id, number, 0);
         Assert.Equal(gold, Line(ItemClass.Currency, CurrencyId.Gold, 100).number);
         Assert.Equal(experience, Line(ItemClass.Currency, CurrencyId.Experience, 30).number);
         Assert.Equal(key, Line(ItemClass.Item, ItemIds.EpicKey, 1).itemId);
@@ -124,10 +126,11 @@ public class EconomyRuleTests : NewPlayerFixture
             foreach (var chest in Enumerable.Repeat(chests.chestPacks, 30).SelectMany(packs => packs))
             {
                 var lines = GameHelpers.GetItemPacksFromChapterChest(new(chapter, 0), chest.chestId, []).ToList();
+                var gold = lines.Single(line => line.IsCurrency(CurrencyId.Gold));
                 var cards = lines.FindAll(line => line.itemClass == ItemClass.Card);
 
                 Assert.All(lines, line => Assert.True(line.number > 0));
-                Assert.InRange(lines.Single(line => line.IsCurrency(CurrencyId.Gold)).number, chest.goldRange[0], chest.goldRange[1]);
+                Assert.InRange(gold.number, chest.goldRange[0], chest.goldRange[1]);
                 Assert.Distinct(cards.Select(line => line.itemId));
                 Assert.All(cards, line => Assert.True(line.itemRarity == Rarity.Legendary || unlocked.Contains(line.itemId)));
                 Assert.Equal(chest.totalCard, cards.Sum(line => line.number * ((int[])[1, 2, 5])[(int)line.itemRarity]));
@@ -138,7 +141,7 @@ public class EconomyRuleTests : NewPlayerFixture
     [Fact]
     public void Artifact_chests_hold_their_budget_in_five_kinds_at_most()
     {
-        foreach (var chest in Enumerable.Repeat(GameData.GetDatas<Chest>().Where(chest => chest.isItemChest), 50).SelectMany(c => c))
+        foreach (var chest in GameData.GetDatas<Chest>().Where(c => c.isItemChest).SelectMany(c => Enumerable.Repeat(c, 50)))
         {
             var lines = GameHelpers.GetItemPacksFromArtifact(chest.Id).ToList();
             Assert.InRange(lines.Count, 1, 5);
