@@ -61,7 +61,7 @@ public class EconomyOperationTests : EconomyFixture
         Assert.Equal(100, Balance(CurrencyId.Gold));
 
         Watch();
-        Game.Tap("CLAIM");
+        Game.Tap("Collect");
         Game.WaitUntil(() => closes == 2);
         Assert.Equal([ItemPackData.OfCurrency(CurrencyId.Gold, 500)], granted);
         Assert.Equal((600, 10), (Balance(CurrencyId.Gold), Balance(CurrencyId.Diamond)));
@@ -207,7 +207,8 @@ public class EconomyOperationTests : EconomyFixture
                 break;
             case 5 when card.ItemCount > 0:
                 var rarity = DataCenter.Instance.GetData<Card>(card.ID()).Rarity;
-                Manager.RerollChangeCard(new(ItemClass.Card, rarity, card.ID(), card.ItemCount), [card.ID()], _ => done = true, null);
+                var line = new ItemPackData(ItemClass.Card, rarity, card.ID(), card.ItemCount);
+                Manager.RerollChangeCard(line, [card.ID()], _ => done = true, null);
                 break;
             case 6:
                 Manager.CollectQuestRewards(Any(Enum.GetValues<QuestType>()), Done);

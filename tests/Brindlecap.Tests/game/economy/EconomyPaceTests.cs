@@ -10,7 +10,7 @@ public class EconomyPaceTests(Xunit.Abstractions.ITestOutputHelper output) : Eco
     const int BattlesPerSitting = 3;
     const float FinalLevel = 12;
 
-    readonly int stageCount = DataCenter.Instance.GetDatas<ChapterData>().Sum(chapter => chapter.StageDatas.Length);
+    static int StageCount => DataCenter.Instance.GetDatas<ChapterData>().Sum(chapter => chapter.StageDatas.Length);
 
     static float DeckLevel => (float)DeckSlots.Average(slot => slot.level);
 
@@ -18,7 +18,7 @@ public class EconomyPaceTests(Xunit.Abstractions.ITestOutputHelper output) : Eco
     public void A_free_player_finishes_the_campaign_within_a_month_but_not_within_two_weeks()
     {
         var day = 0;
-        while (Stages.Count <= stageCount && ++day <= 30)
+        while (Stages.Count <= StageCount && ++day <= 30)
         {
             for (var sitting = 1; sitting <= SittingsPerDay; sitting++)
             {
@@ -48,6 +48,7 @@ public class EconomyPaceTests(Xunit.Abstractions.ITestOutputHelper output) : Eco
     static void Spend()
     {
         Manager.BuyItem("dailystore.shopcard.04", ShopType.DailyShop, true, true, false, null, null, null);
+        Manager.BuyItem("dailystore.shopcard.05", ShopType.DailyShop, true, false, false, null, null, null);
         BuyChest(WoodenChest, ShopType.GrubnikChest, byAd: true);
         BuyChest(SilverChest, ShopType.GrubnikChest, byAd: true);
         while (Inventory.GetItem(ItemIds.CommonKey).ItemCount > 0)
@@ -68,10 +69,10 @@ public class EconomyPaceTests(Xunit.Abstractions.ITestOutputHelper output) : Eco
             Battles.dailyChallengeModeData.UpdateStage(isWin: Rng.Range(0, 2) == 0);
         }
 
-        for (var battle = playsChallenge ? 1 : 0; battle < BattlesPerSitting && Stages.Count <= stageCount; battle++)
+        for (var battle = playsChallenge ? 1 : 0; battle < BattlesPerSitting && Stages.Count <= StageCount; battle++)
         {
             var newest = Stages.Count - 1;
-            var run = PlayStage(newest, wins: DeckLevel >= MathF.Floor(FinalLevel * newest / (stageCount - 1)));
+            var run = PlayStage(newest, wins: DeckLevel >= MathF.Floor(FinalLevel * newest / (StageCount - 1)));
             Give(ItemClass.Currency, CurrencyId.Gold, run.CurrentWave * run.BaseStageReward);
             Manager.CheckBattleReward();
             Collect();
