@@ -42,8 +42,8 @@ int Play(ParseResult line, Action launch)
 
         return 0;
     }
-    catch (Exception error)
-        when (error is PlatformNotSupportedException or SaveStoreException or InvalidDataException or IOException or ArgumentException)
+    catch (Exception error) when (error is PlatformNotSupportedException or SaveStoreException or InvalidDataException
+        or IOException or ArgumentException)
     {
         Console.Error.WriteLine($"Brindlecap cannot start. {error.Message}");
         return 1;

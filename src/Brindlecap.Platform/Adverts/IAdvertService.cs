@@ -3,7 +3,8 @@ namespace Brindlecap.Platform;
 public enum AdvertKind { Rewarded, Interstitial }
 
 /// <summary>Who the adverts, or the consent form, are asked for.</summary>
-public sealed record AdvertAudience(IReadOnlyList<string> TestDeviceIds, bool ChildDirected = false, bool UnderAgeOfConsent = false);
+public sealed record AdvertAudience(
+    IReadOnlyList<string> TestDeviceIds, bool ChildDirected = false, bool UnderAgeOfConsent = false);
 
 /// <summary>The advertising service.</summary>
 public interface IAdvertService

@@ -1,6 +1,6 @@
 namespace Brindlecap.Platform;
 
-/// <summary>The hosted backend. Every request but a login needs a session, and fails with a <see cref="BackendException"/>.</summary>
+/// <summary>The hosted backend. All but a login needs a session. A failure is a <see cref="BackendException"/>.</summary>
 public interface IBackend
 {
     string TitleId { get; set; }

@@ -46,7 +46,7 @@ public sealed class LocalDevice(ISaveStore saves, IPlatformPanels panels, Platfo
         var isWebAddress = Uri.TryCreate(settings.Links.GetValueOrDefault(page), UriKind.Absolute, out var address)
             && address.Scheme == Uri.UriSchemeHttps;
         if (!isWebAddress)
-            await panels.Show(new(title, "This edition has no such page. It plays offline, and nothing leaves your computer.", "OK"));
+            await panels.Show(new(title, "This edition has no such page. Nothing leaves your computer.", "OK"));
         else if (!await Reach() || !TryBrowse(address!))
             await panels.Show(new(title, $"Your browser could not be opened. The page is at {address}", "OK"));
     }

@@ -34,11 +34,14 @@ public static partial class OrrinUtils
 
     public static void SetTextToNumber(Label? label, string? text, int value) => SetText(label, text + ConvertIntToString(value));
 
-    public static void SetTextToNumber(Label? label, string? text, string? text1, int value) => SetTextToNumber(label, text + text1, value);
+    public static void SetTextToNumber(Label? label, string? text, string? text1, int value) =>
+        SetTextToNumber(label, text + text1, value);
 
-    public static void SetTextToNumber(Label? label, int value, string? resource) => SetText(label, ConvertIntToString(value) + resource);
+    public static void SetTextToNumber(Label? label, int value, string? resource) =>
+        SetText(label, ConvertIntToString(value) + resource);
 
-    public static void SetTextToNumber(Label? label, int value, string? text, int value2) => SetTextToNumber(label, value, text + value2);
+    public static void SetTextToNumber(Label? label, int value, string? text, int value2) =>
+        SetTextToNumber(label, value, text + value2);
 
     public static void SetTextToCurrency(Label? label, int value) => SetTextToNumber(label, value);
 
@@ -47,11 +50,13 @@ public static partial class OrrinUtils
 
     public static void SetLevelText(Label? label, int level) => SetLevelText(label, ShortLevelPrefix, level);
 
-    public static void SetItemName(Label? label, ItemClass itemClass, int id, int value = 0) => SetText(label, GetItemName(itemClass, id));
+    public static void SetItemName(Label? label, ItemClass itemClass, int id, int value = 0) =>
+        SetText(label, GetItemName(itemClass, id));
 
     public static void SetSprite(Image? image, Sprite? sprite) => image?.Sprite = sprite ?? image.Sprite;
 
-    public static void SetIcon(SpriteRenderer? spriteRenderer, Sprite? sprite) => spriteRenderer?.Sprite = sprite ?? spriteRenderer.Sprite;
+    public static void SetIcon(SpriteRenderer? spriteRenderer, Sprite? sprite) =>
+        spriteRenderer?.Sprite = sprite ?? spriteRenderer.Sprite;
 
     public static void SetFullIconCard(Image? image, string? key) => SetIconCard(image, "Full", key);
 
@@ -61,7 +66,8 @@ public static partial class OrrinUtils
 
     public static void SetColorCardFrame(Image? image, Rarity rarity) => image?.Color = UIManager.Instance.GetColorRariry(rarity);
 
-    public static void SetColorCampaignMode(Label? label, int mode) => label?.Color = UIManager.Instance.GetColorCampaignMode(mode);
+    public static void SetColorCampaignMode(Label? label, int mode) =>
+        label?.Color = UIManager.Instance.GetColorCampaignMode(mode);
 
     public static void SetProgress(Image? progress, float progressValue) => progress?.FillAmount = progressValue;
 
@@ -82,7 +88,8 @@ public static partial class OrrinUtils
 
     /// <summary>Turns a node towards a direction, by the short way and no further than that.</summary>
     public static void SetSlerpRotation(Node? transform, Vector2 direction) =>
-        transform?.Rotation += float.Ieee754Remainder(AngleOf(direction) - transform.Rotation, 360) * Math.Min(1, Clock.Delta * TurnRate);
+        transform?.Rotation += float.Ieee754Remainder(AngleOf(direction) - transform.Rotation, 360)
+            * Math.Min(1, Clock.Delta * TurnRate);
 
     /// <summary>Faces a node left or right; <see cref="Direction.N"/> leaves it as it is.</summary>
     public static void SetRotation(Node? transform, Direction direction)

@@ -21,7 +21,7 @@ public sealed partial class GameManager
 
     public bool CanWatchAd => HasSkipAdTicket || (canWatchAd && WatchAdReact.Value);
 
-    bool HasSkipAdTicket => GetPlayerData<PlayerInventory>().GetCurrencyValue(CurrencyId.SkipAdTicket) > 0;
+    bool HasSkipAdTicket => Inventory.GetCurrencyValue(CurrencyId.SkipAdTicket) > 0;
 
     /// <summary>
     /// A watched advert runs grant and, a frame later, close; one closed early only close; one that cannot be shown only error.
@@ -31,8 +31,7 @@ public sealed partial class GameManager
     {
         if (HasSkipAdTicket)
         {
-            GameHelpers.UpdatePlayerCurrency(
-                GetCurrentUTC(), GetPlayerData<PlayerInventory>(), GetPlayerData<PlayerQuest>(), CurrencyId.SkipAdTicket, -1, "");
+            UpdatePlayerCurrency(CurrencyId.SkipAdTicket, -1, source: "");
             grant?.Invoke();
             return;
         }
@@ -49,7 +48,7 @@ public sealed partial class GameManager
 
     /// <summary>Whether an interstitial is due.</summary>
     public bool DisplayInterstitialAd() =>
-        GetPlayerData<PlayerBattle>().campaignModeData.stageInfos.Count > StagesWithoutInterstitials
+        Battles.campaignModeData.stageInfos.Count > StagesWithoutInterstitials
         && IsDisplayInterstitialAd
         && (Clock.UtcNow - lastWatchAd).TotalMinutes >= MinutesBetweenInterstitials;
 

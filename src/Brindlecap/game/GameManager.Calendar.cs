@@ -22,7 +22,7 @@ public sealed partial class GameManager
         IsDisplayRateUs = Saves.Load(SaveKeys.RateUs, IsDisplayRateUs);
 
         var now = GetCurrentUTC();
-        var shop = GetPlayerData<PlayerShop>();
+        var shop = Purchases;
         var (isNewDay, days) = shop.lastDailyUpdate == 0 ? (true, 1) : DataUtils.IsNewUTCDay(now, shop.lastDailyUpdate);
         if (!isNewDay)
             return;
@@ -33,9 +33,9 @@ public sealed partial class GameManager
         if (DataUtils.IsNewWeek(now, shop.lastWeeklyUpdate))
         {
             shop.lastWeeklyUpdate = now.AddDays(-(int)now.DayOfWeek).Ticks;
-            GetPlayerData<PlayerQuest>().WeeklyReset();
+            Quests.WeeklyReset();
         }
-        CheckBattlePassMonth(shop, now);
+        CheckBattlePassMonth(now);
     }
 
     void SetClock(DateTime serverTime) => (dateTime, secondCount) = (serverTime, 0);
@@ -60,22 +60,19 @@ public sealed partial class GameManager
         Saves.Save(SaveKeys.IsDisplayBattleRewardAd, IsDisplayBattleRewardAd = true);
         BattleHelper.ClearCachedPlayerBattleData(GameMode.DailyChallenge);
 
-        var battle = GetPlayerData<PlayerBattle>();
-        battle.DailyReset();
-        battle.dailyChallengeModeData.BackGroundId = Rng.Range(0, DataCenter.Instance.GetDataCount<ChapterData>());
-        GetPlayerData<PlayerInventory>().UpdatePlayerCurrency(AllowancePerDay, CurrencyId.DailyAllowance);
+        Battles.DailyReset();
+        Battles.dailyChallengeModeData.BackGroundId = Rng.Range(0, DataCenter.Instance.GetDataCount<ChapterData>());
+        Inventory.UpdatePlayerCurrency(AllowancePerDay, CurrencyId.DailyAllowance);
         GetPlayerData<PlayerAFKReward>().DailyReset();
 
-        var quests = GetPlayerData<PlayerQuest>();
-        quests.DailyReset();
-        GameHelpers.UpdateQuestValue(quests, QuestValueType.Login, 1);
-        quests.accumulatingDay += daysPassed;
+        Quests.DailyReset();
+        GameHelpers.UpdateQuestValue(Quests, QuestValueType.Login, 1);
+        Quests.accumulatingDay += daysPassed;
     }
 
     void RestockShop(PlayerShop shop, DateTime now)
     {
-        var stages = GetPlayerData<PlayerBattle>().campaignModeData.stageInfos;
-        shop.dailyShops = [.. GameHelpers.GetDailyShop(stages[^1], stages.Count - 1)];
+        shop.dailyShops = [.. GameHelpers.GetDailyShop(GetLastStageInfo(), GameHelpers.GetStageIndex(Battles))];
         foreach (var row in shop.playerShopDatas)
         {
             if (row.shopType is ShopType.DailyShop or ShopType.GoldPack)
@@ -89,19 +86,19 @@ public sealed partial class GameManager
         }
     }
 
-    void CheckBattlePassMonth(PlayerShop shop, DateTime now)
+    void CheckBattlePassMonth(DateTime now)
     {
-        var profile = GetPlayerData<PlayerProfile>();
-        var pass = GetPlayerData<PlayerInventory>().GetItem(ItemIds.BattlePass);
-        if (pass.ItemCount < 1 || shop.GetPlayerShopData(BattlePassOfferId, ShopType.SpecialPack) is not { number: >= 1 } purchase)
+        var pass = Inventory.GetItem(ItemIds.BattlePass);
+        var purchase = Purchases.GetPlayerShopData(BattlePassOfferId, ShopType.SpecialPack);
+        if (pass.ItemCount < 1 || purchase is not { number: >= 1 })
         {
-            profile.CheckVip(false);
+            Profile.CheckVip(false);
         }
         else if (DataUtils.IsNewMonth(now, pass.PurchaseDate))
         {
             pass.ItemCount = 0;
             purchase.ReSet();
-            profile.battlePassData.Reset();
+            Profile.battlePassData.Reset();
         }
     }
 }

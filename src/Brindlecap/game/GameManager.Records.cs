@@ -21,12 +21,18 @@ public sealed partial class GameManager
         if (!saveLocalData)
             return;
         if (IsAnonymous)
+        {
             Array.ForEach(keys, key => myDatas.GetValueOrDefault(key)?.SaveLocal());
+            PlayfabManager.NoteOfflineChanges(keys);
+        }
         else
+        {
             PlayfabManager.Instance.StoreUserData(keys, GetCurrentUTC());
+        }
     }
 
-    /// <summary>Adds the records that the current table lacks: blank, or with <paramref name="isNew"/> as saved on this device.</summary>
+    /// <summary>Adds the records that the current table lacks.</summary>
+    /// <param name="isNew">Fills them from the device's saves, or for a new player; otherwise they stay blank.</param>
     public void CreatePlayerData(bool isNew)
     {
         foreach (var key in RecordTable.AllKeys.Except(CurrentRecords.Keys).ToList())
@@ -110,7 +116,7 @@ public sealed partial class GameManager
 
     public void SetCompleteTutorial(int tutorialCheckType)
     {
-        if (tutorialCheckType > 0 && GetPlayerData<PlayerProfile>().tutorial.AddUnique(tutorialCheckType))
+        if (tutorialCheckType > 0 && Profile.tutorial.AddUnique(tutorialCheckType))
             SavePlayerData(nameof(PlayerProfile));
     }
 
@@ -119,16 +125,16 @@ public sealed partial class GameManager
     public bool IsCompletedTutorial(int tutorialCheckType) => IsCompletedTutorial((TutorialCheckType)tutorialCheckType);
 
     public bool IsCompletedTutorial(TutorialCheckType step) =>
-        !enableTutorial || GameHelpers.CheckCompletedTutorial(GetPlayerData<PlayerBattle>(), GetPlayerData<PlayerProfile>(), step);
+        !enableTutorial || GameHelpers.CheckCompletedTutorial(Battles, Profile, step);
 
     /// <summary>Whether the tutorial battle has been won.</summary>
-    public bool IsCompletedTutorial() => !enableTutorial || GetPlayerData<PlayerBattle>().campaignModeData.stageInfos.Count > 1;
+    public bool IsCompletedTutorial() => !enableTutorial || Battles.campaignModeData.stageInfos.Count > 1;
 
-    public int GetSelectChapter() => GetPlayerData<PlayerBattle>().campaignModeData.GetStageInfo().ChapterId;
+    public int GetSelectChapter() => Battles.campaignModeData.GetStageInfo().ChapterId;
 
     public void SetLocalPlayerProfile()
     {
-        var profile = GetPlayerData<PlayerProfile>();
+        var profile = Profile;
         var hasId = profile.Id is not ("" or "0" or "-1");
         if (!hasId)
             profile.Create = GetCurrentUTC().Ticks;
@@ -137,7 +143,7 @@ public sealed partial class GameManager
 
     public void SetPlayerProfile(LoginResult loginResult, bool newCreate)
     {
-        var profile = GetPlayerData<PlayerProfile>();
+        var profile = Profile;
         if (newCreate)
             (profile.Create, profile.downloadVersion) = (loginResult.AccountCreated.Ticks, App.Version);
 
@@ -175,7 +181,7 @@ public sealed partial class GameManager
         CheckDailyAction();
 
         // Walking the idle rewards brings their record up to date.
-        _ = GameHelpers.GetAFKReward(GetCurrentUTC(), GetPlayerData<PlayerProfile>(), GetPlayerData<PlayerAFKReward>()).ToList();
+        _ = GameHelpers.GetAFKReward(GetCurrentUTC(), Profile, GetPlayerData<PlayerAFKReward>()).ToList();
         SavePlayerData();
         complete();
     }

@@ -2,7 +2,7 @@ using R3;
 
 namespace Brindlecap.Game;
 
-/// <summary>The centre of a run: it starts the services, owns the player's records and the game clock, and runs the economy.</summary>
+/// <summary>Starts the services, owns the player's records and the game clock, and runs the economy.</summary>
 public sealed partial class GameManager : Component
 {
     public readonly ReactiveProperty<uint> diamondReactive = new(0);

@@ -26,7 +26,8 @@ public static class StartUp
     }
 
     /// <summary>Starts the game so that it stops short of the menus and the tutorial.</summary>
-    public static void LaunchToManagers(string dataFolder) => LaunchConsenting(dataFolder, new Destination(() => Task.CompletedTask));
+    public static void LaunchToManagers(string dataFolder) =>
+        LaunchConsenting(dataFolder, new Destination(() => Task.CompletedTask));
 
     public static void LaunchConsenting(string dataFolder, Destination? destination = null)
     {

@@ -30,8 +30,8 @@ public sealed class ShellGallery : GallerySection
     void ShootOverlays(GameDriver game)
     {
         var hub = UIManager.Instance;
-        hub.OpenDialogPanel(
-            "Attention", "You are in Wave 4/10 Campaign. \n Resume previous battle?", true, "Back to fight", null, true, "Give up");
+        hub.OpenDialogPanel("Attention", "You are in Wave 4/10 Campaign. \n Resume previous battle?",
+            true, "Back to fight", null, true, "Give up");
         ShootSettled(game, "Dialog");
         game.Tap("Give up");
 

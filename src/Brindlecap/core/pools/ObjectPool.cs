@@ -13,7 +13,8 @@ public sealed class ObjectPool<T>(
 {
     readonly List<T> m_List = new(defaultCapacity);
     readonly Func<T> m_CreateFunc = createFunc ?? throw new ArgumentNullException(nameof(createFunc));
-    readonly int m_MaxSize = maxSize > 0 ? maxSize : throw new ArgumentException("Max Size must be greater than 0", nameof(maxSize));
+    readonly int m_MaxSize =
+        maxSize > 0 ? maxSize : throw new ArgumentException("Max Size must be greater than 0", nameof(maxSize));
 
     /// <summary>The objects made since the last <see cref="Clear"/>.</summary>
     public int CountAll { get; private set; }

@@ -1,6 +1,6 @@
 namespace Brindlecap.Core;
 
-/// <summary>How start-up reports to the loading view. The counting handlers come first, so listeners see the new counts.</summary>
+/// <summary>How start-up reports to the loading view. Counting comes first, so listeners see the new counts.</summary>
 public static class LoadingProgress
 {
     public static Action OnRegisterTask = () => TotalCount++;

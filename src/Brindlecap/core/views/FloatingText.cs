@@ -22,7 +22,8 @@ public class FloatingText : Component
     public virtual void SetUI(object des, Direction direction, SceneObject startPosition, Color color, float size)
     {
         Node.LocalScale = new(1.2f);
-        Node.Position = startPosition.Node.Position + new Vector2(Rng.Cosmetic.Range(-0.2f, 0.2f), Rng.Cosmetic.Range(0.1f, 0.4f));
+        var scatter = new Vector2(Rng.Cosmetic.Range(-0.2f, 0.2f), Rng.Cosmetic.Range(0.1f, 0.4f));
+        Node.Position = startPosition.Node.Position + scatter;
         (textMesh.Text, textMesh.Color, textMesh.FontSize) = ($"{des}", color, size * WorldUnitsPerPoint);
         targetDirection = direction == Direction.L ? 1 : -1;
     }

@@ -77,7 +77,7 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         callback?.Invoke(view is not null);
     }
 
-    /// <summary>Shows the view at the head of the queue, unless a popup is open. Its data were loaded when it was queued.</summary>
+    /// <summary>Shows the view at the head of the queue, unless a popup is open. It has loaded its data already.</summary>
     public void ActiveNextView()
     {
         if (IsOpenView || m_CachedViews is not [var view, ..] || m_OpenedViews.Contains(view))
@@ -89,7 +89,8 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         Show(view);
     }
 
-    public void ReloadDefaultView() => Array.Find(m_DefaultViews, view => view.Node.Name == "ViewMainPage")?.ReLoadView_Internal();
+    public void ReloadDefaultView() =>
+        Array.Find(m_DefaultViews, view => view.Node.Name == "ViewMainPage")?.ReLoadView_Internal();
 
     public void SetActiveMainCanvas(bool isActive)
     {

@@ -44,7 +44,8 @@ public sealed partial class UIManager
     public void SetItemIcon(Image? image, ItemPackData item, bool isMiniIcon = false) =>
         OrrinUtils.SetSprite(image, GetIcon(item.itemClass, item.itemId, isMiniIcon));
 
-    public void SetItemIcon(Image? image, ItemPack item, bool isMiniIcon = false) => SetItemIcon(image, item.ToData(), isMiniIcon);
+    public void SetItemIcon(Image? image, ItemPack item, bool isMiniIcon = false) =>
+        SetItemIcon(image, item.ToData(), isMiniIcon);
 
     public void SetItemIcon(SpriteRenderer? renderer, ItemClass itemClass, int itemId, bool isMiniIcon = false) =>
         OrrinUtils.SetIcon(renderer, GetIcon(itemClass, itemId, isMiniIcon));

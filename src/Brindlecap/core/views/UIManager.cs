@@ -1,6 +1,6 @@
 namespace Brindlecap.Core;
 
-/// <summary>The hub of the interface: the events and values that screens share, their icons and colours, and the overlays.</summary>
+/// <summary>The hub of the interface: the events, values, icons and colours that screens share, and the overlays.</summary>
 public sealed partial class UIManager : Component
 {
     const int IdleFloatingTexts = 7;
@@ -96,7 +96,10 @@ public sealed partial class UIManager : Component
         if (!position.Exists())
             return;
         textPool ??= new ObjectPool<FloatingText>(
-            () => textPopupPrefab.Instantiate<FloatingText>(this), text => text.SetActive(true), PutAway, text => text.Node.Destroy(),
+            createFunc: () => textPopupPrefab.Instantiate<FloatingText>(this),
+            actionOnGet: text => text.SetActive(true),
+            actionOnRelease: PutAway,
+            actionOnDestroy: text => text.Node.Destroy(),
             maxSize: IdleFloatingTexts);
         var text = textPool.Get();
         text.Node.SetParent(parent);

@@ -16,7 +16,7 @@ public sealed class ViewHint : Component
     {
         var view = new ViewHint();
         return view.OnNode(nameof(ViewHint)).Stretch().Holding(
-            Kit.Tile(Theme.Night, Kit.Text(size: 42).Sized(820, 0).As(out view.panelText))
+            Kit.Tile(Theme.Indigo, Kit.Text(size: 42).Sized(820, 0).As(out view.panelText))
                 .Stacked(0, new Edges(40, 32, 40, 40)).PoppingIn().Hidden().As(out view.toast));
     }
 

@@ -76,7 +76,8 @@ public static class LoginManager
     public static void LinkGooglePlayGamesServicesAnonymous()
     {
         Backend.ForgetCredentials();
-        Backend.Login(GoogleAccount, createAccount: true, InfoRequestParams).Answer(OnLinkAccountSuccess, OnLinkAccountFailure).Forget();
+        Backend.Login(GoogleAccount, createAccount: true, InfoRequestParams)
+            .Answer(OnLinkAccountSuccess, OnLinkAccountFailure).Forget();
     }
 
     public static async Task LinkGooglePlayGamesServicesLinkDevice()

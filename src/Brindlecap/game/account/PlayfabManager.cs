@@ -29,6 +29,16 @@ public sealed class PlayfabManager
     /// <summary>Null for a key that is not there; a signed-in player's login does not fill the cache.</summary>
     public static string? GetTitleDataValue(string key) => TitleData.GetValueOrDefault(key);
 
+    /// <summary>
+    /// A player whose sign-in failed plays anonymously on the device's copy of the account. This marks what was saved then as
+    /// newer than the backend's.
+    /// </summary>
+    public static void NoteOfflineChanges(IEnumerable<string> keys)
+    {
+        if (Saves.Load<Mirror>(MirrorKey) is { } mirror)
+            Saves.Save(MirrorKey, mirror with { UnsentKeys = [.. mirror.UnsentKeys.Union(keys)] });
+    }
+
     /// <summary>Fills the cache, and tells whether that worked.</summary>
     public async Task<bool> LoadTitleData(Action<BackendException>? onError = null)
     {
@@ -57,7 +67,7 @@ public sealed class PlayfabManager
 
     public T? GetUserDataValue<T>(string key, DateTime now) where T : BasePlayerData => datas.GetOrCreate(key, now) as T;
 
-    /// <summary>Takes in a login's user data, except where this device holds a better copy of the same account's record.</summary>
+    /// <summary>Takes in a login's user data, except where this device holds a better copy of the account's record.</summary>
     public void LoadUserData(LoginResult loginResult)
     {
         LoadUserDataFromLocal(loginResult);

@@ -79,7 +79,7 @@ public sealed class GoogleMobileAdsController : Component
         // The caller's button stays locked until one of its callbacks runs.
         if (!RewardAdsController.CanShowAd())
         {
-            error?.Invoke(RewardAdsController.ShowError);
+            error?.Invoke(GameManager.ErrorText);
             return;
         }
         RewardAdsController.AdRewardGrantedStatus = grant;

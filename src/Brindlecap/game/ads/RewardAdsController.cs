@@ -3,8 +3,6 @@ namespace Brindlecap.Game;
 /// <summary>Holds the loaded rewarded advert and the callbacks of the showing in progress.</summary>
 public static class RewardAdsController
 {
-    public const string ShowError = "Something has occurred. Please try later.";
-
     public static Action? AdRewardGrantedStatus;
     public static Action? AdRewardClose;
     public static Action<string>? AdRewardCloseError;
@@ -56,7 +54,7 @@ public static class RewardAdsController
 
     static void OnFailed(AdvertError error)
     {
-        Dispatch(() => AdRewardCloseError?.Invoke(ShowError));
+        Dispatch(() => AdRewardCloseError?.Invoke(GameManager.ErrorText));
         EventTrackingManager.AnalyticsRewardAdError(error.Code.ToString(), error.Message);
     }
 

@@ -3,7 +3,7 @@ namespace Brindlecap.Game;
 // The one door through which menus and battles change the player's records: balances, cards, the profile and battles.
 public sealed partial class GameManager
 {
-    const string ErrorText = "Something has occurred. Please try later.";
+    public const string ErrorText = "Something has occurred. Please try later.";
 
     PlayerProfile Profile => GetPlayerData<PlayerProfile>();
 

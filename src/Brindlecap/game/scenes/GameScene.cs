@@ -37,7 +37,7 @@ public sealed partial class GameScene : Scene
         var playerId = GameManager.Instance.GetPlayerData<PlayerProfile>().Id;
         if (Saves.Load<string>(SaveKeys.PlayerID) != playerId)
         {
-            // Saved battles that belong to nobody may be the tutorial's leftovers or another account's.
+            // Whatever battles are saved belong to another profile.
             BattleHelper.ClearCachedPlayerBattleData(GameMode.DailyChallenge);
             BattleHelper.ClearCachedPlayerBattleData(GameMode.Campaign);
             Saves.Save(SaveKeys.PlayerID, playerId);
@@ -53,11 +53,16 @@ public sealed partial class GameScene : Scene
     static string? DescribeSavedBattle(GameMode mode)
     {
         var key = BattleHelper.PlayerBattleDataKey + mode;
-        return mode == GameMode.DailyChallenge
-            ? Saves.Load<DailyChallengePlayerBattleData>(key) is { } daily ? Text(daily.CurrentWave, daily.GetTotalWave, "Zorad Irova") : null
-            : Saves.Load<CampaignPlayerBattleData>(key) is { } run ? Text(run.CurrentWave, run.GetTotalWave, "Campaign") : null;
+        var type = mode == GameMode.DailyChallenge ? typeof(DailyChallengePlayerBattleData) : typeof(CampaignPlayerBattleData);
+        return Saves.Load(key, type) switch
+        {
+            DailyChallengePlayerBattleData run => Text(run.CurrentWave, run.GetTotalWave, "Zorad Irova"),
+            CampaignPlayerBattleData run => Text(run.CurrentWave, run.GetTotalWave, "Campaign"),
+            _ => null,
+        };
 
-        static string Text(int wave, int waves, string name) => $"You are in Wave {wave + 1}/{waves} {name}. \n Resume previous battle?";
+        static string Text(int wave, int waves, string name) =>
+            $"You are in Wave {wave + 1}/{waves} {name}. \n Resume previous battle?";
     }
 
     static void BackToFight(GameMode mode)
@@ -88,7 +93,8 @@ public sealed partial class GameScene : Scene
         var notice = GameManager.Instance.ApplicationVersion;
         if (App.Version == notice.newVersion)
             Saves.DeleteKey(IgnoreVersionKey);
-        checkingVersion = CompareVersion(App.Version, notice.newVersion) || Saves.Load<string>(IgnoreVersionKey) == notice.newVersion;
+        checkingVersion = CompareVersion(App.Version, notice.newVersion)
+            || Saves.Load<string>(IgnoreVersionKey) == notice.newVersion;
         if (checkingVersion)
             return;
         UIManager.Instance.OpenDialogPanel("New version available!", notice.description, true, "Update", NeedToUpdate,

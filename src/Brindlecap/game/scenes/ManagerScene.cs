@@ -47,7 +47,8 @@ public sealed class ManagerScene : Scene
     static void OnLoginError(string message)
     {
         OrrinUtils.DebugLog("OnLoginError " + message);
-        UIManager.Instance.OpenDialogPanel("Login Error", message, true, "Relogin", () => LoginManager.OnLogin(LoginManager.AuthType));
+        UIManager.Instance.OpenDialogPanel(
+            "Login Error", message, true, "Relogin", () => LoginManager.OnLogin(LoginManager.AuthType));
     }
 
     static async Task LoadNextScene()

@@ -65,7 +65,8 @@ public sealed class SceneController : OrrinSingleton<SceneController>
             InitializeScene(Scenes.Active).Forget();
     }
 
-    static Scene? SceneObjectOf(LoadedScene loaded) => loaded.Roots.Select(root => root.Get<Scene>()).FirstOrDefault(s => s is not null);
+    static Scene? SceneObjectOf(LoadedScene loaded) =>
+        loaded.Roots.Select(root => root.Get<Scene>()).FirstOrDefault(s => s is not null);
 
     static async Task InitializeScene(LoadedScene loaded)
     {

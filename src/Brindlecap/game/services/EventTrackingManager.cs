@@ -5,7 +5,8 @@ public static class EventTrackingManager
 {
     static IAnalytics Analytics => App.Get<IAnalytics>();
 
-    public static void AnalyticsClickAd(string adplacement) => Analytics.LogEvent("ad_placement_click", ("ad_unit_name", adplacement));
+    public static void AnalyticsClickAd(string adplacement) =>
+        Analytics.LogEvent("ad_placement_click", ("ad_unit_name", adplacement));
 
     public static void AnalyticsPurchase(string bundleId) => Analytics.LogEvent("purchase", ("item_id", bundleId));
 

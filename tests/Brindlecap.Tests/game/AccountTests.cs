@@ -1,0 +1,108 @@
+namespace Brindlecap.Tests;
+
+public sealed class AccountTests : LoggedInFixture
+{
+    const int Savings = 5000;
+
+    readonly int gold;
+
+    public AccountTests()
+    {
+        Earn(CurrencyId.Gold, Savings);
+        gold = Balance(CurrencyId.Gold);
+    }
+
+    [Fact]
+    public void Linking_keeps_all_progress_and_the_next_start_loads_it_from_the_backend()
+    {
+        Manager.ChangePlayerName("Hazel");
+        Saves.Save(SaveKeys.PlayerID, Record<PlayerProfile>().Id);
+        Backend.FailingRequests.Add(nameof(IBackend.GetTime));
+
+        Assert.True(Link("Sign in"));
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+        foreach (var key in RecordTable.AllKeys)
+            Saves.DeleteKey(key);
+        Restart();
+
+        Assert.Equal(AuthType.GooglePlayGameService, LoginManager.AuthType);
+        Assert.Equal((gold, "Hazel"), (Balance(CurrencyId.Gold), Record<PlayerProfile>().Name));
+        Assert.Equal(Record<PlayerProfile>().Id, Saves.Load<string>(SaveKeys.PlayerID));
+    }
+
+    [Theory]
+    [InlineData("Cancel", false)]
+    [InlineData("Sign in", true)]
+    public void A_link_that_does_not_come_off_leaves_the_player_as_before(string answer, bool backendFails)
+    {
+        Fail<IBackend>(backendFails);
+
+        Assert.False(Link(answer));
+
+        Assert.Equal((AuthType.Anonymous, gold), (LoginManager.AuthType, Balance(CurrencyId.Gold)));
+        Restart();
+        Assert.Equal(gold, Balance(CurrencyId.Gold));
+    }
+
+    [Fact]
+    public void What_the_backend_never_got_wins_at_the_next_start_and_is_sent_again()
+    {
+        Link("Sign in");
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+
+        Fail<IBackend>();
+        Earn(CurrencyId.Gold, 1);
+        Game.Step(5);
+        Assert.False(Manager.IsUserDataUpdated());
+        Restart(prepare: () => Fail<ISignIn>());
+        Assert.Equal((AuthType.Anonymous, gold + 1), (LoginManager.AuthType, Balance(CurrencyId.Gold)));
+
+        Manager.ChangePlayerName("Offline");
+        Restart();
+        Assert.Equal((gold + 1, "Offline"), (Balance(CurrencyId.Gold), Record<PlayerProfile>().Name));
+        Assert.Equal(Record<PlayerInventory>().ToJson(), Game.Finish(Backend.GetUserData())[nameof(PlayerInventory)]);
+    }
+
+    [Fact]
+    public void A_failed_upload_goes_along_with_the_next()
+    {
+        Link("Sign in");
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+        Fail<IBackend>();
+        Earn(CurrencyId.Gold, 1);
+        Game.Step(5);
+        Fail<IBackend>(false);
+
+        Manager.ChangePlayerName("Hazel");
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+
+        Assert.Equal(Record<PlayerInventory>().ToJson(), Game.Finish(Backend.GetUserData())[nameof(PlayerInventory)]);
+    }
+
+    [Fact]
+    public void A_damaged_backend_record_gives_way_to_the_copy_on_the_device()
+    {
+        Link("Sign in");
+        Game.Finish(Backend.UpdateUserData(new Dictionary<string, string> { [nameof(PlayerInventory)] = "{ oops" }, true));
+
+        Restart();
+
+        Game.Expect("(PlayerInventory) was damaged");
+        Assert.Equal(gold, Balance(CurrencyId.Gold));
+    }
+
+    /// <summary>Reads a record on every frame of the link, as the menus do.</summary>
+    bool Link(string answer)
+    {
+        bool? outcome = null;
+        LoginManager.OnLinkAccountCompleted += success => outcome = success;
+        Manager.OnManuallyAuthenticate();
+        Game.Tap(answer);
+        Game.WaitUntil(() =>
+        {
+            Assert.Equal(gold, Balance(CurrencyId.Gold));
+            return outcome.HasValue;
+        });
+        return outcome!.Value;
+    }
+}

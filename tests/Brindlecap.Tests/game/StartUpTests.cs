@@ -1,0 +1,127 @@
+namespace Brindlecap.Tests;
+
+public sealed class StartUpTests
+{
+    static readonly DriverOptions ToManagers = new() { Launch = StartUp.LaunchToManagers };
+
+    [Theory]
+    [InlineData("Allow", true)]
+    [InlineData("No thanks", false)]
+    public void A_first_start_asks_for_consent_once_and_leads_to_the_tutorial(string answer, bool hasAdverts)
+    {
+        using var game = new GameDriver();
+        List<string> progress = [];
+        LoadingProgress.OnCompletedTask += () => progress.Add($"{LoadingProgress.CompletedCount}/{LoadingProgress.TotalCount}");
+
+        game.Expect("Version: " + App.Version);
+        game.Tap(answer);
+        game.WaitUntil(() => SceneController.IsOnBattle);
+
+        Assert.Equal(["1/2", "2/3", "3/3"], progress);
+        Assert.Equal(GameMode.Tutorial, UIManager.Instance.SelectedGameMode);
+        Assert.Null(Scenes.Find(nameof(SceneType.LoadingScene)));
+        Assert.All(RecordTable.AllKeys, key => Assert.True(App.Get<ISaveStore>().KeyExists(key)));
+        var id = GameManager.Instance.GetPlayerData<PlayerProfile>().Id;
+
+        game.Restart();
+        game.WaitUntil(() => SceneController.IsOnBattle);
+        Assert.Equal(id, GameManager.Instance.GetPlayerData<PlayerProfile>().Id);
+        Assert.Equal(hasAdverts, GameManager.Instance.CanWatchAd);
+    }
+
+    [Theory]
+    [InlineData(nameof(IBackend.Login))]
+    [InlineData(nameof(IBackend.GetTitleData))]
+    [InlineData(nameof(IBackend.GetTime))]
+    public void A_failed_backend_request_offers_a_retry(string request)
+    {
+        using var game = new GameDriver(ToManagers);
+        var backend = (LocalBackend)App.Get<IBackend>();
+        backend.FailingRequests.Add(request);
+
+        game.Tap("Relogin");
+        game.Expect("Connecting Error. Please try again!");
+        backend.FailingRequests.Clear();
+        game.Tap("Relogin");
+        game.WaitForStartUp();
+
+        // A second counter, started by the retry, would make the clock run double.
+        var before = GameManager.Instance.GetCurrentUTC();
+        game.Wait(10);
+        Assert.Equal(before.AddSeconds(10), GameManager.Instance.GetCurrentUTC());
+    }
+
+    [Fact]
+    public void The_game_starts_without_any_service_but_the_backend()
+    {
+        using var game = new GameDriver(new DriverOptions
+        {
+            Launch = folder => Launcher.Launch(folder, new Destination(() => Task.CompletedTask)),
+        });
+        object[] services =
+        [
+            App.Get<IAnalytics>(), App.Get<IConsentService>(), App.Get<IAdvertService>(), App.Get<ISignIn>(), App.Get<IStore>(),
+        ];
+        foreach (var service in services.Cast<StandIn>())
+            service.Fails = true;
+
+        game.WaitForStartUp();
+
+        Assert.Equal(AuthType.Anonymous, LoginManager.AuthType);
+        Assert.False(GameManager.Instance.CanWatchAd || GameManager.Instance.CanPurchase);
+    }
+
+    [Theory]
+    [InlineData("""{"newVersion":"1.0.0"}""", " True ", true, true)]
+    [InlineData("""{"reviewAndroidVersion":"THIS"}""", "yes", false, false)]
+    [InlineData("not json", "true", false, false)]
+    public void Title_data_switches_the_tutorial_and_the_adverts(string version, string adEnable, bool tutorial, bool adverts)
+    {
+        using var game = new GameDriver(ToManagers);
+        var titleData = ((LocalBackend)App.Get<IBackend>()).TitleData;
+        (titleData["applicationVersion"], titleData["adEnable"]) = (version.Replace("THIS", App.Version), adEnable);
+
+        game.WaitForStartUp();
+
+        Assert.Equal((tutorial, adverts), (!GameManager.Instance.IsCompletedTutorial(), GameManager.Instance.CanWatchAd));
+    }
+
+    [Fact]
+    public void Malformed_data_stops_start_up_with_the_file_and_the_position()
+    {
+        using var game = new GameDriver(ToManagers);
+        _ = new BrokenCards();
+
+        var errors = game.CollectErrors(() =>
+        {
+            game.Expect("Data/Card.json is malformed at line 2");
+            game.Tap("Quit");
+            game.WaitUntil(() => App.QuitRequested);
+        });
+
+        Assert.Single(errors);
+        Assert.False(App.Get<ISaveStore>().KeyExists(nameof(PlayerInventory)));
+    }
+
+    [Fact]
+    public void A_damaged_record_is_reported_and_spares_the_others()
+    {
+        using var game = GameDriver.LoggedIn();
+        GameManager.Instance.ChangePlayerName("Hazel");
+        App.Get<ISaveStore>().Save(nameof(PlayerQuest), "scrambled");
+
+        game.Restart();
+        game.Expect("(PlayerQuest) was damaged");
+        game.Tap("OK");
+        game.WaitForStartUp();
+
+        Assert.Equal("Hazel", GameManager.Instance.GetPlayerData<PlayerProfile>().Name);
+        Assert.NotEmpty(GameManager.Instance.GetPlayerData<PlayerQuest>().PlayerQuestDatas);
+    }
+
+    /// <summary>The first store that is made becomes the shared one.</summary>
+    sealed class BrokenCards : DataCenter
+    {
+        public override string LoadFile(string name) => name == nameof(Card) ? "[\n{ oops" : base.LoadFile(name);
+    }
+}
