@@ -13,7 +13,11 @@ var dataFolder = new Option<string>("--data-dir")
 };
 var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
 
-var root = new RootCommand("Brindlecap, an auto-battler with card merging.") { dataFolder, seed };
+var designer = new DesignerCommands(Play);
+var root = new RootCommand("Brindlecap, an auto-battler with card merging.")
+{
+    dataFolder, seed, designer.LevelTest(), designer.UnitTest(),
+};
 root.SetAction(line => Play(line, () => Launcher.Launch(line.GetValue(dataFolder)!)));
 return root.Parse(args).Invoke();
 

@@ -26,6 +26,9 @@ public partial class BaseBattleController : Component, IBattleController
     public virtual bool ActiveEffectView { get; set; }
     public virtual bool IsResumeBattle { get; set; }
 
+    /// <summary>Units that were asked for and whose bodies are still loading.</summary>
+    public int UnitsOnTheirWay { get; protected set; }
+
     public Int2 GridSize => gridController.grid.GridSize;
 
     public virtual void FloatingText(StringBuilder des, Direction direction, Node position, Color color, float size) { }
@@ -74,7 +77,8 @@ public partial class BaseBattleController : Component, IBattleController
 
     public virtual void ClearWave() { }
 
-    public virtual void ReTrieveWave() { }
+    /// <summary>Replays a lost wave; a free replay takes neither a life nor diamonds.</summary>
+    public virtual void ReTrieveWave(bool isFree) { }
 
     public virtual void StartBattle() { }
 

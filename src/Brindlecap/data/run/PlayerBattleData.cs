@@ -25,6 +25,9 @@ public partial class PlayerBattleData
     public bool HaveFreeCard;
     public List<ItemPackData> rewards = [];
 
+    /// <summary>How many of the artifacts' start-of-battle effects have acted, so that a resumed run does not repeat them.</summary>
+    public int firedStartEffects;
+
     public GameMode gameMode { get; set; }
 
     /// <summary>Resumes from a loaded record.</summary>

@@ -55,7 +55,10 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         if (isSwitching)
             return;
         IsOnBattle = false;
-        QuitBattle().Forget();
+        if (App.Find<DesignerSession>() is null)
+            QuitBattle().Forget();
+        else
+            App.Quit();
     }
 
     /// <summary>Brings up a scene that was loaded on its own, without the start-up sequence.</summary>

@@ -6,4 +6,13 @@ public class BuffTypeData
     public TargetType targetType;
     public string buffTypeName = "";
     public int combatBuffId;
+
+    public int[] TargetTeams => targetType switch
+    {
+        TargetType.All => [BattleTeam.Player, BattleTeam.Enemy],
+        TargetType.Enemy => [BattleTeam.Enemy],
+        _ => [BattleTeam.Player],
+    };
+
+    public virtual BuffTypeData? DisplayProperty(string buffTypeData, float with) => null;
 }

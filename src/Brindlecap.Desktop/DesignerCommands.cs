@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>The command line of the designers' test battles. They run on a throw-away profile.</summary>
+/// <param name="play">Opens the window, launches the game in it and gives the exit code.</param>
+public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
+{
+    public Command LevelTest()
+    {
+        var chapter = new Option<int>("--chapter") { Description = "The chapter, from 0." };
+        var stage = new Option<int>("--stage") { Description = "The chapter's stage, from 0." };
+        var difficulty = new Option<HardMode>("--difficulty") { Description = "How strong the enemies are." };
+        var deck = new Option<List<ItemDeck>?>("--deck")
+        {
+            Description = "Cards as ID or ID:LEVEL, such as 0:5 1:5 12. By default a new player's deck.",
+            AllowMultipleArgumentsPerToken = true,
+            CustomParser = ParseDeck,
+        };
+        var command = new Command("level-test", "Plays any stage with any deck.") { chapter, stage, difficulty, deck };
+        command.SetAction(line => Run(line, new LevelTest(
+            line.GetValue(chapter), line.GetValue(stage), line.GetValue(difficulty), line.GetValue(deck) is [_, ..] cards ? cards : null)));
+        return command;
+    }
+
+    public Command UnitTest()
+    {
+        var hero = new Option<int>("--hero") { Description = "The id of the card on the left.", Required = true };
+        var opponent = new Option<int>("--opponent") { Description = "The id of the card on the right.", Required = true };
+        var mortal = new Option<bool>("--mortal") { Description = "Lets the units take damage and die." };
+        var command = new Command("unit-test", "Pits one card against another.") { hero, opponent, mortal };
+        command.SetAction(line => Run(line, new UnitTest(line.GetValue(hero), line.GetValue(opponent), !line.GetValue(mortal))));
+        return command;
+    }
+
+    static List<ItemDeck> ParseDeck(ArgumentResult argument)
+    {
+        List<ItemDeck> deck = [];
+        foreach (var card in argument.Tokens.Select(token => token.Value))
+        {
+            var parts = card.Split(':', count: 2);
+            if (int.TryParse(parts[0], out var id) && int.TryParse(parts.ElementAtOrDefault(1) ?? "0", out var level))
+                deck.Add(new ItemDeck(id, level));
+            else
+                argument.AddError($"'{card}' is not a card: write ID or ID:LEVEL.");
+        }
+
+        return deck;
+    }
+
+    // Reads the game data in a run of its own, so that a mistake is reported before any window opens.
+    static List<string> ProblemsOf(DesignerSession session)
+    {
+        App.Start(new AppSettings());
+        try
+        {
+            DataCenter.Instance.Init();
+            return [.. session.Problems()];
+        }
+        catch (InvalidDataException error)
+        {
+            return [error.Message];
+        }
+        finally
+        {
+            App.Stop();
+        }
+    }
+
+    int Run(ParseResult line, DesignerSession session)
+    {
+        if (ProblemsOf(session) is [_, ..] problems)
+        {
+            problems.ForEach(Console.Error.WriteLine);
+            return 1;
+        }
+
+        var profile = Directory.CreateTempSubdirectory("brindlecap-");
+        try
+        {
+            return play(line, () =>
+            {
+                Launcher.Launch(profile.FullName, new Destination(session.Enter));
+
+                // A new profile would ask about adverts at every start.
+                App.Get<ISaveStore>().Save(LocalConsentService.AnswerKey, true);
+            });
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+}

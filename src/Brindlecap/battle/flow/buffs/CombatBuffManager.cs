@@ -1,0 +1,103 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Offers a run's combat buffs, applies the chosen ones when their moment comes, and saves the choices.</summary>
+public sealed class CombatBuffManager : Component, IBuffPool
+{
+    const int OfferSize = 3;
+
+    /// <summary>The waves with an offer, and the weights of a common, an epic and a legendary one.</summary>
+    static readonly Dictionary<int, int[]> RarityWeights = new() { [2] = [100, 0, 0], [8] = [65, 30, 5], [17] = [0, 80, 20] };
+
+    public PlayerCombatBuff playerCombatBuff = new();
+    public GamePlay gamePlay = null!;
+
+    List<CombatBuff> normalBuff = [];
+    int wave;
+
+    public event Action? OnCompletedSelectBuff;
+
+    public List<int> ListBuff { get; set; } = [];
+
+    public bool IsWaitingForChoice => OnCompletedSelectBuff is not null;
+
+    static CombatBuff[] AllBuffs => DataCenter.Instance.combatBuffData.combatBuffs;
+
+    string SaveKey => BattleHelper.CombatBuffKey + gamePlay.gameMode;
+
+    public void Initialize(GamePlay mode) => gamePlay = mode;
+
+    /// <summary>Whether a wave always has an offer. The next offer is drawn with that wave's odds.</summary>
+    public bool HaveBuff(int waveId)
+    {
+        wave = waveId;
+        return RarityWeights.ContainsKey(waveId);
+    }
+
+    public bool IsDisplayedBuffWave(int waveId) => playerCombatBuff.isDisplayedBuffWave(waveId);
+
+    public void CachedWaveDisplayBuff(int level) => playerCombatBuff.UpdateDisplayedWaveList(level);
+
+    public void ResetAction() => OnCompletedSelectBuff = null;
+
+    public IEnumerable<int> GetBuffs()
+    {
+        var rarity = RarityWeights.TryGetValue(wave, out var weights)
+            ? (Rarity)CriticalDamgeHelper.GetRandomValue([.. weights.Select((weight, value) => new WeightRate(weight, value))])
+            : Rarity.Common;
+        for (var i = 0; i < OfferSize && GetBuffId(rarity) is { } id; i++)
+        {
+            ListBuff.Add(id);
+            yield return id;
+        }
+    }
+
+    public int GetBuff(int slot) => GetBuffId(AllBuffs[ListBuff[slot]].rarity) ?? ListBuff[slot];
+
+    public void OnSelectBuff(int id)
+    {
+        if (AllBuffs.ElementAtOrDefault(id) is { } buff)
+        {
+            playerCombatBuff.UpDateSelectedBuffList(id);
+            playerCombatBuff.UpdateDisplayedBuffList(id);
+            if (buff.actionTriger is ActionTriger.SelectBuff or ActionTriger.Unit or ActionTriger.UpgradeUnit)
+                LoadBuffData(buff);
+        }
+
+        OnCompletedSelectBuff?.Invoke();
+    }
+
+    public void CheckActionTriger(ActionTriger actionTriger)
+    {
+        foreach (var buff in playerCombatBuff.GetCombatBuffs(actionTriger))
+            LoadBuffData(buff);
+    }
+
+    /// <summary>Takes up the saved choices. Buffs on units are applied again; the run's record holds what the others did.</summary>
+    public void LoadCombatBuff()
+    {
+        playerCombatBuff = App.Get<ISaveStore>().Load(SaveKey, new PlayerCombatBuff());
+        CheckActionTriger(ActionTriger.Unit);
+        normalBuff = [.. AllBuffs.Where(buff => buff is { isAvailable: true, combatBuffType: CombatBuffType.Normal })];
+    }
+
+    public void SaveBuffList() => App.Get<ISaveStore>().Save(SaveKey, playerCombatBuff);
+
+    public void Clear() => playerCombatBuff.Clear();
+
+    protected override void OnCreated() => BattleEventManager.OnSelectBuff += OnSelectBuff;
+
+    protected override void OnDestroyed() => BattleEventManager.OnSelectBuff -= OnSelectBuff;
+
+    /// <summary>A buff that is neither on offer nor chosen, of this rarity while there is one.</summary>
+    int? GetBuffId(Rarity rarity)
+    {
+        var unseen = normalBuff.ExceptBy([.. ListBuff, .. playerCombatBuff.cachedSelectedCombatBuff], buff => buff.Id).Shuffle().ToList();
+        return (unseen.Find(buff => buff.rarity == rarity) ?? unseen.FirstOrDefault())?.Id;
+    }
+
+    void LoadBuffData(CombatBuff buff)
+    {
+        foreach (var effect in BuffType.Load(buff.buffTypeDatas, buff.Id, BuffSource.CombatBuff))
+            effect.Process(gamePlay);
+    }
+}

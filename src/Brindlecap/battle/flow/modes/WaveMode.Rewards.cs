@@ -1,0 +1,43 @@
+namespace Brindlecap.Battle;
+
+// What a run collects, and the claim that hands it over.
+public abstract partial class WaveMode
+{
+    bool isClaimed;
+
+    protected virtual int BattlePassPoints => CurrentWave;
+
+    public override void OnCollectedItem(ItemPackData data)
+    {
+        if (data.IsCurrency(CurrencyId.Meat))
+            UpdateCurrency(CurrencyId.Meat, data.number);
+        else
+            playerBattleData.UpdateReward(data);
+    }
+
+    public override void OnReceivedEndBattleReward(bool doubleReward)
+    {
+        if (isClaimed)
+            return;
+        isClaimed = true;
+        playerBattleData.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, GoldReward() + (doubleReward ? AdvertBonus() : 0)));
+        Game.GetPlayerData<PlayerProfile>().battlePassData.battlePassMine += BattlePassPoints;
+        foreach (var pack in playerBattleData.rewards)
+        {
+            GameHelpers.AddPlayerInventory(
+                Game.GetCurrentUTC(), Game.GetPlayerData<PlayerInventory>(), Game.GetPlayerData<PlayerDeck>(),
+                Game.GetPlayerData<PlayerQuest>(), pack, "end_battle_reward");
+        }
+
+        Game.SavePlayerData(nameof(PlayerInventory), nameof(PlayerDeck), nameof(PlayerQuest), nameof(PlayerProfile));
+    }
+
+    /// <summary>The gold that the waves won so far are worth.</summary>
+    protected abstract int GoldReward();
+
+    /// <summary>The run's extra reward, as it stands after the waves won so far.</summary>
+    protected abstract int ExtraReward();
+
+    /// <summary>What an advert adds to the claim.</summary>
+    protected virtual int AdvertBonus() => playerBattleData.extraReward;
+}

@@ -1,0 +1,67 @@
+namespace Brindlecap.Battle;
+
+// The saved run, from which a battle that was cut off starts again at its wave's preparation.
+public abstract partial class WaveMode
+{
+    public override void SaveStage()
+    {
+        SaveCardPool();
+        dropItemManager?.SaveDropList();
+        combatBuffManager.SaveBuffList();
+        SaveBattleData();
+    }
+
+    public override void SaveCardPool() => Saves.Save(BattleHelper.CardPoolKey + gameMode, cardPool);
+
+    public override void SaveBattleData()
+    {
+        mergeManager?.SaveMergeList(BattleHelper.MergeListKey + gameMode);
+        Saves.Save(BattleHelper.PlayerBattleDataKey + gameMode, playerBattleData);
+        Saves.Save(BattleHelper.DamageDealtKey + gameMode, damageDealts);
+        Saves.Save(BattleHelper.DamageTakenKey + gameMode, damageTakens);
+    }
+
+    public override void ClearCachedData() => BattleHelper.ClearCachedPlayerBattleData(gameMode);
+
+    public override void QuitBattle() => ClearCachedData();
+
+    /// <summary>Fills the run's record with what a new run of this mode starts from.</summary>
+    protected abstract void BeginRun();
+
+    /// <summary>Resumes the saved run if asked to and there is one; otherwise starts afresh.</summary>
+    protected void OpenRun(bool resume)
+    {
+        battleData.ResetData();
+        IsLoadCardGroup = true;
+        if (resume && Saves.Load(BattleHelper.PlayerBattleDataKey + gameMode, playerBattleData.GetType()) is PlayerBattleData saved)
+        {
+            playerBattleData.SetData(saved);
+        }
+        else
+        {
+            ClearCachedData();
+            playerBattleData.SetPlayerBattleData();
+            BeginRun();
+        }
+
+        if (Saves.Load<List<ItemDeck>>(BattleHelper.CardPoolKey + gameMode) is { } pool && IsUsable(pool))
+            cardPool = pool;
+        else
+            CreateCardPool();
+        damageDealts = Saves.Load<List<DamageCollect>>(BattleHelper.DamageDealtKey + gameMode, []);
+        damageTakens = Saves.Load<List<DamageCollect>>(BattleHelper.DamageTakenKey + gameMode, []);
+        LoadAdvanceReroll();
+        combatBuffManager.LoadCombatBuff();
+        mergeManager?.LoadMergeList(BattleHelper.MergeListKey + gameMode);
+        dropItemManager?.LoadDropList();
+    }
+
+    /// <summary>Whether a resumed run goes on with this saved pool, or deals a new one.</summary>
+    protected virtual bool IsUsable(List<ItemDeck> savedPool) => true;
+
+    protected void TakeArtifacts(List<int> artifactIds)
+    {
+        InitArtifactItem();
+        artifactBuffManager?.LoadSelectedArtifact([.. artifactIds], isLoadStartBattleBuff: CurrentWave == 0);
+    }
+}
