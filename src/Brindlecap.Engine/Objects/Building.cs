@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brindlecap.Engine;
 
 /// <summary>Chainable set-up, so that a template is one nested expression that reads like what it builds.</summary>
@@ -58,7 +60,7 @@ public static class Building
         }
 
         /// <summary>Binds the object to a field in passing.</summary>
-        public T As(out T binding) => binding = target;
+        public T As([NotNull] out T? binding) => binding = target;
 
         public T Do(Action<T> setUp)
         {

@@ -11,4 +11,18 @@ public struct QuestReward
     public ActiveType ActiveType;
     public string Description;
     public ItemPackData itemPackData;
+
+    public readonly bool CanCollect => questValue >= requiredValue && ActiveType != ActiveType.Done;
+
+    public readonly float GetProgress => questValue == 0 ? 0 : (float)questValue / requiredValue;
+
+    public readonly string GetProgressText => $"{questValue}/{requiredValue}";
+
+    /// <summary>Progress beyond the requirement is cut off.</summary>
+    public void SetQuest(
+        int id, string description, QuestType type, int value, int level, int required, ActiveType state, ItemPackData reward)
+    {
+        (questId, Description, questType, questLevel) = (id, description, type, level);
+        (questValue, requiredValue, ActiveType, itemPackData) = (Math.Min(value, required), required, state, reward);
+    }
 }
