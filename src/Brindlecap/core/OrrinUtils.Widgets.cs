@@ -3,7 +3,6 @@ namespace Brindlecap.Core;
 // Every setter does nothing when its target is missing.
 public static partial class OrrinUtils
 {
-    const string ShortLevelPrefix = "Lv.";
     const float TurnRate = 100;
 
     public static void SetActiveObject(SceneObject? target, bool isActive)
@@ -48,7 +47,7 @@ public static partial class OrrinUtils
     /// <summary>Levels are stored from 0 and shown from 1.</summary>
     public static void SetLevelText(Label? label, string levelText, int level) => SetText(label, levelText + (level + 1));
 
-    public static void SetLevelText(Label? label, int level) => SetLevelText(label, ShortLevelPrefix, level);
+    public static void SetLevelText(Label? label, int level) => SetLevelText(label, TextPopupHelper.levelTextShort, level);
 
     public static void SetItemName(Label? label, ItemClass itemClass, int id, int value = 0) =>
         SetText(label, GetItemName(itemClass, id));

@@ -41,8 +41,8 @@ public sealed class CalendarTests : LoggedInFixture
         Assert.Equal(Manager.GetCurrentUTC().Date, Hub.LastDailyUpdate.Date);
         Assert.Equal(DayOfWeek.Sunday, Hub.LastWeeklyUpdate.DayOfWeek);
 
-        static PlayerQuestData Row(QuestType type) =>
-            Record<PlayerQuest>().PlayerQuestDatas.First(row => row.QuestType == type && row.QuestValueType != QuestValueType.Login);
+        static PlayerQuestData Row(QuestType type) => Record<PlayerQuest>().PlayerQuestDatas
+            .First(row => row.QuestType == type && row.QuestValueType != QuestValueType.Login);
     }
 
     [Fact]
