@@ -72,10 +72,6 @@ public partial class DataCenter
     public int GetCardStartLevel(int cardId) =>
         GetDatas<Card>().ElementAtOrDefault(cardId) is { } card ? gameConfig.GetCardLevel(card.Rarity) : 0;
 
-    public T? GetBuffTypeData<T>(string text) where T : class => string.IsNullOrEmpty(text) ? null : Json.Read<T>(text);
-
-    public T? GetBuffTypeData<T>(WrapCombatBuff wrapper) where T : class => GetBuffTypeData<T>(wrapper.buffTypeData);
-
     static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
 
     T? Read<T>(string name) where T : class

@@ -73,7 +73,8 @@ public class EconomyPaceTests(Xunit.Abstractions.ITestOutputHelper output) : Eco
         {
             var newest = Stages.Count - 1;
             var run = PlayStage(newest, wins: DeckLevel >= MathF.Floor(FinalLevel * newest / (StageCount - 1)));
-            Give(ItemClass.Currency, CurrencyId.Gold, run.CurrentWave * run.BaseStageReward);
+            BattleHelper.GetEndStageCampaignReward(run.HardMode, run.CurrentWave, run.BaseStageReward, out var gold);
+            Give(ItemClass.Currency, CurrencyId.Gold, gold);
             Manager.CheckBattleReward();
             Collect();
             Spend();
