@@ -1,7 +1,7 @@
 namespace Brindlecap.Data;
 
 /// <summary>The economy and the board of a battle run, saved per mode so that the run can be resumed.</summary>
-public partial class PlayerBattleData
+public class PlayerBattleData
 {
     const int StartUnitLimit = 10;
     const int StartMergeLimit = 3;
