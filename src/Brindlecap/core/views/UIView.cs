@@ -23,11 +23,15 @@ public partial class UIView : Component, IView
     /// <summary>The host of a menu view.</summary>
     public UIFrontEnd Frontend { get; private set; } = null!;
 
+    /// <summary>The host of a battle view.</summary>
+    public UIBattleView BattleView { get; private set; } = null!;
+
     protected EState GetState => m_State;
 
     public void Close()
     {
         Frontend?.CloseView(this);
+        BattleView?.CloseView(this);
         OnHidden();
     }
 
@@ -45,6 +49,12 @@ public partial class UIView : Component, IView
     {
         if (m_State == EState.None)
             Frontend = frontend;
+        InitializeOnce();
+    }
+
+    public void Initialize_Internal(UIBattleView battleView)
+    {
+        BattleView = battleView;
         InitializeOnce();
     }
 

@@ -16,11 +16,14 @@ public sealed class IdleBattleController : BoardController
 
     readonly BattleTeam playerTeam = new(BattleTeam.Player);
     readonly BattleTeam enemyTeam = new(BattleTeam.Enemy);
+    readonly ItemPackData itemPackData = ItemPackData.OfCurrency(CurrencyId.Gold, 1);
     bool init;
     bool initBattle;
     bool isLoadEnemy;
     float untilNextEnemy;
     int countEnemy;
+
+    public ViewIdleBattleSpawnCollectedItem viewSpawnCollectedItem { get; } = ViewIdleBattleSpawnCollectedItem.Create();
 
     /// <summary>While set, nothing can start or stop the battle.</summary>
     public bool IsBlockBattle { get; set; }
@@ -35,7 +38,8 @@ public sealed class IdleBattleController : BoardController
         return idle.On(new Node("IdleBattle",
             new Camera().OnNode("Camera"),
             FieldArt.Background().Do(ground => idle.LoadBackground("Glade", ground)),
-            FieldArt.Battlefield(idle)));
+            FieldArt.Battlefield(idle),
+            idle.viewSpawnCollectedItem.Hidden()));
     }
 
     public void OnEnableBattle()
@@ -76,7 +80,12 @@ public sealed class IdleBattleController : BoardController
         ClearBattle();
     }
 
-    public override void SetDead(UnitEntity unitEntity, int teamId) => TeamOf(teamId).RemoveUnit(unitEntity);
+    public override void SetDead(UnitEntity unitEntity, int teamId)
+    {
+        TeamOf(teamId).RemoveUnit(unitEntity);
+        if (viewSpawnCollectedItem.Node.IsActive && Scenes.FindFirst<UIFrontEnd>() is not { IsOpenView: true })
+            viewSpawnCollectedItem.DoMove([itemPackData], unitEntity.Node, isUI: false, Ease.Linear, completion: null);
+    }
 
     /// <summary>Only single shots fly here.</summary>
     public override void GetProjectilePattern(ProjectileData projectileData, Action<CellBase?>? triggerId) { }
@@ -118,6 +127,7 @@ public sealed class IdleBattleController : BoardController
     {
         BattleState = BattleStateType.Fight;
         untilNextEnemy = 0;
+        viewSpawnCollectedItem.SetActive(true);
         if (initBattle)
             return;
 
@@ -136,6 +146,7 @@ public sealed class IdleBattleController : BoardController
     void StopSpawning()
     {
         isLoadEnemy = false;
+        viewSpawnCollectedItem.SetActive(false);
         BattleState = BattleStateType.Prepare;
     }
 

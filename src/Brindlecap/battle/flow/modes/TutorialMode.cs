@@ -8,9 +8,12 @@ public sealed class TutorialMode() : StageMode(GameMode.Campaign)
 {
     const int Pip = 0;
     const int Fern = 1;
+    const int OpeningDialog = 0;
 
     /// <summary>Two Pips and a Fern for the first fight; then a third Pip, to teach merging.</summary>
     static readonly int[][] ScriptedPools = [[Fern, Pip, Pip, Fern], [Pip, Fern, Fern, Fern]];
+
+    readonly UITutorialChecker tutorialChecker = new();
 
     protected override int BattlePassPoints => 0;
 
@@ -44,6 +47,13 @@ public sealed class TutorialMode() : StageMode(GameMode.Campaign)
 
     protected override int AdvertBonus() => GoldReward();
 
+    protected override async Task BeforeShop()
+    {
+        tutorialChecker.External_LoadTutorial(TutorialCheckType.NewUser, [new(TutorialType.Dialog, OpeningDialog)]);
+        if (!tutorialChecker.IsCompletedTutorial)
+            await Wait.Until(() => tutorialChecker.IsCompletedTutorial, RunToken);
+    }
+
     [Template(Folder + "TutorialController")]
-    static Node Build(TutorialMode mode) => mode.CreateManagers();
+    static Node Build(TutorialMode mode) => mode.CreateManagers().With(mode.tutorialChecker);
 }

@@ -5,6 +5,7 @@ public abstract partial class WaveMode : GamePlay
 {
     protected const float ViewOpeningSeconds = 0.5f;
 
+    public UIBattleView UIBattleView = null!;
     public CombatBuffManager combatBuffManager = null!;
     public LevelDesignManager levelDesignManager = null!;
 
@@ -32,7 +33,10 @@ public abstract partial class WaveMode : GamePlay
         battleData = campaignBattleData;
         combatBuffManager.Initialize(this);
         dropItemManager?.Initialized(gameMode);
+        UIBattleView.Initialize(controller);
     }
+
+    public override void Deinitialize() => UIBattleView.Deinitialize();
 
     public override void LoadWave() => LoadingWave().Forget();
 
@@ -136,7 +140,8 @@ public abstract partial class WaveMode : GamePlay
         mergeManager = new MergeManager(),
         dropItemManager = new DropItemManager(),
         combatBuffManager = new CombatBuffManager(),
-        levelDesignManager = new LevelDesignManager());
+        levelDesignManager = new LevelDesignManager())
+        .Holding(UIBattleView = UIBattleView.Create(), dropItemManager.viewDropItem = ViewDropItem.Create());
 
     async Task LoadingWave()
     {

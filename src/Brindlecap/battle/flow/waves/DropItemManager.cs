@@ -3,6 +3,8 @@ namespace Brindlecap.Battle;
 /// <summary>Rolls for drops and shows them. It remembers the waves that have dropped, so a replayed one drops nothing.</summary>
 public sealed class DropItemManager : Component
 {
+    public ViewDropItem viewDropItem = null!;
+
     readonly Random random = Rng.NewGenerator();
     List<int> dropItemCachedList = [];
     GameMode gameMode;
@@ -35,7 +37,7 @@ public sealed class DropItemManager : Component
     public void UpdateDropItemBossCachedList(int level) => dropItemCachedList.Add(level);
 
     public void OnDisplayDropItem(ItemPack itemPack, IDropData dropData) =>
-        BattleEventManager.OnGotDropReward?.Invoke(GetDropItemData(itemPack).itemPackData);
+        viewDropItem.DisplayDropItem(GetDropItemData(itemPack) with { Position = dropData.DropCell.Node.Position });
 
     public void SaveDropList() => App.Get<ISaveStore>().Save(SaveKey, dropItemCachedList);
 

@@ -2,9 +2,11 @@ namespace Brindlecap.UI;
 
 public partial class UIItemReward
 {
-    public static UIItemReward Create(float side = TileSide)
+    public static UIItemReward Create(float side = TileSide, bool counted = true)
     {
         var tile = new UIItemReward();
-        return tile.On(Kit.Tappable(tile.Square(side), tile.OrrinCallback_OnSelectItem));
+        tile.On(Kit.Tappable(tile.Square(side), tile.OrrinCallback_OnSelectItem));
+        tile.itemNumber?.SetActive(counted);
+        return tile;
     }
 }

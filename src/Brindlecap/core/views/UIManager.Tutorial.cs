@@ -1,0 +1,18 @@
+namespace Brindlecap.Core;
+
+public sealed partial class UIManager
+{
+    UITutorial? uITutorial;
+
+    /// <summary>The tutorial overlay, if any step has needed it yet.</summary>
+    public UITutorial? GetUITutorial() => uITutorial.Exists() ? uITutorial : null;
+
+    /// <summary>True gives the overlay, making it on first use; false closes it and gives none.</summary>
+    public UITutorial? ActiveTutorial(bool active)
+    {
+        if (active && this.Exists())
+            return uITutorial = GetUITutorial() ?? UITutorial.Create().Hidden().Do(overlay => overlay.Node.SetParent(this));
+        GetUITutorial()?.Close();
+        return null;
+    }
+}

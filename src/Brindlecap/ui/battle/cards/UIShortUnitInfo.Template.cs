@@ -1,0 +1,22 @@
+namespace Brindlecap.UI;
+
+public sealed partial class UIShortUnitInfo
+{
+    public static UIShortUnitInfo Create()
+    {
+        var card = new UICardInfo();
+        var popup = new UIShortUnitInfo { uICardInfo = card, cardStars = [Star(), Star(), Star()] };
+        return popup.On(Kit.Panel(
+            new Node("Portrait",
+                card.uICardBasic = UICardBasic.CreateSquare(),
+                card.cardClassIcon = Kit.Picture(null, 76).At(Anchor.TopLeft, -14, 14),
+                Kit.Row(-6, popup.cardStars).At(Anchor.Bottom, 0, -26)).Sized(250).At(Anchor.TopLeft, 64, -140),
+            card.cardName = Kit.Ink("", 50).Sized(660, 64).At(Anchor.TopLeft, 68, -56).Aligned(Anchor.Left),
+            card.cardRarity = Kit.Text().At(Anchor.TopRight, -68, -64),
+            Kit.Row(32, card.cardLevel = Kit.Text("", 40), card.cardMeat = Kit.Text("", 40)).Sized(250, 56).At(Anchor.BottomLeft, 64, 52),
+            UIStatInfo.Create(2, 298).At(Anchor.TopRight, -64, -148).As(out popup.uIStatInfo))
+            .Named("UnitInfo").Sized(1016, 530).With(card, new AutoDeactive { duration = 8 }).PoppingIn());
+
+        static Node Star() => Kit.Picture("Star", 64).Node;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brindlecap.UI;
+
+public sealed partial class ViewCampaignFinalResult
+{
+    [Template("Prefabs/UI/View/Campaign/ViewStageResult")]
+    static Node Campaign(ViewCampaignFinalResult view) => view.Around(UICampaignResult.Create());
+
+    [Template("Prefabs/UI/View/DailyChallenge/ViewStageResult")]
+    static Node DailyChallenge(ViewCampaignFinalResult view) => view.Around(UIStageResult.Create<UIDailyChallengeResult>());
+
+    Node Around(UIStageResult panel) => new("View",
+        Kit.Dim().FadingIn(),
+        panel.Hidden().As(out stageInfo),
+        new Node("CrestHolder").As(out skeletionPos));
+}

@@ -1,0 +1,79 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>Brings a battle to the screens that a run is about, deciding the fights on the way without playing them out.</summary>
+public static class BattleScreens
+{
+    extension(GameDriver game)
+    {
+        /// <summary>A player who is past the tutorial and has reached a number of stages, with a full deck of level 5.</summary>
+        public static GameDriver Seasoned(int stages, DriverOptions? options = null)
+        {
+            var driver = GameDriver.LoggedIn(options);
+            var reached = DataCenter.Instance.GetDatas<ChapterData>()
+                .SelectMany(chapter => chapter.StageDatas.Select((_, stage) => new PlayerStageData(chapter.Id, stage)));
+            GameManager.Instance.GetPlayerData<PlayerBattle>().campaignModeData.stageInfos = [.. reached.Take(stages)];
+            GameManager.Instance.SavePlayerData(nameof(PlayerBattle));
+            foreach (var step in Enum.GetValues<TutorialCheckType>())
+                GameManager.Instance.SetCompleteTutorial(step);
+            driver.UseDeck(5, 0, 1, 3, 4, 10, 13);
+            return driver;
+        }
+
+        public void SetBalance(int currencyId, int balance)
+        {
+            GameManager.Instance.GetBalancing(currencyId, out var before);
+            GameManager.Instance.UpdatePlayerCurrency(currencyId, balance - before, "");
+            GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
+        }
+
+        /// <summary>Waits until the card row has slid in and faded up.</summary>
+        public void AwaitRow()
+        {
+            game.WaitUntil(() => game.CanTap("CardRow/Card") || game.CanTap("Fight"));
+            game.Wait(0.5);
+        }
+
+        /// <summary>Presses the fight button, hiring a hero first if there is none, and waits for the fight to begin.</summary>
+        public void TapFight(BattlePlayer player)
+        {
+            game.AwaitRow();
+            if (!game.CanTap("Fight"))
+                game.Tap("Buy");
+            game.Tap("Fight");
+            game.WaitUntil(() => player.Battle.BattleState == BattleStateType.Fight);
+        }
+
+        /// <summary>Wins waves, taking the first buff of each offer, until a wave is up or the last one is won.</summary>
+        public void WinUpTo(BattlePlayer player, int wave)
+        {
+            while (player.Mode.CurrentWave < wave)
+            {
+                game.WaitUntil(() => game.IsShown("CardRow") || game.IsShown("ViewCombatBuff"));
+                if (game.IsShown("ViewCombatBuff"))
+                    game.Tap("Choose");
+                game.TapFight(player);
+                player.Mode.SetWin();
+            }
+        }
+
+        /// <summary>Starts the fight and lets its time run out at once.</summary>
+        public void LoseWave(BattlePlayer player)
+        {
+            game.TapFight(player);
+            ((FightingState)player.State!).SetTimeUpBattle(player.Battle.battleStateController);
+        }
+    }
+
+    public static void SetMeat(this BattlePlayer player, int meat)
+    {
+        player.Run.meat = (uint)meat;
+        player.Mode.UpdateCurrencyReactive(CurrencyId.Meat, meat);
+    }
+
+    /// <summary>Where on the canvas to take hold of a unit.</summary>
+    public static Vector2 Grip(this UnitEntity unit) => Camera.Main!.WorldToScreen(unit.Node.Position + new Vector2(0, 0.15f));
+}

@@ -1,0 +1,122 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>Every screen of a battle: the tutorial, a campaign stage won and lost, and the daily challenge.</summary>
+sealed class BattleGallery : GallerySection
+{
+    protected override void Write()
+    {
+        Tutorial();
+        Campaign();
+        DailyChallenge();
+    }
+
+    void Tutorial()
+    {
+        using var game = GameDriver.LoggedIn(Options);
+        var player = game.EnterBattle(GameMode.Tutorial);
+        game.WaitFor("Continue");
+        ShootAfter(game, 0.1, "tutorial-dialog");
+        Tap(game, "Continue", "Continue", "Continue");
+        ShootAfter(game, 1, "tutorial-buy");
+        Tap(game, "Slot0/Buy", "Slot1/Buy", "Slot2/Buy", "Continue", "Continue");
+        ShootAfter(game, 1, "tutorial-fight");
+        game.Tap("Fight");
+        game.Expect("Three of the same", 60);
+        ShootAfter(game, 1, "tutorial-merge");
+        Tap(game, "Slot0/Buy", "Fight");
+        game.WaitFor("Continue", 60);
+        ShootAfter(game, 1, "tutorial-text");
+        game.Tap("Continue");
+        game.WinUpTo(player, player.Mode.TotalWaves);
+        game.Expect("Claim your reward");
+        ShootAfter(game, 1, "tutorial-claim");
+    }
+
+    void Campaign()
+    {
+        using var game = GameDriver.Seasoned(stages: 12, Options);
+        game.SetBalance(CurrencyId.RerollTicket, 14);
+        game.SetBalance(CurrencyId.Diamond, 1280);
+        var player = game.EnterStage(2, 1, HardMode.Hard, 1, 6, 11);
+        game.AwaitRow();
+        Tap(game, "Freeze", "HardMode");
+        ShootAfter(game, 0.5, "row-frozen");
+        Tap(game, "Freeze", "HardMode", "Slot1/Card");
+        ShootAfter(game, 0.5, "unit-info");
+        game.Tap("Speed");
+        ShootAfter(game, 0.5, "skip-ad-offer");
+        Tap(game, "SkipAdOffer/Close", "Collect", "Speed");
+
+        game.WinUpTo(player, 2);
+        ShootAfter(game, 0.9, "wave-won");
+        game.WaitFor("ViewCombatBuff");
+        ShootAfter(game, 1, "buff-choice");
+        game.WinUpTo(player, 5);
+        game.AwaitRow();
+        HireArmy(game, player);
+        player.SetMeat(1);
+        game.SetBalance(CurrencyId.RerollTicket, 0);
+        ShootAfter(game, 1.5, "row");
+        game.Drag(player.Mode.Heroes.units[0].Grip(), () =>
+        {
+            ShootAfter(game, 0.5, "sell-zone");
+            return GameDriver.CenterOf(game.Find("SellZone"));
+        });
+
+        game.WinUpTo(player, 9);
+        game.TapFight(player);
+        ShootAfter(game, 4, "fight");
+        game.Tap("Pause");
+        ShootAfter(game, 0.5, "pause");
+        game.Tap("Resume");
+        player.Mode.SetWin();
+        game.LoseWave(player);
+        ShootAfter(game, 3, "revive");
+        game.Tap("Revive");
+        game.WinUpTo(player, player.Mode.TotalWaves);
+        game.WaitFor("Claims");
+        ShootAfter(game, 0.5, "result-won");
+        game.Tap("Claim");
+        ShootAfter(game, 1.2, "result-claimed");
+    }
+
+    void DailyChallenge()
+    {
+        using var game = GameDriver.Seasoned(stages: 12, Options);
+        game.SetBalance(CurrencyId.RerollTicket, 6);
+        var player = game.EnterBattle(GameMode.DailyChallenge);
+        game.WaitFor("ViewSelectDeck");
+        game.WaitUntil(() => game.CanTap("Start"));
+        ShootAfter(game, 0.5, "daily-deck");
+        game.Tap("Start");
+        game.WinUpTo(player, 1);
+        game.AwaitRow();
+        game.Tap("Pause");
+        ShootAfter(game, 0.5, "daily-pause");
+        Tap(game, "Quit", "Dialog/Give up");
+        game.WaitFor("Claims");
+        ShootAfter(game, 0.5, "result-lost");
+    }
+
+    /// <summary>Hires eight heroes past the row, which keeps its cards.</summary>
+    static void HireArmy(GameDriver game, BattlePlayer player)
+    {
+        while (player.Mode.Heroes.units.Count < 8)
+        {
+            player.SetMeat(3);
+            player.Buy(FactoryController.GetCardInfo(player.Mode.GetCardGroup().First()));
+            game.Wait(0.5);
+        }
+    }
+
+    static void Tap(GameDriver game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
+
+    void ShootAfter(GameDriver game, double seconds, string name)
+    {
+        game.Wait(seconds);
+        Shoot(game, $"battle/{name}");
+    }
+}
