@@ -24,7 +24,10 @@ public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
         };
         var command = new Command("level-test", "Plays any stage with any deck.") { chapter, stage, difficulty, deck };
         command.SetAction(line => Run(line, new LevelTest(
-            line.GetValue(chapter), line.GetValue(stage), line.GetValue(difficulty), line.GetValue(deck) is [_, ..] cards ? cards : null)));
+            line.GetValue(chapter),
+            line.GetValue(stage),
+            line.GetValue(difficulty),
+            line.GetValue(deck) is [_, ..] cards ? cards : null)));
         return command;
     }
 

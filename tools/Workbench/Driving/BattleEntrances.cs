@@ -6,9 +6,9 @@ public static class BattleEntrances
     extension(GameDriver game)
     {
         /// <summary>The game in a designer's test battle.</summary>
-        public static GameDriver InSession(DesignerSession session)
+        public static GameDriver InSession(DesignerSession session, DriverOptions? options = null)
         {
-            var driver = GameDriver.LoggedIn();
+            var driver = GameDriver.LoggedIn(options);
             driver.Finish(session.Enter());
             return driver;
         }

@@ -2,7 +2,7 @@ namespace Brindlecap.Workbench;
 
 /// <summary>
 /// Plays the battle that is on screen by the player's rules, raising the events that the interface raises. Left to itself it
-/// buys towards merges, takes the rarest buff and never replays a wave.
+/// buys towards merges, takes the strongest buff and never replays a wave.
 /// </summary>
 public sealed class BattlePlayer
 {

@@ -60,10 +60,12 @@ public static partial class BattleHelper
     public static IEnumerable<EffectBuffData> ConvertEffectBuffData(EffectBuffData effectBuffData) => [effectBuffData];
 
     public static IEnumerable<StatModifier> CreatStatModifier(
-        int statId, int combatBuffId, float value, ModifierType type, int[] unitType, int[] meatType, StatModifierSource source) =>
+        int statId, int combatBuffId, float value, ModifierType type, int[] unitType, int[] meatType,
+        StatModifierSource source) =>
         [new StatModifier(statId, combatBuffId, value, type, unitType, meatType, source, designateUnitId: -1)];
 
-    public static int GetArenaWinRewardScore(int playerRank, int opponentRank) => 10 * Math.Clamp(opponentRank - playerRank, 1, 5);
+    public static int GetArenaWinRewardScore(int playerRank, int opponentRank) =>
+        10 * Math.Clamp(opponentRank - playerRank, 1, 5);
 
     public static int GetArenaLoseRewardScore() => -10;
 

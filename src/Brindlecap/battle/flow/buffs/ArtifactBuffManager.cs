@@ -23,8 +23,9 @@ public sealed class ArtifactBuffManager : Component
         List<BuffType> effects = [.. (selectedArtifactIds ?? []).SelectMany(EffectsOf)];
         artifactCachedBuffs.AddRange(effects.Where(effect =>
             effect.ActionTriger is ActionTriger.NewWave or ActionTriger.New3Wave or ActionTriger.StartWave));
+        var atStart = effects.FindAll(effect => effect.ActionTriger is ActionTriger.NewWave or ActionTriger.StartBattle);
         if (isLoadStartBattleBuff)
-            FireAtStart(effects.FindAll(effect => effect.ActionTriger is ActionTriger.NewWave or ActionTriger.StartBattle)).Forget();
+            FireAtStart(atStart).Forget();
     }
 
     /// <summary>Drops the effects that are still waiting for their turn.</summary>

@@ -72,7 +72,7 @@ public sealed class CombatBuffManager : Component, IBuffPool
             LoadBuffData(buff);
     }
 
-    /// <summary>Takes up the saved choices. Buffs on units are applied again; the run's record holds what the others did.</summary>
+    /// <summary>Takes up the saved choices. Only buffs on units act again: the run's record holds the rest.</summary>
     public void LoadCombatBuff()
     {
         playerCombatBuff = App.Get<ISaveStore>().Load(SaveKey, new PlayerCombatBuff());
@@ -91,7 +91,8 @@ public sealed class CombatBuffManager : Component, IBuffPool
     /// <summary>A buff that is neither on offer nor chosen, of this rarity while there is one.</summary>
     int? GetBuffId(Rarity rarity)
     {
-        var unseen = normalBuff.ExceptBy([.. ListBuff, .. playerCombatBuff.cachedSelectedCombatBuff], buff => buff.Id).Shuffle().ToList();
+        var unseen = normalBuff.ExceptBy([.. ListBuff, .. playerCombatBuff.cachedSelectedCombatBuff], buff => buff.Id)
+            .Shuffle().ToList();
         return (unseen.Find(buff => buff.rarity == rarity) ?? unseen.FirstOrDefault())?.Id;
     }
 

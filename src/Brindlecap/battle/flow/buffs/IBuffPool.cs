@@ -7,7 +7,7 @@ public interface IBuffPool
 
     List<int> ListBuff { get; set; }
 
-    /// <summary>Draws three buffs, or as many as are left, adding each to <see cref="ListBuff"/> as it goes: walk it once.</summary>
+    /// <summary>Draws up to three buffs, adding each to <see cref="ListBuff"/> as it goes: walk it once.</summary>
     IEnumerable<int> GetBuffs();
 
     /// <summary>Another buff to take a slot's place; the slot's own when there is no other.</summary>

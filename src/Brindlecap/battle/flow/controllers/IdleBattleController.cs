@@ -140,7 +140,8 @@ public sealed class IdleBattleController : BoardController
                 SpawnHero(slot == 0 ? NextStar(NextStar(card.itemId)) : card.itemId);
         }
 
-        static int NextStar(int cardId) => DataCenter.Instance.GetData<Card>(cardId).LevelUpId is > 0 and var next ? next : cardId;
+        static int NextStar(int cardId) =>
+            DataCenter.Instance.GetData<Card>(cardId).LevelUpId is > 0 and var next ? next : cardId;
     }
 
     void StopSpawning()

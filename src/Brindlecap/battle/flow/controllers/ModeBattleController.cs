@@ -37,7 +37,8 @@ public abstract class ModeBattleController : BoardController
     /// <summary>A unit object for a card. Those that come back wave after wave are pooled.</summary>
     public virtual UnitEntity? GetUnit(int CardId)
     {
-        var isPooled = CardId == SporelingCardId || DataCenter.Instance.GetData<Card>(CardId) is { IsUseRankingMode: true, Level: 0 };
+        var isPooled = CardId == SporelingCardId
+            || DataCenter.Instance.GetData<Card>(CardId) is { IsUseRankingMode: true, Level: 0 };
         return poolController.CreateUnit(CardId, isPooled, IdleUnitsPerCard);
     }
 

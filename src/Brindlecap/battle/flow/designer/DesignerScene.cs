@@ -6,14 +6,17 @@ public sealed class DesignerScene : Scene
     /// <summary>Above the battle's views, below dialogs.</summary>
     const int ControlsOrder = 60;
 
-    public static Node Around(BaseBattleController battlefield) => new("Scene", new DesignerScene().OnNode("DesignerScene").Holding(
-        BattleCameraMotion.CreateCamera(),
-        new Canvas { InWorld = true, Order = FieldLayer.Background - 1 }.OnNode("Backdrop").Sized(8, 12)
-            .Holding(Image.Solid(Theme.Night).Stretch()),
-        battlefield));
+    static Color Felt => Color.Hex(0x7A8CA6);
 
-    public static Canvas Controls(Vector2 anchor, float x, float y, SceneObject controls) =>
-        Canvas.Screen("DesignerControls", ControlsOrder, controls.At(anchor, x, y));
+    public static Node Around(BaseBattleController battlefield) => new("Scene",
+        new DesignerScene().OnNode(nameof(DesignerScene)).Holding(
+            BattleCameraMotion.CreateCamera(),
+            new Canvas { InWorld = true, Order = FieldLayer.Background - 1 }.OnNode("Backdrop").Sized(8, 12)
+                .Holding(Image.Solid(Felt).Stretch()),
+            battlefield));
+
+    public static Canvas Controls(params IEnumerable<SceneObject> controls) =>
+        Canvas.Screen("DesignerControls", ControlsOrder, controls);
 
     protected override void OnDeinitialize() { }
 }

@@ -38,7 +38,8 @@ public sealed record LevelTest(int ChapterId, int StageId, HardMode HardMode, Li
 }
 
 /// <summary>One card against another.</summary>
-public sealed record UnitTest(int HeroId, int OpponentId, bool IsImmortal = true) : DesignerSession(UnitTestBattleController.SceneName)
+public sealed record UnitTest(int HeroId, int OpponentId, bool IsImmortal = true)
+    : DesignerSession(UnitTestBattleController.SceneName)
 {
     public override IEnumerable<string> Problems() => [.. UnknownCard(HeroId), .. UnknownCard(OpponentId)];
 }

@@ -32,5 +32,6 @@ public sealed class LevelTestMode() : StageMode(GameMode.EditorTest)
 
     [Template(Folder + "EditorTestController")]
     static Node Build(LevelTestMode mode) => mode.CreateManagers()
-        .Holding(DesignerScene.Controls(Anchor.TopLeft, Theme.Margin, -300, Kit.Button("Win wave", Accent.Purple, mode.SetWin)));
+        .Holding(DesignerScene.Controls(
+            Kit.Button("Win wave", Accent.Purple, mode.SetWin).Scaled(0.7f).At(Anchor.BottomRight, -Theme.Margin, 700)));
 }

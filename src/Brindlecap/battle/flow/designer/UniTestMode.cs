@@ -7,15 +7,19 @@ public sealed class UniTestMode : GamePlay
     public int opponentUnit;
 
     readonly CampaignPlayerBattleData campaignPlayerBattleData = new();
+    Label pairing = null!;
 
     public static UniTestMode Create()
     {
         var mode = new UniTestMode();
-        return mode.On(new Node("Mode", DesignerScene.Controls(Anchor.Bottom, 0, 240, Kit.Column(Theme.Gap,
-            Kit.Row(Theme.Gap,
-                Kit.Button("Add hero", Theme.Confirm, mode.LoadMyUnit),
-                Kit.Button("Add opponent", Theme.Danger, mode.LoadOpponentUnit)),
-            Kit.Button("Fight", Theme.Main, mode.OnStartBattle)))));
+        return mode.On(new Node("Mode", DesignerScene.Controls(
+            Kit.Column(Theme.Gap, Kit.Ribbon("Unit test", Accent.Purple), Kit.Heading().As(out mode.pairing))
+                .At(Anchor.Top, 0, -60),
+            Kit.Column(Theme.Gap,
+                Kit.Row(Theme.Gap,
+                    Kit.Button("Add hero", Theme.Confirm, mode.LoadMyUnit),
+                    Kit.Button("Add foe", Theme.Danger, mode.LoadOpponentUnit)),
+                Kit.Button("Fight", Theme.Main, mode.OnStartBattle)).At(Anchor.Bottom, 0, 160))));
     }
 
     public override void Initialize(BaseBattleController controller)
@@ -23,6 +27,7 @@ public sealed class UniTestMode : GamePlay
         base.Initialize(controller);
         controller.ActiveEffectView = true;
         playerBattleData = campaignPlayerBattleData;
+        pairing.Text = $"{FactoryController.GetCardInfo(myUnit).Name} vs {FactoryController.GetCardInfo(opponentUnit).Name}";
     }
 
     public override Task InitGamePlayData()

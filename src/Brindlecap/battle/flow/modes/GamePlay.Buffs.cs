@@ -61,9 +61,9 @@ public abstract partial class GamePlay
     }
 
     // A unit recomputes each stat from the list that it is given, so the list must hold everything in force.
-    void PublishStatBuffs(bool isAdd, List<StatModifier> changed, int teamId) => UpdateStatModifiers?.Invoke(isAdd, changed, teamId,
-    [
-        .. battleData.GetBattleTeam(teamId).statModifiers,
-        .. waveModifiers.Where(entry => entry.TeamId == teamId).Select(entry => entry.Modifier),
-    ]);
+    void PublishStatBuffs(bool isAdd, List<StatModifier> changed, int teamId)
+    {
+        var instant = waveModifiers.Where(entry => entry.TeamId == teamId).Select(entry => entry.Modifier);
+        UpdateStatModifiers?.Invoke(isAdd, changed, teamId, [.. battleData.GetBattleTeam(teamId).statModifiers, .. instant]);
+    }
 }

@@ -27,7 +27,8 @@ public abstract partial class GamePlay
 
     public virtual void CreateCardPool()
     {
-        cardPool = [.. Deck.Where(card => card.itemId != ItemDeck.Empty).SelectMany(card => Copies(card.itemId, card.level, CopiesPerCard))];
+        var cards = Deck.Where(card => card.itemId != ItemDeck.Empty);
+        cardPool = [.. cards.SelectMany(card => Copies(card.itemId, card.level, CopiesPerCard))];
         ShufflePool();
     }
 

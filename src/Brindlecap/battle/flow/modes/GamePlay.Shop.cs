@@ -38,7 +38,7 @@ public abstract partial class GamePlay
             AddMeat(-price);
     }
 
-    /// <summary>Takes a copy out of the pool and onto the board; false when there is no room and nothing to merge it with.</summary>
+    /// <summary>Moves a copy from the pool to the board; false when it neither finds room nor merges.</summary>
     public bool OnCreatingUnit(int cardId, int cardLevelUpgraded, int originalCardId)
     {
         var isFull = Heroes.units.Count + arrivingHeroes.Count + RunningMerges >= playerBattleData.MaxUnit;
@@ -70,11 +70,12 @@ public abstract partial class GamePlay
         Heroes.units.FindAll(unit => unit.CardId == id).ForEach(Absorb);
     }
 
-    public void LevelUpUnit(int id, int sourceCardId, int levelUpgradedCard) => Recruit(id, sourceCardId, levelUpgradedCard, unit =>
-    {
-        OnMergeCompleted(id, unit);
-        CheckMaxLevelup(id, sourceCardId);
-    });
+    public void LevelUpUnit(int id, int sourceCardId, int levelUpgradedCard) =>
+        Recruit(id, sourceCardId, levelUpgradedCard, unit =>
+        {
+            OnMergeCompleted(id, unit);
+            CheckMaxLevelup(id, sourceCardId);
+        });
 
     /// <summary>A third star pays back the card's price.</summary>
     public void OnMergeCompleted(int levelUpUnitId, IDropData dropData)
@@ -91,7 +92,7 @@ public abstract partial class GamePlay
             RemoveAllCard(sourceCardId);
     }
 
-    /// <summary>Pays for a reroll and, for the card row, makes it. The callback is not called when the player cannot pay.</summary>
+    /// <summary>Pays for a reroll and, for the card row, makes it. No ticket, no callback.</summary>
     public void OnReroll(RerollType rerollType, Action? callback)
     {
         var isRow = rerollType == RerollType.Battle;
@@ -155,7 +156,7 @@ public abstract partial class GamePlay
     /// </summary>
     public void SaveShop() => SaveWhenSettled().Forget();
 
-    /// <summary>Lets a buff change the team after a pause. Saves wait for it, so they never hold the buff without its effect.</summary>
+    /// <summary>Lets a buff change the team after a pause. Saves wait, so none holds the buff without its effect.</summary>
     public async Task ChangeTeam(Action change, float delay)
     {
         promisedChanges++;

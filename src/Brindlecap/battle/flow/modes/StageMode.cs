@@ -37,9 +37,9 @@ public abstract class StageMode : WaveMode
     public void SetDropItem(int level)
     {
         var enemies = Enemies.units;
-        if (dropItemManager?.CanDropItem(level) != true || enemies.Count == 0 || enemies.Exists(unit => unit.unitInfo.ItemPack?.number > 0))
+        if (enemies.Count == 0 || enemies.Exists(unit => unit.unitInfo.ItemPack?.number > 0))
             return;
-        if (dropItemManager.IsRandomDropItem())
+        if (dropItemManager?.CanDropItem(level) == true && dropItemManager.IsRandomDropItem())
             enemies[Rng.Range(0, enemies.Count)].unitInfo.ItemPack = dropItemManager.GetRandomDropItemData();
     }
 

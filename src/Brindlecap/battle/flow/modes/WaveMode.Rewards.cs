@@ -20,7 +20,8 @@ public abstract partial class WaveMode
         if (isClaimed)
             return;
         isClaimed = true;
-        playerBattleData.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, GoldReward() + (doubleReward ? AdvertBonus() : 0)));
+        var gold = GoldReward() + (doubleReward ? AdvertBonus() : 0);
+        playerBattleData.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, gold));
         Game.GetPlayerData<PlayerProfile>().battlePassData.battlePassMine += BattlePassPoints;
         foreach (var pack in playerBattleData.rewards)
         {

@@ -3,6 +3,8 @@ namespace Brindlecap.Battle;
 // The saved run, from which a battle that was cut off starts again at its wave's preparation.
 public abstract partial class WaveMode
 {
+    string RunKey => BattleHelper.PlayerBattleDataKey + gameMode;
+
     public override void SaveStage()
     {
         SaveCardPool();
@@ -16,7 +18,7 @@ public abstract partial class WaveMode
     public override void SaveBattleData()
     {
         mergeManager?.SaveMergeList(BattleHelper.MergeListKey + gameMode);
-        Saves.Save(BattleHelper.PlayerBattleDataKey + gameMode, playerBattleData);
+        Saves.Save(RunKey, playerBattleData);
         Saves.Save(BattleHelper.DamageDealtKey + gameMode, damageDealts);
         Saves.Save(BattleHelper.DamageTakenKey + gameMode, damageTakens);
     }
@@ -33,7 +35,7 @@ public abstract partial class WaveMode
     {
         battleData.ResetData();
         IsLoadCardGroup = true;
-        if (resume && Saves.Load(BattleHelper.PlayerBattleDataKey + gameMode, playerBattleData.GetType()) is PlayerBattleData saved)
+        if (resume && Saves.Load(RunKey, playerBattleData.GetType()) is PlayerBattleData saved)
         {
             playerBattleData.SetData(saved);
         }

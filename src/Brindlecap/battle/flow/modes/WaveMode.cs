@@ -53,8 +53,12 @@ public abstract partial class WaveMode : GamePlay
     /// <summary>A designer's shortcut: wins the wave at once.</summary>
     public void SetWin()
     {
-        if (!IsFulllyLoadWave)
+        var isShopping = IsFulllyLoadWave && CanDragUnit && IsSettled;
+        if (!isShopping && battleController.BattleState != BattleStateType.Fight)
             return;
+        if (isShopping)
+            UpdateTeamUnit();
+        BattleViews.Close(BattleViews.Cards);
         DeclareWinner(BattleTeam.Player);
         battleController.BattleState = BattleStateType.Stop;
         BattleEventManager.ChangeStateBattle?.Invoke(BattleStateController.endStageState);
@@ -80,7 +84,8 @@ public abstract partial class WaveMode : GamePlay
         AddMeat(MeatPerWave);
         artifactBuffManager?.OnNewWave();
         combatBuffManager.CheckActionTriger(ActionTriger.NewWave);
-        artifactBuffManager?.ActiveArtifact(CurrentWave % 3 == 2 ? [ActionTriger.New3Wave, ActionTriger.NewWave] : [ActionTriger.NewWave]);
+        artifactBuffManager?.ActiveArtifact(
+            CurrentWave % 3 == 2 ? [ActionTriger.New3Wave, ActionTriger.NewWave] : [ActionTriger.NewWave]);
         if (!IsFreeze)
             ShufflePool();
         IsFreeze = false;
@@ -114,7 +119,8 @@ public abstract partial class WaveMode : GamePlay
         {
             var type = stat == StatType.Critical ? ModifierType.Flat : ModifierType.PercentAdd;
             AddStatBuffs(BattleTeam.Enemy, [.. BattleHelper.CreatStatModifier(
-                (int)stat, combatBuffId: -1, bonus, type, unitType: [0, 1, 2, 3], meatType: [0, 1, 2], StatModifierSource.GameMode)]);
+                (int)stat, combatBuffId: -1, bonus, type, unitType: [0, 1, 2, 3], meatType: [0, 1, 2],
+                StatModifierSource.GameMode)]);
         }
     }
 
@@ -184,7 +190,8 @@ public abstract partial class WaveMode : GamePlay
             return false;
         campaignBattleData.WaveData = wave;
         SetUpObstackle(wave.cellDatas);
-        await Task.WhenAll(SetUpPlayerTeam(BattleTeam.Enemy, wave.unitDatas), SetUpPlayerTeam(BattleTeam.Player, playerBattleData.unitDatas));
+        await Task.WhenAll(
+            SetUpPlayerTeam(BattleTeam.Enemy, wave.unitDatas), SetUpPlayerTeam(BattleTeam.Player, playerBattleData.unitDatas));
         playerBattleData.UpdateWatchAd(-1);
         OnWavePlaced();
         return true;

@@ -5,7 +5,8 @@ public sealed class DailyChallengeDeckManager : Component, IDailyChallengeDeckPo
 {
     const int DeckSize = 6;
 
-    static readonly WeightRate[] RarityWeights = [new(74, (int)Rarity.Common), new(25, (int)Rarity.Epic), new(1, (int)Rarity.Legendary)];
+    static readonly WeightRate[] RarityWeights =
+        [new(74, (int)Rarity.Common), new(25, (int)Rarity.Epic), new(1, (int)Rarity.Legendary)];
 
     readonly Random random = Rng.NewGenerator();
 

@@ -77,7 +77,8 @@ public sealed class BattleStateController : Component
 
     public void ReSetState()
     {
-        BattleState[] states = [introBattleState, startStageState, fightingState, endStageState, endBattleState, reStartWaveState];
+        BattleState[] states =
+            [introBattleState, startStageState, fightingState, endStageState, endBattleState, reStartWaveState];
         foreach (var state in states)
             state.ResetState(this);
         StopTimer();

@@ -6,7 +6,7 @@ public readonly record struct Opponent(int CardId, int Power, bool ComesInPairs)
 /// <summary>Copies of one card in an enemy team, and their power together.</summary>
 public readonly record struct Squad(int CardId, int Copies, int Power);
 
-/// <summary>Looks for teams whose power comes close to a budget. A team that is found twice is twice as likely to be met.</summary>
+/// <summary>Looks for teams whose power comes close to a budget. One found twice is twice as likely to be met.</summary>
 public sealed class EnemyTeamSearch(List<Opponent> opponents, int budget)
 {
     const int MostTeams = 4;
@@ -67,7 +67,11 @@ public sealed class EnemyTeamSearch(List<Opponent> opponents, int budget)
     List<Squad> LastResort()
     {
         if (squads.Count == 0)
-            return [.. opponents.OrderBy(opponent => opponent.Power).Take(1).Select(weakest => new Squad(weakest.CardId, 1, weakest.Power))];
+        {
+            var weakest = opponents.OrderBy(opponent => opponent.Power).Take(1);
+            return [.. weakest.Select(opponent => new Squad(opponent.CardId, Copies: 1, opponent.Power))];
+        }
+
         List<Squad> team = [];
         for (var i = squads.Count - 1; i >= 0 && PowerOf(team) < budget; i--)
             team.Add(squads[i]);

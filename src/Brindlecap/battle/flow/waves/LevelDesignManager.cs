@@ -32,7 +32,7 @@ public sealed class LevelDesignManager : Component
             ? replacement
             : WavesOf(run).ElementAtOrDefault(run.CurrentWave);
 
-    /// <summary>The backend can replace a wave for one version of the game. A replacement that is unreadable or empty is ignored.</summary>
+    /// <summary>The backend can replace a wave for one version of the game. An unreadable or empty one is ignored.</summary>
     public bool HaveUpdateWaveData(int chapterID, int stageId, int waveId, out WaveData? waveData)
     {
         var text = PlayfabManager.GetTitleDataValue($"{App.Version}{chapterID}{stageId}{waveId}");
@@ -52,8 +52,7 @@ public sealed class LevelDesignManager : Component
         {
             unitId = cardId,
             unitLevelUpgraded = DailyChallengeMode.CardLevel,
-            position = battleController.GetTeamCell(BattleTeam.Enemy, DataCenter.Instance.GetData<Card>(cardId).UnitClass)?.AxialPos
-                ?? GamePlay.AnyCell,
+            position = battleController.GetTeamCell(BattleTeam.Enemy, CardOf(cardId).UnitClass)?.AxialPos ?? GamePlay.AnyCell,
         };
     }
 
@@ -71,6 +70,8 @@ public sealed class LevelDesignManager : Component
             counts[unit.unitId] = counts.GetValueOrDefault(unit.unitId) + 1;
     }
 
+    static Card CardOf(int id) => DataCenter.Instance.GetData<Card>(id);
+
     static WaveData[] WavesOf(CampaignPlayerBattleData run) =>
         DataCenter.Instance.GetData<ChapterData>(run.ChaperId).StageDatas[run.StageId].normalModeDatas;
 
@@ -82,7 +83,7 @@ public sealed class LevelDesignManager : Component
         {
             var boss = run.BossId == 0 ? DailyChallengeMode.GetBoss() : run.BossId;
             enemies.Add(boss);
-            budget = EscortBudget(budget, DataCenter.Instance.GetData<Card>(boss).GetPowerStack(DailyChallengeMode.CardLevel));
+            budget = EscortBudget(budget, CardOf(boss).GetPowerStack(DailyChallengeMode.CardLevel));
         }
 
         BattleHelper.GenerateBattleLevel(run.OpponentIds, budget, out var teams);

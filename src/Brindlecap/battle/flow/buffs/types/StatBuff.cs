@@ -56,7 +56,8 @@ public sealed class StatBuff : BuffType<StatBuffData>
         }
     }
 
-    static int PowerOf(UnitEntity unit) => (int)StatHelper.GetUnitPowerStatStack(unit.CardId, unit.unitInfo, unit.UnitStat.UnitStats);
+    static int PowerOf(UnitEntity unit) =>
+        (int)StatHelper.GetUnitPowerStatStack(unit.CardId, unit.unitInfo, unit.UnitStat.UnitStats);
 
     void ShowArtifact(List<UnitEntity> units)
     {
