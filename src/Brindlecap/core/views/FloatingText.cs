@@ -6,7 +6,7 @@ public class FloatingText : Component
     public const string WorldTemplatePath = "Prefabs/5.InBattleUse/NormalDamgeText";
 
     const int SortingOrder = 200;
-    const float WorldUnitsPerPoint = 0.085f;
+    const float WorldUnitsPerPoint = 0.068f;
     const float FadeDelay = 0.3f;
 
     protected Label textMesh = null!;

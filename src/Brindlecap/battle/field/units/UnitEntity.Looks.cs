@@ -142,7 +142,7 @@ public partial class UnitEntity
         unitTransform.BodyPoint.Rotation = 0;
         SetDirection(GetTeamDirection());
         teamRing.Color = unitInfo.TeamId == BattleTeam.Player ? HealthBar.greenColor : HealthBar.redColor;
-        ground.Scaled(unitInfo.IsBigUnit ? BigUnitGroundScale : 1).SetActive(true);
+        ground.Scaled(skeletonView.Node.LocalScale.Y * GroundPerFigureScale).SetActive(true);
         DisplayOverUI(false);
         FillColor(Color.White, 0);
     }

@@ -4,7 +4,7 @@ namespace Brindlecap.Battle;
 public partial class UnitEntity
 {
     const int AppearSound = 20;
-    const float BigUnitGroundScale = 2.3f;
+    const float GroundPerFigureScale = 1.45f;
 
     [Template(UnitEntityHelper.UnitTemplatePath)]
     static Node Build(UnitEntity unit) =>

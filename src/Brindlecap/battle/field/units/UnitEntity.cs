@@ -150,6 +150,7 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
     public void Lock(object reason)
     {
         locks.Add(reason);
+        destination = null;
         unitInfo.CanAttack = unitInfo.CanMove = false;
     }
 
