@@ -16,7 +16,8 @@ sealed class FightBenchmark : Benchmark
         for (var round = 0; round <= Rounds; round++)
         {
             fight.Reset();
-            fight.Muster(heroes: 10, enemies: 16, card => card is { Level: 1, SkillDatas.Length: > 1, UnitType: UnitType.Normal });
+            fight.Muster(
+                heroes: 10, enemies: 16, card => card is { Level: 1, SkillDatas.Length: > 1, UnitType: UnitType.Normal });
             fight.Begin();
             for (var frame = 0; frame < FramesPerRound && !fight.IsOver; frame++)
                 seconds.Add(Time(() => bytes.Add(Allocated(App.Step))));

@@ -1,20 +1,16 @@
-using System.Text;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>
 /// A battlefield with no waves, shop or views, for a logged-in game: add units, begin, and step the driver.
 /// Units are named by their body, such as "Pip_2", and cells by column and row.
 /// </summary>
-public sealed class Fight : BaseBattleController
+public sealed class Fight : ModeBattleController
 {
-    readonly BattleData data = new CampaignBattleData();
     GameDriver game = null!;
-    int countUnit;
 
-    public List<UnitEntity> Heroes => GetBattleTeam(BattleTeam.Player);
+    public List<UnitEntity> Heroes => GetBattleTeam(BattleTeam.Player)!;
 
-    public List<UnitEntity> Enemies => GetBattleTeam(BattleTeam.Enemy);
+    public List<UnitEntity> Enemies => GetBattleTeam(BattleTeam.Enemy)!;
 
     public IEnumerable<UnitEntity> Units => Heroes.Concat(Enemies);
 
@@ -23,8 +19,10 @@ public sealed class Fight : BaseBattleController
     public static Fight Open(GameDriver game, string land = "Glade")
     {
         var fight = new Fight { game = game, ActiveEffectView = true, gamePlay = new Skirmish { IsInitObstacle = true } };
-        var camera = new Camera().OnNode("Camera").At(0, 0.8f);
-        fight.On(new Node("Fight", FieldArt.Background().As(out var ground), FieldArt.Battlefield(fight), camera)).Node.SetParent(null);
+        new Node("Fight",
+            FieldArt.Background().As(out var ground),
+            FieldArt.Battlefield(fight),
+            new Camera().OnNode("Camera").At(0, 0.8f)).With(fight).SetParent(null);
         fight.LoadBackground(land, ground);
         game.Step();
         game.Finish(Task.WhenAll(fight.SetupGrid(), fight.poolController.WaitForDownloadLocation()));
@@ -32,14 +30,15 @@ public sealed class Fight : BaseBattleController
         return fight;
     }
 
-    public static Card CardOf(string prefabName) => DataCenter.Instance.GetDatas<Card>().First(card => card.PrefabName == prefabName);
+    public static Card CardOf(string prefabName) =>
+        DataCenter.Instance.GetDatas<Card>().First(card => card.PrefabName == prefabName);
 
     /// <summary>Empties the board, as the end of a wave does, and lets units be placed.</summary>
     public void Reset()
     {
         poolController.ReleaseObjectPool();
         poolController.unitEntityHelper.ClearObstacle();
-        data.ClearData();
+        gamePlay!.battleData.ClearData();
         gridController.SetCellEndBattle();
         SetPhase(BattleStateType.Prepare);
         gridController.SetCellStart(isColored: true);
@@ -93,66 +92,16 @@ public sealed class Fight : BaseBattleController
             game.Step();
     }
 
-    public override List<UnitEntity> GetBattleTeam(int teamId) => data.GetBattleTeam(teamId).units;
+    /// <summary>Every card is pooled here, so that reuse is put to the test.</summary>
+    public override UnitEntity? GetUnit(int CardId) => poolController.CreateUnit(CardId, isPooled: true, maxPool: 2);
 
-    public override List<UnitData> GetDeadTeam(int teamId) => data.GetBattleTeam(teamId).deadUnits;
+    public override void SetDead(UnitEntity unitEntity, int teamId) => TeamOf(teamId)!.RemoveUnit(unitEntity);
 
-    public override UnitEntity? GetUnit(int teamId, int unitId) => GetBattleTeam(teamId).Find(unit => unit.unitInfo.Id == unitId);
+    public override void DoShakeCamera(CameraShakeType cameraShakeType) { }
 
-    public override CellBase? GetCell(int x, int y) => gridController.GetCell(x, y);
+    protected override void OnEnabled() => BattleEventManager.SellUnit += Sell;
 
-    public override CellBase GetExtraCell(int q, int r, int x, int y) => gridController.GetExtraCell(q, r, x, y);
-
-    public override void SetDead(UnitEntity unitEntity, int teamId) => data.GetBattleTeam(teamId).RemoveUnit(unitEntity);
-
-    public override void FloatingText(StringBuilder des, Direction direction, Node position, Color color, float size) =>
-        poolController.GetFloatingText(des, direction, position, color, size);
-
-    public override void GetMoveYFloatingText(StringBuilder des, Node position, Color color, float size) =>
-        poolController.GetMoveYFloatingText(des, position, color, size);
-
-    public override void GetPunchFloatingText(StringBuilder des, Node position, Color color, float size) =>
-        poolController.GetPunchFloatingText(des, position, color, size);
-
-    public override void GetEffect(string effect, Node position, bool haveParent, Action<EffectObject?> callback) =>
-        poolController.GetEffect(effect, position, haveParent, callback);
-
-    public override void CreatingUnit(UnitData unitData, int teamId, bool appearEffect, Action<UnitEntity>? newUnit)
-    {
-        var unit = poolController.CreateUnit(unitData.unitId, isPooled: true, maxPool: 2)!;
-        if ((GetCell(unitData.position.x, unitData.position.y) ?? GetTeamCell(teamId, unit.Card.UnitClass)) is not { } cell)
-        {
-            unit.ReleaseToPool();
-            return;
-        }
-
-        cell.IsOccupied = true;
-        poolController.CreateVisualUnit(unit, () =>
-        {
-            if (unit.isReleased)
-                return;
-            unit.Deploy(this, cell, teamId, countUnit++, unitData.unitLevelUpgraded);
-            if (appearEffect)
-                unit.CreateAppearEffect(unit.unitInfo.Level);
-            data.GetBattleTeam(teamId).SetUnit(unit);
-            poolController.GetUnitHealthBar(unit);
-            newUnit?.Invoke(unit);
-        });
-    }
-
-    protected override void OnCreated()
-    {
-        BattleEventManager.OnRangeAttack += OnRangeAttack;
-        BattleEventManager.OnVisualEffect += OnVisualEffect;
-        BattleEventManager.SellUnit += Sell;
-    }
-
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.OnRangeAttack -= OnRangeAttack;
-        BattleEventManager.OnVisualEffect -= OnVisualEffect;
-        BattleEventManager.SellUnit -= Sell;
-    }
+    protected override void OnDisabled() => BattleEventManager.SellUnit -= Sell;
 
     void Sell(UnitEntity unit, int price)
     {

@@ -22,7 +22,8 @@ public sealed class Referee(BaseBattleController battle)
     static void Require(bool holds, object subject, string fault)
     {
         if (!holds)
-            throw new WorkbenchFailure($"At frame {Clock.Frame}, {(subject as UnitEntity)?.Card.PrefabName ?? subject} {fault}.");
+            throw new WorkbenchFailure(
+                $"At frame {Clock.Frame}, {(subject as UnitEntity)?.Card.PrefabName ?? subject} {fault}.");
     }
 
     void WatchCell(CellBase cell, List<UnitEntity> units)
@@ -50,16 +51,17 @@ public sealed class Referee(BaseBattleController battle)
 
     void WatchUnit(UnitEntity unit, List<UnitEntity> units)
     {
+        var fault = unit.unitInfo.IsDead ? "lies dead for good" : "stands idle for good";
         var doing = (unit.unitInfo.Id, unit.attackCount, unit.Node.Position);
         if (!rests.TryGetValue(unit, out var rest) || rest.Doing != doing || IsExcused(unit, units))
             rests[unit] = (Clock.Time, doing);
         else
-            Require(Clock.Time - rest.Since < LongestRest, unit, unit.unitInfo.IsDead ? "lies dead for good" : "stands idle for good");
+            Require(Clock.Time - rest.Since < LongestRest, unit, fault);
     }
 
     /// <summary>Held by an effect, left without opponents, or free to walk but looking in vain for a way.</summary>
     static bool IsExcused(UnitEntity unit, List<UnitEntity> units) => unit.IsLiving()
-        && (((UnitEffect)unit.UnitEffect).NormalEffects.Exists(effect => effect is HoldingEffect or FreezeEffect or KnockUpEffect)
+        && (((UnitEffect)unit.UnitEffect).NormalEffects.Exists(each => each is HoldingEffect or FreezeEffect or KnockUpEffect)
             || !units.Exists(other => other.IsLiving() && other.unitInfo.TeamId != unit.unitInfo.TeamId)
             || (unit.unitInfo.CanMove && !unit.CanRequestPath()));
 }

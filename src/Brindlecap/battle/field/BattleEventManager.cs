@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>The battle's one signalling point. Raise with <c>?.Invoke</c>; the lists outlive battles, so always unsubscribe.</summary>
+/// <summary>
+/// The battle's one signalling point. Raise with <c>?.Invoke</c>; the lists outlive battles, so always unsubscribe.
+/// </summary>
 public static class BattleEventManager
 {
     public delegate void VisualEffectHandler(

@@ -52,13 +52,14 @@ public static partial class BattleHelper
         return farthest;
     }
 
-    public static UnitEntity? GetTargetMovement(UnitEntity unitEntity, int teamId, UnitTargetMovementType unitTargetMovementType) =>
+    public static UnitEntity? GetTargetMovement(
+        UnitEntity unitEntity, int teamId, UnitTargetMovementType unitTargetMovementType) =>
         (unitTargetMovementType == UnitTargetMovementType.Alliance ? GetNearestTargetAlliance(unitEntity, teamId, null) : null)
         ?? GetNearestOpponentEntity(unitEntity, teamId, null, checkFree: true);
 
     /// <summary>A random injured ally.</summary>
-    public static UnitEntity? GetShortHealthUnit(UnitEntity unitEntity, int teamId) => PickAtRandom(
-        Team(unitEntity, teamId).FindAll(unit => unit.IsLiving() && unit != unitEntity && unit.UnitStat.HealthPercent < FullHealthShare));
+    public static UnitEntity? GetShortHealthUnit(UnitEntity unitEntity, int teamId) => PickAtRandom(Team(unitEntity, teamId)
+        .FindAll(unit => unit.IsLiving() && unit != unitEntity && unit.UnitStat.HealthPercent < FullHealthShare));
 
     /// <summary>The ally with the lowest share of its health left.</summary>
     public static UnitEntity? GetShortestHealthUnit(UnitEntity unitEntity, int teamId)
@@ -88,10 +89,13 @@ public static partial class BattleHelper
     {
         return On(BattleTeam.Opposing(teamId)) ?? On(teamId);
 
-        UnitEntity? On(int team) => targetType.Reaches(teamId, team) ? UnitAt(Team(owner, team), position, orArriving: true) : null;
+        UnitEntity? On(int team) =>
+            targetType.Reaches(teamId, team) ? UnitAt(Team(owner, team), position, orArriving: true) : null;
     }
 
-    /// <summary>The free cell within a range of the target that is nearest to a cell, or else any one step further out.</summary>
+    /// <summary>
+    /// The free cell within a range of the target that is nearest to a cell, or else any one step further out.
+    /// </summary>
     public static CellBase? GetFreeCell(CellBase cellBase, CellBase? targetCell, int range) =>
         targetCell?.GetNeighborInRange(range).Where(cell => cell.IsFree).Reverse().MinBy(cellBase.GetDistance)
         ?? targetCell?.GetNeighborInRange(range + 1).FirstOrDefault(cell => cell.IsFree);
@@ -127,7 +131,8 @@ public static partial class BattleHelper
         IsFreeTarget(seeker, unit, seeker.ReachTo(unit), seeker.unitInfo.UnitClass);
 
     // When every candidate is boxed in, the answer is the farthest.
-    static UnitEntity? Nearest(UnitEntity seeker, List<UnitEntity> team, UnitEntity? excluded, bool checkFree, bool targetableOnly)
+    static UnitEntity? Nearest(
+        UnitEntity seeker, List<UnitEntity> team, UnitEntity? excluded, bool checkFree, bool targetableOnly)
     {
         var (nearest, least) = (default(UnitEntity), float.MaxValue);
         var (farthest, most) = (default(UnitEntity), 0f);
@@ -149,7 +154,8 @@ public static partial class BattleHelper
     {
         foreach (var unit in team)
         {
-            if (unit.IsLiving() && (unit.currentCell.AxialPos == position || (orArriving && unit.destination?.AxialPos == position)))
+            var isThere = unit.currentCell.AxialPos == position || (orArriving && unit.destination?.AxialPos == position);
+            if (isThere && unit.IsLiving())
                 return unit;
         }
 

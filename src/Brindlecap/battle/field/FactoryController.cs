@@ -6,9 +6,10 @@ namespace Brindlecap.Battle;
 /// <summary>Makes the objects whose class the data names, and the records that card widgets show.</summary>
 public static class FactoryController
 {
+    static readonly Type[] Families = [typeof(UnitAbility), typeof(BaseEffect), typeof(BuffType)];
+
     static readonly FrozenDictionary<string, Type> ClassesByName = typeof(FactoryController).Assembly.GetExportedTypes()
-        .Where(type => !type.IsAbstract
-            && (type.IsAssignableTo(typeof(UnitAbility)) || type.IsAssignableTo(typeof(BaseEffect)) || type.IsAssignableTo(typeof(BuffType))))
+        .Where(type => !type.IsAbstract && Families.Any(type.IsAssignableTo))
         .ToFrozenDictionary(type => type.Name);
 
     /// <summary>The name of the class that performs a skill.</summary>
@@ -19,12 +20,14 @@ public static class FactoryController
     public static IEnumerable<UnitAbility> GetUnitAbility(IEnumerable<int> skillId, UnitEntity unitEntity) =>
         skillId.Select((id, index) => GetUnitAbility(GetAbilityName(id), index, unitEntity)).OfType<UnitAbility>();
 
-    public static UnitAbility? GetUnitAbility(string name, int index, UnitEntity unitEntity) => Create<UnitAbility>(name, index, unitEntity);
+    public static UnitAbility? GetUnitAbility(string name, int index, UnitEntity unitEntity) =>
+        Create<UnitAbility>(name, index, unitEntity);
 
     /// <summary>A passive or a death ability.</summary>
     public static UnitAbility? GetUnitAbility(string name, UnitEntity unitEntity) => Create<UnitAbility>(name, unitEntity);
 
-    public static BaseEffect? GetEffect(EffectData effectData) => Create<BaseEffect>($"{effectData.effectType}Effect", effectData);
+    public static BaseEffect? GetEffect(EffectData effectData) =>
+        Create<BaseEffect>($"{effectData.effectType}Effect", effectData);
 
     public static IEnumerable<BaseEffect?> GetEffects(EffectData[] EffectDatas) => EffectDatas.Select(GetEffect);
 
@@ -45,8 +48,8 @@ public static class FactoryController
         var free = GetCardInfo(itemDeck) with { MeatCost = 0 };
         if (DataCenter.Instance.GetData<Card>(itemDeck.itemId) is not { MeatCost: UnitMeatCost.Meat1, LevelUpId: > 0 } card)
             return free;
-        var merged = Describe(card.LevelUpId);
-        return free with { CardId = merged.CardId, Name = merged.Name, CardLevel = merged.CardLevel, CardIcon = merged.CardIcon };
+        var next = Describe(card.LevelUpId);
+        return free with { CardId = next.CardId, Name = next.Name, CardLevel = next.CardLevel, CardIcon = next.CardIcon };
     }
 
     public static IBattleResult GetBattleResult() => new BattleResult();
@@ -68,6 +71,7 @@ public static class FactoryController
 
     static T? Create<T>(string name, params object[] arguments) where T : class =>
         ClassesByName.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(T))
-            ? (T?)type.GetConstructor(Type.GetTypeArray(arguments))?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null)
+            ? (T?)type.GetConstructor(Type.GetTypeArray(arguments))
+                ?.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null)
             : null;
 }

@@ -12,10 +12,13 @@ public static class FieldArt
 
     /// <summary>The board and the pools for a battle controller's template, bound to that controller.</summary>
     public static Node Battlefield(BaseBattleController controller) =>
-        new("Field", GridController.Create().As(out controller.gridController), PoolController.Create().As(out controller.poolController));
+        new("Field",
+            GridController.Create().As(out controller.gridController),
+            PoolController.Create().As(out controller.poolController));
 
     /// <summary>The land under the board; its picture is set by <see cref="BaseBattleController.LoadBackground"/>.</summary>
-    public static SpriteRenderer Background() => new SpriteRenderer { Order = FieldLayer.Background }.OnNode("Background").At(0, 0.5f);
+    public static SpriteRenderer Background() =>
+        new SpriteRenderer { Order = FieldLayer.Background }.OnNode("Background").At(0, 0.5f);
 
     /// <summary>The soft patch under a thing that stands.</summary>
     public static SpriteRenderer Shadow() => SpriteRenderer.Of(Folder + "Shadow", FieldLayer.Shadows);
@@ -28,7 +31,8 @@ public static class FieldArt
         foreach (var path in Resources.SpritePaths("SpriteAsset/Obstacle/"))
         {
             Resources.AddTemplate(
-                UnitEntityHelper.ObstacleFolder + Path.GetFileName(path), () => SpriteRenderer.Of(path).Holding(Shadow().Scaled(1.15f)));
+                UnitEntityHelper.ObstacleFolder + Path.GetFileName(path),
+                () => SpriteRenderer.Of(path).Holding(Shadow().Scaled(1.15f)));
         }
     }
 
@@ -71,7 +75,7 @@ public static class FieldArt
             Size = (0.06f, 0.11f),
             Spin = (-60, 60),
         };
-        var visual = new Node("Frost", frost, flakes.OnNode("Flakes")).Hidden();
+        var visual = new Node("Frost", frost, flakes.OnNode("Flakes"));
         return new Node("Aura", visual).With(
             new UnitLandingView { visualEffectObject = visual },
             new UnitLandingDetection { effectType = EffectType.Chill, targetType = TargetType.Enemy },

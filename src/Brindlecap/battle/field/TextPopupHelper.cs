@@ -8,7 +8,9 @@ public enum BuffTextType
     KnockUp,
 }
 
-/// <summary>Short texts with inline icons. Every builder returns the same buffer: hand its result on before the next call.</summary>
+/// <summary>
+/// Short texts with inline icons. Every builder returns the same buffer: hand its result on before the next call.
+/// </summary>
 public static class TextPopupHelper
 {
     public const string rangeIcon = "<sprite=\"Damage_Type\" index=0>";
@@ -47,15 +49,18 @@ public static class TextPopupHelper
 
     static readonly StringBuilder text = new(50);
 
-    public static StringBuilder GetUIText(int amount, string des) => text.Clear().Append(Plus(amount)).Append(amount).Append(des);
+    public static StringBuilder GetUIText(int amount, string des) =>
+        text.Clear().Append(Plus(amount)).Append(amount).Append(des);
 
-    public static StringBuilder GetUIText(string des, int amount) => text.Clear().Append(des).Append(Plus(amount)).Append(amount);
+    public static StringBuilder GetUIText(string des, int amount) =>
+        text.Clear().Append(des).Append(Plus(amount)).Append(amount);
 
     /// <summary>Leaves out an amount of 0. The text may be an earlier result.</summary>
     public static StringBuilder GetUIText(StringBuilder des, int amount) =>
         amount == 0 ? Write(des.ToString()) : GetUIText(des.ToString(), amount);
 
-    public static StringBuilder GetEffectIcon(string effect, bool isUpIcon) => Write(isUpIcon ? upIcon : downIcon).Append(effect);
+    public static StringBuilder GetEffectIcon(string effect, bool isUpIcon) =>
+        Write(isUpIcon ? upIcon : downIcon).Append(effect);
 
     public static StringBuilder GetDamgeText(int amount) => text.Clear().Append(amount);
 
@@ -80,7 +85,8 @@ public static class TextPopupHelper
             var stat => WithUnit(stat, number),
         });
 
-    public static Color GetColorBuffStat(float amount) => amount > 0 ? UIManager.Instance.greenHealthColor : UIManager.Instance.redColor;
+    public static Color GetColorBuffStat(float amount) =>
+        amount > 0 ? UIManager.Instance.greenHealthColor : UIManager.Instance.redColor;
 
     public static StringBuilder GetStatTeamBuff(int statID, float number) =>
         Write(number >= 0 ? "+" : "-").Append(WithUnit((StatType)statID, Math.Abs(number)));

@@ -9,9 +9,10 @@ public class BoardTests : FieldFixture
         Assert.Equal(-0.75, third.X, 5);
         Assert.Equal(0.4062177, third.Y, 5);
         Assert.Equal(0, Cell(0, 0).Coords.Pos.X + Cell(7, 1).Coords.Pos.X, 5);
-        Assert.Equal([1, 2, 11], [Cell(0, 0).GetDistance(Cell(0, 1)), Cell(0, 0).GetDistance(Cell(0, 2)), Cell(0, 0).GetDistance(Cell(7, 7))]);
+        Assert.Equal([1, 2, 11], new[] { Cell(0, 1), Cell(0, 2), Cell(7, 7) }.Select(Cell(0, 0).GetDistance));
         Assert.Equal("3,0 4,0 2,1 3,1 4,1 3,2 4,2", Names(Cell(3, 1).Neighbors));
-        Assert.All(Board.BoardCells, cell => Assert.Same(cell, Board.GetCellAt(cell.CellUI.Node.Position + new Vector2(0.15f, 0.1f))));
+        Assert.All(
+            Board.BoardCells, cell => Assert.Same(cell, Board.GetCellAt(cell.CellUI.Node.Position + new Vector2(0.15f, 0.1f))));
     }
 
     [Theory]
@@ -34,7 +35,8 @@ public class BoardTests : FieldFixture
     [InlineData(3, 4, 3, 3, "5,0", "4,1")]
     [InlineData(4, 4, 3, 3, "2,0", "3,1")]
     [InlineData(6, 3, 7, 3, "7,3", "7,2")]
-    public void A_throw_lands_as_far_behind_the_target_as_there_is_room(int fromX, int fromY, int x, int y, string first, string next)
+    public void A_throw_lands_as_far_behind_the_target_as_there_is_room(
+        int fromX, int fromY, int x, int y, string first, string next)
     {
         var landing = Fight.GetFarestLineFree(Cell(fromX, fromY), Cell(x, y))!;
         Assert.Equal(first, Names([landing]));
@@ -45,10 +47,10 @@ public class BoardTests : FieldFixture
     [Fact]
     public void Cells_off_the_board_stay_blocked_after_a_wave()
     {
-        var beyond = Fight.GetExtraCell(8, 1, 8, 1);
+        var beyond = Board.GetExtraCell(8, 1, 8, 1);
         Fight.AddObstacle("Stump", 7, 1);
         Fight.Reset();
-        Assert.Same(beyond, Fight.GetExtraCell(8, 1, 8, 1));
+        Assert.Same(beyond, Board.GetExtraCell(8, 1, 8, 1));
         Assert.False(beyond.IsFree);
         Assert.All(Board.BoardCells, cell => Assert.True(cell.IsFree));
     }
@@ -75,19 +77,20 @@ public class BoardTests : FieldFixture
 
         var path = Path(Cell(1, 0), Cell(6, 0));
         Assert.Contains(Cell(3, 7), path);
-        Assert.All(path.Prepend(Cell(1, 0)).Zip(path.Append(Cell(6, 0))), step => Assert.Equal(1, step.First.GetDistance(step.Second)));
+        Assert.All(
+            path.Prepend(Cell(1, 0)).Zip(path.Append(Cell(6, 0))), step => Assert.Equal(1, step.First.GetDistance(step.Second)));
         Assert.Equal(14, path.Count);
 
         Cell(3, 7).IsComming = true;
         Assert.Empty(Path(Cell(1, 0), Cell(6, 0)));
-        Assert.Empty(Path(Fight.GetExtraCell(-1, 0, -1, 0), Cell(2, 0)));
+        Assert.Empty(Path(Board.GetExtraCell(-1, 0, -1, 0), Cell(2, 0)));
     }
 
     [Fact]
     public void A_failing_receiver_does_not_block_later_paths()
     {
-        Assert.Throws<InvalidOperationException>(() =>
-            PathRequestManager.RequestPath(Cell(0, 0), Cell(5, 0), (_, _) => throw new InvalidOperationException(), Fight.GridSize, false));
+        Assert.Throws<InvalidOperationException>(() => PathRequestManager.RequestPath(
+            Cell(0, 0), Cell(5, 0), (_, _) => throw new InvalidOperationException(), Fight.GridSize, false));
         Assert.Equal("1,0 2,0 3,0 4,0", Names(Path(Cell(0, 0), Cell(5, 0))));
     }
 
@@ -116,7 +119,8 @@ public class BoardTests : FieldFixture
         Assert.Same(hurt, BattleHelper.GetShortestHealthUnit(healer, BattleTeam.Player));
     }
 
-    static string Names(IEnumerable<CellBase> cells) => string.Join(' ', cells.Select(cell => $"{cell.AxialPos.x},{cell.AxialPos.y}"));
+    static string Names(IEnumerable<CellBase> cells) =>
+        string.Join(' ', cells.Select(cell => $"{cell.AxialPos.x},{cell.AxialPos.y}"));
 
     List<CellBase> Path(CellBase from, CellBase to)
     {

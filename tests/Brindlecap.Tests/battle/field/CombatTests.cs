@@ -45,7 +45,8 @@ public class CombatTests : FieldFixture
         Game.WaitUntil(() => hero.attackCount == 2);
 
         // The period runs from one hit to the start of the next wind-up.
-        var windUp = hero.animator.GetAnimationLength(AnimationExtension.ATTACK_hash) * hero.Card.SkillDatas[0].AnimationFireTime;
+        var windUp =
+            hero.animator.GetAnimationLength(AnimationExtension.ATTACK_hash) * hero.Card.SkillDatas[0].AnimationFireTime;
         Assert.InRange(Clock.Time - first - windUp, 2.45, 2.65);
     }
 
@@ -132,23 +133,30 @@ public class CombatTests : FieldFixture
     [InlineData(3, 0, 3, 2, "0 AbsordDamage 10, 2 AttackSpeed 10")]
     [InlineData(3, 0, 0, 4, "7 SkillCooldown 8")]
     [InlineData(2, 2, 2, 0, "")]
-    public void A_deck_earns_one_large_bonus_or_every_small_one(int vanguards, int fighters, int rangers, int casters, string expected)
+    public void A_deck_earns_one_large_bonus_or_every_small_one(
+        int vanguards, int fighters, int rangers, int casters, string expected)
     {
         List<ItemDeck> deck =
-            [.. Copies("Tuck_1", vanguards), .. Copies("Pip_1", fighters), .. Copies("Fern_1", rangers), .. Copies("Rime_1", casters)];
-        deck.Add(new ItemDeck(ItemDeck.Empty, 0));
+        [
+            .. Copies("Tuck_1", vanguards), .. Copies("Pip_1", fighters),
+            .. Copies("Fern_1", rangers), .. Copies("Rime_1", casters), new(ItemDeck.Empty, 0),
+        ];
         var bonuses = StatHelper.GetStatModifiersInfo(deck).ToList();
-        Assert.Equal(expected, string.Join(", ", bonuses.Select(b => $"{b.Index} {(StatType)b.Modifier.StatId} {b.Modifier.Value}")));
-        Assert.Equal(bonuses.Select(bonus => bonus.Modifier.Value), StatHelper.GetStatModifiers(deck).Select(modifier => modifier.Value));
+        Assert.Equal(
+            expected, string.Join(", ", bonuses.Select(b => $"{b.Index} {(StatType)b.Modifier.StatId} {b.Modifier.Value}")));
+        Assert.Equal(
+            bonuses.Select(bonus => bonus.Modifier.Value), StatHelper.GetStatModifiers(deck).Select(modifier => modifier.Value));
 
-        static IEnumerable<ItemDeck> Copies(string name, int count) => Enumerable.Repeat(new ItemDeck(Fight.CardOf(name).Id, 0), count);
+        static IEnumerable<ItemDeck> Copies(string name, int count) =>
+            Enumerable.Repeat(new ItemDeck(Fight.CardOf(name).Id, 0), count);
     }
 
     [Fact]
     public void A_free_card_of_one_meat_comes_merged()
     {
         var free = FactoryController.GetFreeCardInfo(new ItemDeck(Fight.CardOf("Pip_1").Id, 3));
-        Assert.Equal(("Pip_2", 1, 3, 0, 0), (free.CardIcon, free.CardLevel, free.CardLevelUpgraded, free.MeatCost, free.OriginalCardId));
+        Assert.Equal(
+            ("Pip_2", 1, 3, 0, 0), (free.CardIcon, free.CardLevel, free.CardLevelUpgraded, free.MeatCost, free.OriginalCardId));
         Assert.Equal("Rime_1", FactoryController.GetFreeCardInfo(new ItemDeck(Fight.CardOf("Rime_1").Id, 3)).CardIcon);
     }
 
@@ -161,7 +169,10 @@ public class CombatTests : FieldFixture
         var card = Fight.CardOf("Skulk_1");
         var attack = card.SkillDatas[0];
         card.SkillDatas =
-            [attack, new() { SkillId = attack.SkillId, SkillType = SkillType.Skill, TargetType = TargetType.Enemy, Cooldown = manaCost }];
+        [
+            attack,
+            new() { SkillId = attack.SkillId, SkillType = SkillType.Skill, TargetType = TargetType.Enemy, Cooldown = manaCost },
+        ];
         return Fight.AddHero("Skulk_1", 3, 3);
     }
 }

@@ -30,9 +30,11 @@ public abstract class FieldFixture : IDisposable
         return Fight.Add(card, team, new Int2(column, row));
     }
 
-    protected UnitEntity Hero(int column, int row, params (StatType, float)[] stats) => Add(BattleTeam.Player, column, row, stats);
+    protected UnitEntity Hero(int column, int row, params (StatType, float)[] stats) =>
+        Add(BattleTeam.Player, column, row, stats);
 
-    protected UnitEntity Enemy(int column, int row, params (StatType, float)[] stats) => Add(BattleTeam.Enemy, column, row, stats);
+    protected UnitEntity Enemy(int column, int row, params (StatType, float)[] stats) =>
+        Add(BattleTeam.Enemy, column, row, stats);
 
     /// <summary>An enemy that neither walks nor attacks.</summary>
     protected UnitEntity Post(int column, int row, params (StatType, float)[] stats)

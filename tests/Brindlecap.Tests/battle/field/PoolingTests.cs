@@ -29,7 +29,7 @@ public class PoolingTests : FieldFixture
         fallen.ForceDead();
         Game.WaitUntil(() => Fight.Enemies.Count == 1);
         Assert.Equal([Cell(6, 3)], Cell(5, 3).Neighbors.Where(cell => !cell.IsFree));
-        Assert.Equal(new Int2(5, 3), Assert.Single(Fight.GetDeadTeam(BattleTeam.Enemy)).position);
+        Assert.Equal(new Int2(5, 3), Assert.Single(Fight.GetDeadTeam(BattleTeam.Enemy)!).position);
     }
 
     [Fact]
@@ -55,7 +55,8 @@ public class PoolingTests : FieldFixture
     {
         Resources.AddTemplate(Template, () => new LandingEffectView().OnNode("Zone").With(new UnitLandingView()));
         var (ability, post) = (Hero(0, 0).UnitAttack.UnitAbilities[0], Post(5, 5));
-        Show(seconds: 1.8f, view => view.Node.Require<UnitLandingView>().SetUnitAbility(ability, Cell(5, 5), CameraShakeType.None, once));
+        Show(seconds: 1.8f, view => view.Node.Require<UnitLandingView>()
+            .SetUnitAbility(ability, Cell(5, 5), CameraShakeType.None, once));
         Game.Wait(0.45);
         Assert.True(post.UnitStat.IsMaxHealth);
         Game.Wait(3);
@@ -74,7 +75,8 @@ public class PoolingTests : FieldFixture
         UnitEntity[] row = [Enemy(7, 3), Enemy(6, 3), Hero(4, 3), Hero(2, 3), Hero(0, 3)];
         Clock.Scale = 2.5f;
 
-        var cells = Fire(Shot(row[0], row[2]) with { Pattern = ProjectilePattern.Cone, Number = 1, FromDirection = Direction.L });
+        var cells = Fire(
+            Shot(row[0], row[2]) with { Pattern = ProjectilePattern.Cone, Number = 1, FromDirection = Direction.L });
         Game.Wait(1);
         Assert.Equal(row.Skip(2).Take(hits).Select(unit => unit.currentCell.CellBase), cells);
         Assert.Empty(Shown<UnitProjectile>());
@@ -85,13 +87,16 @@ public class PoolingTests : FieldFixture
     [InlineData(ProjectilePattern.Cone, 3, -20, 0, 20)]
     [InlineData(ProjectilePattern.Sphere, 4, 90, 180, 270, 360)]
     public void Spreads_fan_out(ProjectilePattern pattern, int number, params int[] degrees) =>
-        Assert.Equal(degrees, ProjectilePatternHelper.Spread(new() { Pattern = pattern, Number = number }).Select(shot => (int)shot.Degrees));
+        Assert.Equal(
+            degrees,
+            ProjectilePatternHelper.Spread(new() { Pattern = pattern, Number = number }).Select(shot => (int)shot.Degrees));
 
     [Fact]
     public void A_shot_whose_target_is_gone_lands_where_it_stood_and_one_without_an_owner_misses()
     {
         Resources.AddTemplate(Template, () => new Node("Shot").With(
-            new UnitProjectile { projectTargetType = ProjectTargetType.RequireTarget }, new ProjectileMove { originalSpeed = 3 }));
+            new UnitProjectile { projectTargetType = ProjectTargetType.RequireTarget },
+            new ProjectileMove { originalSpeed = 3 }));
         var (hero, enemy) = (Hero(0, 3), Enemy(7, 3));
         var cells = Fire(Shot(hero, enemy));
         Game.Wait(0.3);

@@ -6,14 +6,16 @@ public partial class GridController
 
     const string CellTemplate = "HexCell";
 
+    static Vector2 FirstCell => new(-1.6875f, -0.2f);
+
     /// <summary>The game's board, centred on the window.</summary>
     public static GridController Create()
     {
-        var grid = new GridController { hexPrefab = CellTemplate, sizeX = BoardSide, sizeY = BoardSide, StartPos = new(-1.6875f, -0.2f) };
+        var grid = new GridController { hexPrefab = CellTemplate, sizeX = BoardSide, sizeY = BoardSide, StartPos = FirstCell };
         return grid.On(new Node("Grid", new Node("Cells").As(out grid.viewContainer)));
     }
 
     [Template(TemplateFolder + CellTemplate)]
-    static SpriteRenderer BuildCell(CellUI cell) =>
-        SpriteRenderer.Of(FieldArt.Folder + "Tile", FieldLayer.Tiles).Do(tile => tile.Color = Color.Clear).As(out cell.spriteRenderer);
+    static SpriteRenderer BuildCell(CellUI cell) => SpriteRenderer.Of(FieldArt.Folder + "Tile", FieldLayer.Tiles)
+        .Do(tile => tile.Color = Color.Clear).As(out cell.spriteRenderer);
 }

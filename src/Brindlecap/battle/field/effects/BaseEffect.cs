@@ -87,7 +87,7 @@ public abstract class BaseEffect(EffectData effectData)
     public virtual void DisplayEffect()
     {
         fireTime = Clock.Time + (effectData.effectImpactType == EffectImpactType.Interval ? effectData.delay : 0);
-        if (VisualAnchor is { } anchor && ViewsOn && holderUnit.IsLiving() && !string.IsNullOrEmpty(effectData.assetEffectReference))
+        if (VisualAnchor is { } anchor && ViewsOn && holderUnit.IsLiving() && effectData.assetEffectReference is { Length: > 0 })
             ShowVisual(anchor);
     }
 
@@ -154,10 +154,10 @@ public abstract class BaseEffect(EffectData effectData)
 
     void ShowVisual(Node anchor)
     {
-        var life = holderUnit.Life;
+        var (life, cell) = (holderUnit.Life, holderUnit.currentCell.CellBase);
         isVisualPending = true;
         BattleEventManager.OnVisualEffect?.Invoke(
-            holderUnit.currentCell.CellBase, effectData.assetEffectReference, effectData.EffectId, VisualSeconds, anchor, true, view =>
+            cell, effectData.assetEffectReference, effectData.EffectId, VisualSeconds, anchor, true, view =>
             {
                 isVisualPending = false;
                 if (life.IsCancellationRequested || holderUnit.unitInfo.IsDead || !isActive)

@@ -93,7 +93,8 @@ public class UnitEffect : Component, IEffect
             ShowBuffTexts(applied).Forget();
     }
 
-    BaseEffect? FindRunning(EffectType type) => NormalEffects.Find(effect => effect.effectData.effectType == type && !effect.IsOver);
+    BaseEffect? FindRunning(EffectType type) =>
+        NormalEffects.Find(effect => effect.effectData.effectType == type && !effect.IsOver);
 
     BaseEffect? Create(EffectData effectData, UnitEntity fromUnit)
     {
@@ -119,7 +120,8 @@ public class UnitEffect : Component, IEffect
     List<EffectBuffData> ApplyBuffs(List<EffectBuffData> buffs)
     {
         var info = entityUnit.unitInfo;
-        var valid = buffs.FindAll(buff => !IsDead && info.UnitType != UnitType.Boss && buff.unitClass.Contains((int)info.UnitClass));
+        var valid = buffs.FindAll(
+            buff => !IsDead && info.UnitType != UnitType.Boss && buff.unitClass.Contains((int)info.UnitClass));
         valid.ForEach(buff => SetEffectData(buff.effect, entityUnit));
         return valid;
     }

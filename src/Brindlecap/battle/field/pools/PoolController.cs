@@ -19,18 +19,22 @@ public class PoolController : Component
     }
 
     public static async Task<Template> LoadRequired(string path) =>
-        await AddressableManager.ResourceLoadAsync<Template>(path) ?? throw new InvalidOperationException($"There is no template '{path}'.");
+        await AddressableManager.ResourceLoadAsync<Template>(path)
+        ?? throw new InvalidOperationException($"There is no template '{path}'.");
 
     public Task WaitForDownloadLocation() => Task.WhenAll(
         unitEntityHelper.Initialize(),
         healthBarHelper?.Initialize() ?? Task.CompletedTask,
         textEffectManager?.Initialize() ?? Task.CompletedTask);
 
-    public UnitEntity? CreateUnit(int CardId, bool isPooled, int maxPool) => unitEntityHelper.CreateUnit(CardId, isPooled, maxPool);
+    public UnitEntity? CreateUnit(int CardId, bool isPooled, int maxPool) =>
+        unitEntityHelper.CreateUnit(CardId, isPooled, maxPool);
 
-    public void CreateVisualUnit(UnitEntity unitEntity, Action complete) => unitEntityHelper.CreateVisualUnit(unitEntity, complete).Forget();
+    public void CreateVisualUnit(UnitEntity unitEntity, Action complete) =>
+        unitEntityHelper.CreateVisualUnit(unitEntity, complete).Forget();
 
-    public void CreateObstackle(CellData cellData, Node transform) => unitEntityHelper.CreateObstackle(cellData, transform).Forget();
+    public void CreateObstackle(CellData cellData, Node transform) =>
+        unitEntityHelper.CreateObstackle(cellData, transform).Forget();
 
     public void GetProjectile(string projectileName, int maxSixePool, Action<UnitProjectile?> callback) =>
         unitEntityHelper.CreateProjectTile(projectileName, maxSixePool, callback);

@@ -27,7 +27,8 @@ public partial class UnitEntityHelper
         {
             if (await AddressableManager.ResourceLoadAsync<Template>(effect) is not { } template || IsDestroyed)
                 return;
-            HitEffectPool.TryAdd(effect, new(() => Spawn<EffectObject>(template), null, PutAway, Destroy, maxSize: IdleEffectsKept));
+            HitEffectPool.TryAdd(
+                effect, new(() => Spawn<EffectObject>(template), null, PutAway, Destroy, maxSize: IdleEffectsKept));
         }
 
         var view = effectCachedList.Add(HitEffectPool[effect].Get());
@@ -71,7 +72,8 @@ public partial class UnitEntityHelper
                 return;
             }
 
-            ProjectilePool.TryAdd(projectileName, new(() => Spawn<UnitProjectile>(template), null, Hide, Destroy, maxSize: maxSixePool));
+            ProjectilePool.TryAdd(
+                projectileName, new(() => Spawn<UnitProjectile>(template), null, Hide, Destroy, maxSize: maxSixePool));
         }
 
         var shot = projectTilesCachedList.Add(ProjectilePool[projectileName].Get());

@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>Makes and recycles a battle's units and obstacles; its other file does the same for visuals and projectiles.</summary>
+/// <summary>
+/// Makes and recycles a battle's units and obstacles; its other file does the same for visuals and projectiles.
+/// </summary>
 public partial class UnitEntityHelper : Component
 {
     public const string UnitTemplatePath = "Prefabs/5.InBattleUse/PlayerUnitEntityPrefab";
@@ -35,7 +37,8 @@ public partial class UnitEntityHelper : Component
         if (unitEntity.IsNewCreated)
         {
             var card = unitEntity.Card;
-            CreateBodyUnit(unitEntity, card.PrefabName, await AddressableManager.ResourceLoadAsync<Template>(card.AssetReference));
+            CreateBodyUnit(
+                unitEntity, card.PrefabName, await AddressableManager.ResourceLoadAsync<Template>(card.AssetReference));
         }
 
         complete();

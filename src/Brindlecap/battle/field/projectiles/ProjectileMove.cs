@@ -62,7 +62,9 @@ public class ProjectileMove : Component, IProjectile
         var left = Vector2.Distance(aim, myVirtualPosition);
         myVirtualPosition = Vector2.Lerp(originPoint, aim, Math.Clamp(counter * speed / whole, 0, 1));
 
-        var height = whole > ShortestFlight && ballisticOffset > 0 ? float.SinPi((whole - left) / whole) * whole * ballisticOffset : 0;
+        var height = whole > ShortestFlight && ballisticOffset > 0
+            ? float.SinPi((whole - left) / whole) * whole * ballisticOffset
+            : 0;
         var position = myVirtualPosition + new Vector2(0, height);
         LookAtDirection2D(position - Node.Position);
         Node.Position = position;

@@ -23,7 +23,8 @@ public static class ProjectilePatternHelper
         return volley.Pattern switch
         {
             ProjectilePattern.Sphere => Enumerable.Range(1, volley.Number).Select(i => (step * i, Direction.N)),
-            ProjectilePattern.Cone => Enumerable.Range(-eachSide, 2 * eachSide + 1).Select(i => (step * i, volley.FromDirection)),
+            ProjectilePattern.Cone =>
+                Enumerable.Range(-eachSide, 2 * eachSide + 1).Select(i => (step * i, volley.FromDirection)),
             _ => [],
         };
     }

@@ -116,7 +116,8 @@ public class UnitProjectile : Component
         if (projectileData.delayStart > 0)
             await Wait.Seconds(projectileData.delayStart, Flight);
         isActive = true;
-        ChangeState(projectTargetType == ProjectTargetType.RequireTarget && target is null ? ProjectileState.End : ProjectileState.Being);
+        var hasLostTarget = projectTargetType == ProjectTargetType.RequireTarget && target is null;
+        ChangeState(hasLostTarget ? ProjectileState.End : ProjectileState.Being);
     }
 
     Task WaitForEndNoneTarget()

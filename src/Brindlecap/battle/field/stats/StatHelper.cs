@@ -49,7 +49,8 @@ public static class StatHelper
     /// <summary>One large bonus (index 4 to 7) if any class earns it, else every small one that is earned (0 to 3).</summary>
     public static IEnumerable<(int Index, StatModifier Modifier)> GetStatModifiersInfo(List<ItemDeck> deck)
     {
-        var cards = deck.Where(slot => slot.itemId != ItemDeck.Empty).ToLookup(slot => Records.GetData<Card>(slot.itemId).UnitClass);
+        var cards = deck.Where(slot => slot.itemId != ItemDeck.Empty)
+            .ToLookup(slot => Records.GetData<Card>(slot.itemId).UnitClass);
         var large = Array.FindIndex(DeckBonuses, bonus => cards[bonus.Class].Count() >= CardsForLargeBonus);
         foreach (var (index, bonus) in DeckBonuses.Index())
         {
@@ -100,6 +101,7 @@ public static class StatHelper
         resultBaseValue = baseValue + Math.Min(GetCalculateValue(baseValue, modifier), LargestBonusFactor * baseValue);
 
     static StatModifier ForWholeTeam(StatType stat, float value, ModifierType type) => new(
-        (int)stat, None, value, type, [.. Enum.GetValues<UnitClass>().Cast<int>()], [.. Enum.GetValues<UnitMeatCost>().Cast<int>()],
+        (int)stat, None, value, type,
+        [.. Enum.GetValues<UnitClass>().Cast<int>()], [.. Enum.GetValues<UnitMeatCost>().Cast<int>()],
         StatModifierSource.Deck, None);
 }

@@ -55,7 +55,9 @@ public partial class UnitStat : Component, IStat
         }
     }
 
-    /// <summary>The <see cref="StatType.SkillCooldown"/> stat, which is the pool of mana, capped at what the skill needs.</summary>
+    /// <summary>
+    /// The <see cref="StatType.SkillCooldown"/> stat, which is the pool of mana, capped at what the skill needs.
+    /// </summary>
     public double Mana
     {
         get => mana;

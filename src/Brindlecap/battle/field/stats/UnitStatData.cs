@@ -31,7 +31,8 @@ public class UnitStatData
         CurrentValue += Value;
     }
 
-    public void UpdateModifierValue(float change) => (ModifierValue, CurrentValue) = (ModifierValue + change, CurrentValue + change);
+    public void UpdateModifierValue(float change) =>
+        (ModifierValue, CurrentValue) = (ModifierValue + change, CurrentValue + change);
 
     public void SetModifierValue(float bonus) => (CurrentValue, ModifierValue) = (CurrentValue + (bonus - ModifierValue), bonus);
 

@@ -18,7 +18,8 @@ public partial class HealthBar
         bar.stars = [Star(), Star(), Star()];
         return new Node("HealthBar",
             new Node("Gauges",
-                Frame().Across(Anchor.Top, 16, y: -16, margin: 3).Holding(Fill(0x4DC3FF).As(out bar.manaBar)).Node.As(out bar.manaGroup),
+                Frame().Across(Anchor.Top, 16, y: -16, margin: 3)
+                    .Holding(Fill(0x4DC3FF).As(out bar.manaBar)).Node.As(out bar.manaGroup),
                 Frame().Stretch().Holding(
                     Fill(0x8FA3BF).As(out bar.easeArmor),
                     Fill(0xF2F7FF).As(out bar.armor),
@@ -32,7 +33,8 @@ public partial class HealthBar
 
         static Image Frame() => Image.Of(FieldArt.Folder + "BarFrame");
 
-        static Image Fill(int color) => Image.Of(FieldArt.Folder + "BarFill").Stretch(Rim).Do(fill => fill.Color = Color.Hex(color));
+        static Image Fill(int color) =>
+            Image.Of(FieldArt.Folder + "BarFill").Stretch(Rim).Do(fill => fill.Color = Color.Hex(color));
 
         static Node Star() => Image.Of("SpriteAsset/Icon/UI/Star").Sized(32).Node;
     }

@@ -2,7 +2,9 @@ using R3;
 
 namespace Brindlecap.Battle;
 
-/// <summary>The bar over a unit: health with a trailing fill, armour, mana and, until the fight starts, level and stars.</summary>
+/// <summary>
+/// The bar over a unit: health with a trailing fill, armour, mana and, until the fight starts, level and stars.
+/// </summary>
 public partial class HealthBar : Component
 {
     const float TrailSeconds = 0.4f;

@@ -69,7 +69,9 @@ public abstract partial class UnitAbility
         if (!Battle.ActiveEffectView)
             return;
         AudioManager.Instance.PlaySound(skillData.HitAudio, 0, false);
-        var visual = string.IsNullOrEmpty(skillData.assetHitAttackReference) ? DefaultHitVisual : skillData.assetHitAttackReference;
+        var visual = string.IsNullOrEmpty(skillData.assetHitAttackReference)
+            ? DefaultHitVisual
+            : skillData.assetHitAttackReference;
         ShowVisual(target.currentCell.CellBase, visual, 1, target.unitTransform.HurtPoint);
     }
 
@@ -98,7 +100,8 @@ public abstract partial class UnitAbility
         if (target.IsLiving() && Battle.ActiveEffectView)
         {
             var points = target.unitTransform;
-            Battle.FloatingText(TextPopupHelper.GetDamgeText((int)damage), points.Direction, points.HurtPoint, textColor, textSize);
+            Battle.FloatingText(
+                TextPopupHelper.GetDamgeText((int)damage), points.Direction, points.HurtPoint, textColor, textSize);
         }
 
         target.TakeDamge(Info, damage);
@@ -127,7 +130,8 @@ public abstract partial class UnitAbility
         if (Battle.ActiveEffectView)
         {
             var text = TextPopupHelper.GetDamageCrit(damage);
-            Battle.GetPunchFloatingText(text, target.unitTransform.HealthBarPoint, UIManager.Instance.critColor, CriticalTextSize);
+            Battle.GetPunchFloatingText(
+                text, target.unitTransform.HealthBarPoint, UIManager.Instance.critColor, CriticalTextSize);
         }
 
         target.TakeDamge(Info, damage);

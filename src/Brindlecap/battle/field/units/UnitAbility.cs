@@ -56,7 +56,8 @@ public abstract partial class UnitAbility
 
     public void SetUpData() => InternalInitiate();
 
-    public void SetAnimationHash() => AnimationHash = LevelSkill == 0 ? AnimationExtension.ATTACK_hash : AnimationExtension.SKILL_1_hash;
+    public void SetAnimationHash() =>
+        AnimationHash = LevelSkill == 0 ? AnimationExtension.ATTACK_hash : AnimationExtension.SKILL_1_hash;
 
     /// <summary>Stamps the time and settles the mana. An ability calls this first, then delivers its effect.</summary>
     public virtual void OnFire()
@@ -111,14 +112,17 @@ public abstract partial class UnitAbility
         EmitDamage(unit);
     }
 
-    public virtual void ChangeTarget() => SetTarget(BattleHelper.GetTargetMovement(entityUnit, Info.TeamId, Info.unitTargetMovementType));
+    public virtual void ChangeTarget() =>
+        SetTarget(BattleHelper.GetTargetMovement(entityUnit, Info.TeamId, Info.unitTargetMovementType));
 
     public virtual bool IsTargetSkill(UnitEntity? unitEntity) => IsValidTargetSkill(unitEntity);
 
-    public virtual bool IsTargetEffect(UnitEntity unitEntity, EffectData effectData) => IsValidEffectTarget(unitEntity, effectData);
+    public virtual bool IsTargetEffect(UnitEntity unitEntity, EffectData effectData) =>
+        IsValidEffectTarget(unitEntity, effectData);
 
     public virtual bool CheckInRangeAttack(UnitEntity? unitEntity) =>
-        unitEntity is not null && IsTargetSkill(unitEntity) && entityUnit.DistanceTo(unitEntity) <= entityUnit.ReachTo(unitEntity);
+        unitEntity is not null && IsTargetSkill(unitEntity)
+        && entityUnit.DistanceTo(unitEntity) <= entityUnit.ReachTo(unitEntity);
 
     /// <summary>The cells that an area ability covers round a centre.</summary>
     public virtual IEnumerable<CellBase> GetNeighborInRange(CellBase cellBase) => [];

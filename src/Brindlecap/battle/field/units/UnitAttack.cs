@@ -46,7 +46,9 @@ public class UnitAttack : Component, IBehaviour
 
     public bool CheckInRangeAttack() => GetReadySkill();
 
-    /// <summary>Chooses the skill if it can be cast, else the basic attack, and tells whether the target is in its range.</summary>
+    /// <summary>
+    /// Chooses the skill if it can be cast, else the basic attack, and tells whether the target is in its range.
+    /// </summary>
     public bool GetReadySkill()
     {
         if (Info.IsAttacking)
@@ -66,7 +68,8 @@ public class UnitAttack : Component, IBehaviour
 
     /// <summary>Whether the target is in range, or will be after the step that it is taking.</summary>
     public bool CheckHitTarget(UnitEntity? target) => target.Exists()
-        && entityUnit.currentCell.CellBase.GetDistance((target.destination ?? target.currentCell).CellBase) <= entityUnit.ReachTo(target);
+        && entityUnit.currentCell.CellBase.GetDistance((target.destination ?? target.currentCell).CellBase)
+        <= entityUnit.ReachTo(target);
 
     /// <summary>Only a unit with a skill gains mana, and not just after casting it.</summary>
     public bool CheckGainMana() =>

@@ -44,7 +44,8 @@ public partial class UnitEntity
         unitTransform.HealthBarPoint = Point("HP");
 
         Node Point(string path) =>
-            bodyHolder.Find($"{nameBody}/{path}") ?? throw new InvalidOperationException($"The body '{nameBody}' has no '{path}'.");
+            bodyHolder.Find($"{nameBody}/{path}")
+            ?? throw new InvalidOperationException($"The body '{nameBody}' has no '{path}'.");
     }
 
     public Direction GetTeamDirection() =>

@@ -83,7 +83,9 @@ public partial class UnitEntity
         SetDirection(GetTeamDirection());
     }
 
-    /// <summary>Moves a dragged unit. While units are being placed, the cell under its foot is the one it would drop on.</summary>
+    /// <summary>
+    /// Moves a dragged unit. While units are being placed, the cell under its foot is the one it would drop on.
+    /// </summary>
     public void CarryTo(Vector2 position)
     {
         Node.Position = position;
@@ -99,7 +101,8 @@ public partial class UnitEntity
     public void CheckMovement()
     {
         // A leap or dash goes on even when an effect has cut its attack short.
-        if (!this.IsLiving() || unitInfo.IsWin || unitInfo.IsAttacking || UnitAttack.Ability is { IsWaitForEndAttackState: true })
+        var isBusy = unitInfo.IsAttacking || UnitAttack.Ability is { IsWaitForEndAttackState: true };
+        if (isBusy || !this.IsLiving() || unitInfo.IsWin)
             return;
         if (unitInfo.CanMove && destination is not null && WalkTo(destination))
             return;
@@ -164,18 +167,23 @@ public partial class UnitEntity
         isPathFinding = true;
         countPath++;
         PathRequestManager.RequestPath(
-            GetCurrentStartCell(), Target.currentCell.CellBase, OnPathFound, battleController.GridSize, Target.unitInfo.IsBigUnit);
+            GetCurrentStartCell(), Target.currentCell.CellBase, OnPathFound,
+            battleController.GridSize, Target.unitInfo.IsBigUnit);
     }
 
-    /// <summary>A big unit is walled in by its own cover, so its paths begin on the edge of that which faces the target.</summary>
+    /// <summary>
+    /// A big unit is walled in by its own cover, so its paths begin on the edge of that which faces the target.
+    /// </summary>
     public CellBase? GetCurrentStartCell()
     {
         var own = currentCell.CellBase;
         if (!unitInfo.IsBigUnit)
             return own;
         return own.Neighbors
-            .Where(edge => edge != own && edge.Neighbors.Exists(next => next is { IsWalkable: true, IsOccupied: false, IsOccupiedByBigUnit: false }))
+            .Where(edge => edge != own && edge.Neighbors.Exists(IsOpen))
             .MinBy(edge => edge.GetDistance((Target ?? this).currentCell.CellBase));
+
+        static bool IsOpen(CellBase cell) => cell is { IsWalkable: true, IsOccupied: false, IsOccupiedByBigUnit: false };
     }
 
     public void OnPathFound(List<CellBase> waypoints, bool pathSuccessful)

@@ -9,8 +9,9 @@ public partial class UnitEntity
     [Template(UnitEntityHelper.UnitTemplatePath)]
     static Node Build(UnitEntity unit) =>
         new Node("Unit",
-            new Node("Ground", FieldArt.Shadow(), SpriteRenderer.Of(FieldArt.Folder + "Ring", FieldLayer.Shadows + 1).As(out unit.teamRing))
-                .As(out unit.ground),
+            new Node("Ground",
+                FieldArt.Shadow(),
+                SpriteRenderer.Of(FieldArt.Folder + "Ring", FieldLayer.Shadows + 1).As(out unit.teamRing)).As(out unit.ground),
             new Node("Prefab").As(out unit.bodyHolder),
             new Trigger(Trigger.Box(0.02f, 0.02f)).OnNode("Foot").Tagged(GridController.unitTag),
             new Trigger(Trigger.Box(0.3f, 0.4f, new Vector2(0, 0.22f))).OnNode("Trunk").Tagged(BattleHelper.PlayerTag))

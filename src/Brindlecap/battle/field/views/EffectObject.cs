@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A pooled visual of a hit, a status effect, an ability or a buff. It is set up first and activated afterwards.</summary>
+/// <summary>
+/// A pooled visual of a hit, a status effect, an ability or a buff. It is set up first and activated afterwards.
+/// </summary>
 public class EffectObject : Component
 {
     /// <summary>The id of a visual that belongs to no status effect.</summary>

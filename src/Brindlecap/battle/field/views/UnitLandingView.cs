@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A skill zone: after a delay it begins its ability, then triggers it once, or twice a second while it is shown.</summary>
+/// <summary>
+/// A skill zone: after a delay it begins its ability, then triggers it once, or twice a second while it is shown.
+/// </summary>
 public class UnitLandingView : Component
 {
     const float TickSeconds = 0.5f;
@@ -18,7 +20,8 @@ public class UnitLandingView : Component
     public Node? visualEffectObject;
     public float damgeTimeTrigger = 0.5f;
 
-    public void SetUnitAbility(UnitAbility unitAbility, CellBase cellBase, CameraShakeType cameraShakeType, bool isOneTimeHappened)
+    public void SetUnitAbility(
+        UnitAbility unitAbility, CellBase cellBase, CameraShakeType cameraShakeType, bool isOneTimeHappened)
     {
         (UnitAbility, CurrentCellBase, ownerLife) = (unitAbility, cellBase, unitAbility.entityUnit.Life);
         (this.isOneTimeHappened, effectProcessTime) = (isOneTimeHappened, 0);
