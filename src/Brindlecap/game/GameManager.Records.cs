@@ -112,7 +112,7 @@ public sealed partial class GameManager
         CanResumeBattle(GameMode.DailyChallenge) is (true, _) daily ? daily : CanResumeBattle(GameMode.Campaign);
 
     public (bool canResume, GameMode gameMode) CanResumeBattle(GameMode gameMode) =>
-        Saves.KeyExists(BattleHelper.PlayerBattleDataKey + gameMode) ? (true, gameMode) : (false, GameMode.Campaign);
+        Saves.KeyExists(BattleHelper.playerBattleData + gameMode) ? (true, gameMode) : (false, GameMode.Campaign);
 
     public void SetCompleteTutorial(int tutorialCheckType)
     {

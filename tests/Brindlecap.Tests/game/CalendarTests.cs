@@ -27,7 +27,7 @@ public sealed class CalendarTests : LoggedInFixture
         var allowance = Balance(CurrencyId.DailyAllowance);
         Row(QuestType.Daily).QuestValue = Row(QuestType.Weekly).QuestValue = 1;
         Record<PlayerBattle>().dailyChallengeModeData.UpdateStage(isWin: true);
-        Saves.Save(BattleHelper.PlayerBattleDataKey + GameMode.DailyChallenge, new DailyChallengePlayerBattleData());
+        Saves.Save(BattleHelper.playerBattleData + GameMode.DailyChallenge, new DailyChallengePlayerBattleData());
         Saves.Save(SaveKeys.IsDisplayBattleRewardAd, false);
         Manager.SavePlayerData();
 

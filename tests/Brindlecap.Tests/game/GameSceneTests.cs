@@ -52,8 +52,8 @@ public sealed class GameSceneTests : LoggedInFixture
         static void SaveBattles()
         {
             var daily = new DailyChallengePlayerBattleData { CurrentWave = 3, GetTotalWave = 10 };
-            Saves.Save(BattleHelper.PlayerBattleDataKey + GameMode.DailyChallenge, daily);
-            Saves.Save(BattleHelper.PlayerBattleDataKey + GameMode.Campaign, new CampaignPlayerBattleData());
+            Saves.Save(BattleHelper.playerBattleData + GameMode.DailyChallenge, daily);
+            Saves.Save(BattleHelper.playerBattleData + GameMode.Campaign, new CampaignPlayerBattleData());
         }
     }
 

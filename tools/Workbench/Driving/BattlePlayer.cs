@@ -33,7 +33,7 @@ public sealed class BattlePlayer
     /// <summary>Picks one of the buffs on offer.</summary>
     public Func<List<CombatBuff>, CombatBuff> ChooseBuff { get; set; } = offer => offer.MaxBy(buff => buff.buffPowerBase)!;
 
-    string OfferKey => BattleHelper.BuffPoolKey + Mode.gameMode;
+    string OfferKey => BattleHelper.buffPoolList + Mode.gameMode;
 
     /// <summary>Plays on to the battle's result; true when every wave was won.</summary>
     public bool PlayToEnd()
@@ -55,8 +55,8 @@ public sealed class BattlePlayer
     /// <summary>Waits for the card row, accepting the daily deck and choosing a buff on the way.</summary>
     public void AwaitShop()
     {
-        if (Mode is DailyChallengeMode daily && State is null)
-            AcceptDeck(daily.dailyChallengeDeckManager);
+        if (Mode is DailyChallengeMode && State is null)
+            AcceptDeck();
         game.WaitUntil(() => Mode.IsFulllyLoadWave || Mode.combatBuffManager.IsWaitingForChoice);
         if (!Mode.IsFulllyLoadWave)
             TakeBuff(ChooseBuff(BuffsOnOffer()).Id);
@@ -138,10 +138,7 @@ public sealed class BattlePlayer
     List<CombatBuff> BuffsOnOffer()
     {
         game.Wait(ViewDelay);
-        var pool = Mode.combatBuffManager;
-        if (!App.Get<ISaveStore>().KeyExists(OfferKey))
-            pool.ListBuff = [.. pool.GetBuffs()];
-        return [.. pool.ListBuff.Select(id => DataCenter.Instance.combatBuffData.combatBuffs[id])];
+        return [.. Mode.combatBuffManager.ListBuff.Select(id => DataCenter.Instance.combatBuffData.combatBuffs[id])];
     }
 
     void TakeBuff(int id)
@@ -151,11 +148,9 @@ public sealed class BattlePlayer
         BattleEventManager.OnSelectBuff?.Invoke(id);
     }
 
-    void AcceptDeck(DailyChallengeDeckManager dealer)
+    void AcceptDeck()
     {
         game.Wait(ViewDelay);
-        if (dealer.Decks.Count == 0)
-            dealer.Decks = [.. dealer.GetDeck()];
         BattleViews.Close(BattleViews.DeckChoice);
         BattleEventManager.OnSelectDailyChallengeDeck?.Invoke();
     }

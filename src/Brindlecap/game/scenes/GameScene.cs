@@ -52,7 +52,7 @@ public sealed partial class GameScene : Scene
     /// <summary>Null when the saved battle turns out to be damaged.</summary>
     static string? DescribeSavedBattle(GameMode mode)
     {
-        var key = BattleHelper.PlayerBattleDataKey + mode;
+        var key = BattleHelper.playerBattleData + mode;
         var type = mode == GameMode.DailyChallenge ? typeof(DailyChallengePlayerBattleData) : typeof(CampaignPlayerBattleData);
         return Saves.Load(key, type) switch
         {

@@ -22,7 +22,7 @@ public sealed class CombatBuffManager : Component, IBuffPool
 
     static CombatBuff[] AllBuffs => DataCenter.Instance.combatBuffData.combatBuffs;
 
-    string SaveKey => BattleHelper.CombatBuffKey + gamePlay.gameMode;
+    string SaveKey => BattleHelper.combatBuffList + gamePlay.gameMode;
 
     public void Initialize(GamePlay mode) => gamePlay = mode;
 

@@ -167,7 +167,7 @@ public abstract partial class GamePlay : Component, ICardPool
         BattleEventManager.LevelUpUnit += LevelUpUnit;
         BattleEventManager.Reroll += OnReroll;
         BattleEventManager.RerollWatchAd += OnRerollWatchAd;
-        BattleEventManager.OnGotDropReward += OnCollectedItem;
+        BattleEventManager.OnGotDropReward += OnGotDropReward;
         BattleEventManager.OnReceivedEndBattleReward += OnReceivedEndBattleReward;
         BattleEventManager.DamageReceived += OnDamageReceived;
         BattleEventManager.DamageSent += OnDamageSent;
@@ -182,7 +182,7 @@ public abstract partial class GamePlay : Component, ICardPool
         BattleEventManager.LevelUpUnit -= LevelUpUnit;
         BattleEventManager.Reroll -= OnReroll;
         BattleEventManager.RerollWatchAd -= OnRerollWatchAd;
-        BattleEventManager.OnGotDropReward -= OnCollectedItem;
+        BattleEventManager.OnGotDropReward -= OnGotDropReward;
         BattleEventManager.OnReceivedEndBattleReward -= OnReceivedEndBattleReward;
         BattleEventManager.DamageReceived -= OnDamageReceived;
         BattleEventManager.DamageSent -= OnDamageSent;
@@ -191,4 +191,11 @@ public abstract partial class GamePlay : Component, ICardPool
     }
 
     static Card CardOf(int id) => DataCenter.Instance.GetData<Card>(id);
+
+    // The meat of a third star lands after that merge was saved.
+    void OnGotDropReward(ItemPackData drop)
+    {
+        OnCollectedItem(drop);
+        SaveShop();
+    }
 }

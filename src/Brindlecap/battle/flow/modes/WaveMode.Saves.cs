@@ -3,7 +3,7 @@ namespace Brindlecap.Battle;
 // The saved run, from which a battle that was cut off starts again at its wave's preparation.
 public abstract partial class WaveMode
 {
-    string RunKey => BattleHelper.PlayerBattleDataKey + gameMode;
+    string RunKey => BattleHelper.playerBattleData + gameMode;
 
     public override void SaveStage()
     {
@@ -13,14 +13,14 @@ public abstract partial class WaveMode
         SaveBattleData();
     }
 
-    public override void SaveCardPool() => Saves.Save(BattleHelper.CardPoolKey + gameMode, cardPool);
+    public override void SaveCardPool() => Saves.Save(BattleHelper.cardPoolList + gameMode, cardPool);
 
     public override void SaveBattleData()
     {
-        mergeManager?.SaveMergeList(BattleHelper.MergeListKey + gameMode);
+        mergeManager?.SaveMergeList(BattleHelper.mergeList + gameMode);
         Saves.Save(RunKey, playerBattleData);
-        Saves.Save(BattleHelper.DamageDealtKey + gameMode, damageDealts);
-        Saves.Save(BattleHelper.DamageTakenKey + gameMode, damageTakens);
+        Saves.Save(BattleHelper.DamageDealt + gameMode, damageDealts);
+        Saves.Save(BattleHelper.DamageTaken + gameMode, damageTakens);
     }
 
     public override void ClearCachedData() => BattleHelper.ClearCachedPlayerBattleData(gameMode);
@@ -46,15 +46,15 @@ public abstract partial class WaveMode
             BeginRun();
         }
 
-        if (Saves.Load<List<ItemDeck>>(BattleHelper.CardPoolKey + gameMode) is { } pool && IsUsable(pool))
+        if (Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + gameMode) is { } pool && IsUsable(pool))
             cardPool = pool;
         else
             CreateCardPool();
-        damageDealts = Saves.Load<List<DamageCollect>>(BattleHelper.DamageDealtKey + gameMode, []);
-        damageTakens = Saves.Load<List<DamageCollect>>(BattleHelper.DamageTakenKey + gameMode, []);
+        damageDealts = Saves.Load<List<DamageCollect>>(BattleHelper.DamageDealt + gameMode, []);
+        damageTakens = Saves.Load<List<DamageCollect>>(BattleHelper.DamageTaken + gameMode, []);
         LoadAdvanceReroll();
         combatBuffManager.LoadCombatBuff();
-        mergeManager?.LoadMergeList(BattleHelper.MergeListKey + gameMode);
+        mergeManager?.LoadMergeList(BattleHelper.mergeList + gameMode);
         dropItemManager?.LoadDropList();
     }
 

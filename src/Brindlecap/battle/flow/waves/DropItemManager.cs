@@ -15,7 +15,7 @@ public sealed class DropItemManager : Component
     /// <summary>The currency of the next random drop.</summary>
     public int DropItemId { get; set; }
 
-    string SaveKey => BattleHelper.DropItemDataKey + gameMode;
+    string SaveKey => BattleHelper.dropBossList + gameMode;
 
     public void Initialized(GameMode mode) => gameMode = mode;
 

@@ -16,7 +16,7 @@ public sealed partial class ViewCombatBuff : ViewCardOffer
 
     protected override IEnumerable<UIOfferedCard> Cards => uICardBuffs;
 
-    string Key => BattleHelper.BuffPoolKey + GamePlay.gameMode;
+    string Key => BattleHelper.buffPoolList + GamePlay.gameMode;
 
     public void SelectBuff(int index, int buffId)
     {

@@ -15,7 +15,7 @@ public sealed partial class ViewSelectDeck : ViewCardOffer
 
     protected override IEnumerable<UIOfferedCard> Cards => uICardDailys;
 
-    string Key => BattleHelper.DeckKey + GamePlay.gameMode;
+    string Key => BattleHelper.deckKey + GamePlay.gameMode;
 
     public void SelectDeck()
     {

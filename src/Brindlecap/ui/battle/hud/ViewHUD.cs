@@ -26,6 +26,7 @@ public class ViewHUD : UIView
     protected virtual void Closed() => uITopHUD?.CloseTopUI();
 
     [Template("Prefabs/UI/View/Campaign/ViewHUD")]
+    [Template("Prefabs/UI/View/EditorTest/ViewHUD")]
     static Node Campaign(ViewHUD view) => new("View", UIWaveTopHUD.Create<UICampaignTopHUD>());
 
     [Template("Prefabs/UI/View/DailyChallenge/ViewHUD")]

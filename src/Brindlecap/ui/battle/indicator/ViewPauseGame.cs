@@ -16,7 +16,7 @@ public sealed partial class ViewPauseGame : UIView
 
     GamePlay GamePlay => BattleView.GamePlay;
 
-    string BuffKey => BattleHelper.CombatBuffKey + GamePlay.gameMode;
+    string BuffKey => BattleHelper.combatBuffList + GamePlay.gameMode;
 
     static bool IsAudible => AudioManager.GeneralSoundVolume > 0 || AudioManager.GeneralMusicVolume > 0;
 

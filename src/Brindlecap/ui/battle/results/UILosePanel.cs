@@ -78,7 +78,7 @@ public sealed partial class UILosePanel : Component
     void OnRevive(BattleState replay)
     {
         BattleEventManager.ChangeStateBattle?.Invoke(replay);
-        App.Get<ISaveStore>().Save(BattleHelper.OpenReviviedKey + viewWaveResult.BattleView.GamePlay.gameMode, true);
+        App.Get<ISaveStore>().Save(BattleHelper.openRevive + viewWaveResult.BattleView.GamePlay.gameMode, true);
         Close();
         viewWaveResult.Close();
     }

@@ -3,6 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewCampaignFinalResult
 {
     [Template("Prefabs/UI/View/Campaign/ViewStageResult")]
+    [Template("Prefabs/UI/View/EditorTest/ViewStageResult")]
     static Node Campaign(ViewCampaignFinalResult view) => view.Around(UICampaignResult.Create());
 
     [Template("Prefabs/UI/View/DailyChallenge/ViewStageResult")]

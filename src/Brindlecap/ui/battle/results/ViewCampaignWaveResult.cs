@@ -49,7 +49,7 @@ public sealed partial class ViewCampaignWaveResult : ViewWaveResult
         LosePanel.SetActive(false);
     }
 
-    void CheckRevivePopup() => OpenRevivied = App.Get<ISaveStore>().Load(BattleHelper.OpenReviviedKey + GamePlay.gameMode, false);
+    void CheckRevivePopup() => OpenRevivied = App.Get<ISaveStore>().Load(BattleHelper.openRevive + GamePlay.gameMode, false);
 
     async Task OpenLosePopUp()
     {
