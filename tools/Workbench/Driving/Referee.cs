@@ -8,7 +8,7 @@ public sealed class Referee(BaseBattleController battle)
     const double LongestRest = 8;
 
     readonly Dictionary<CellBase, double> emptySince = [];
-    readonly Dictionary<UnitEntity, (double Since, (int Id, int Attacks, Vector2 Place) Doing)> rests = [];
+    readonly Dictionary<UnitEntity, (double Since, (int Id, int Attacks, double FiredAt, Vector2 Place) Doing)> rests = [];
 
     public void Watch()
     {
@@ -52,7 +52,8 @@ public sealed class Referee(BaseBattleController battle)
     void WatchUnit(UnitEntity unit, List<UnitEntity> units)
     {
         var fault = unit.unitInfo.IsDead ? "lies dead for good" : "stands idle for good";
-        var doing = (unit.unitInfo.Id, unit.attackCount, unit.Node.Position);
+        var firedAt = unit.UnitAttack.UnitAbilities.FirstOrDefault()?.FireTime ?? 0;
+        var doing = (unit.unitInfo.Id, unit.attackCount, firedAt, unit.Node.Position);
         if (!rests.TryGetValue(unit, out var rest) || rest.Doing != doing || IsExcused(unit, units))
             rests[unit] = (Clock.Time, doing);
         else
