@@ -129,9 +129,14 @@ public sealed partial class UIManager : Component
             Instance = this;
         textPopupPrefab = AddressableManager.ResourceLoadSync<Template>(UIFloatingText.TemplatePath)!;
         viewDialog.OnInitialize();
+        PaginationHolder.OnPageChange += OnPageChange;
     }
 
-    protected override void OnDestroyed() => viewDialog.OnDeinitialize();
+    protected override void OnDestroyed()
+    {
+        viewDialog.OnDeinitialize();
+        PaginationHolder.OnPageChange -= OnPageChange;
+    }
 
     void PutAway(FloatingText text)
     {

@@ -1,0 +1,61 @@
+namespace Brindlecap.UI;
+
+/// <summary>A stage's marker on its island.</summary>
+public sealed class UIStage : Component
+{
+    const float MarkHeight = 150;
+    const int LockedColor = 3;
+    const int CompletedColor = -1;
+
+    Image stageIcon = null!;
+    Label stageNumber = null!;
+    Label hardModeText = null!;
+    Greyscale uIEffect = null!;
+
+    public StageInfo stageInfo;
+
+    public static UIStage Create(bool labelled)
+    {
+        var marker = new UIStage();
+        var plate = Kit.Shape(Theme.Outline.Faded(0.88f), 20).Sized(184, 76).At(0, -56).Holding(
+            Kit.Text("", 30).At(0, 16).As(out marker.stageNumber),
+            Kit.Text("", Theme.SmallSize).Sized(170, 32).At(0, -17).As(out marker.hardModeText));
+        plate.SetActive(labelled);
+        var face = new Node("Stage", Kit.Picture(null, labelled ? 124 : 150).At(0, 42).As(out marker.stageIcon), plate).Sized(170, 190);
+        return marker.On(Kit.Tappable(face.Greyable(out marker.uIEffect), marker.OrrinCallback_OnClickStage));
+    }
+
+    public static void Select(StageInfo stage)
+    {
+        UIManager.Instance.SelectedId = stage.id;
+        UIManager.Instance.OnSelectStage?.Invoke(stage);
+    }
+
+    public void Load(int hardMode)
+    {
+        stageNumber.Text = $"Stage {stageInfo.parentId + 1}-{stageInfo.id + 1}";
+        LoadIcon(hardMode);
+        LoadState(stageInfo.unlock);
+    }
+
+    public void LoadIcon(int hardMode) => UIManager.Instance.GetIconMode(stageIcon, IsLimitTraining() ? HardMode.Normal : (HardMode)hardMode);
+
+    public void LoadState(bool unlock)
+    {
+        var (text, color) = !unlock ? ("LOCKED", LockedColor)
+            : IsLimitTraining() || stageInfo.isLimit ? ("COMPLETED", CompletedColor)
+            : (((HardMode)stageInfo.hardMode).ToString(), stageInfo.hardMode);
+        uIEffect.Enabled = !unlock;
+        hardModeText.Text = text;
+        OrrinUtils.SetColorCampaignMode(hardModeText, color);
+    }
+
+    /// <summary>The first chapter's stages are played only once.</summary>
+    public bool IsLimitTraining() => stageInfo is { parentId: 0, unlock: true, hardMode: > 0 };
+
+    public void SetPosition(StagePosition position) => Node.LocalPosition = new(position.positionX, position.positionY);
+
+    public void SetSelectedPosition(Node mark) => mark.LocalPosition = Node.LocalPosition + new Vector2(0, MarkHeight);
+
+    public void OrrinCallback_OnClickStage() => Select(stageInfo);
+}

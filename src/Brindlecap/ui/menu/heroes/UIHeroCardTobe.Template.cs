@@ -1,0 +1,17 @@
+namespace Brindlecap.UI;
+
+public partial class UIHeroCardTobe
+{
+    public static UIHeroCardTobe Create()
+    {
+        var card = new UIHeroCardTobe();
+        var face = CardLook.Small(Width, out card.cardBackground, out card.cardIcon, CardLook.Caption(32).As(out card.unlockLevel))
+            .As(out card.cardFrame)
+            .Holding(
+                CardLook.Class(64).As(out card.cardClass),
+                Kit.Picture("Lock", 64).At(Anchor.TopLeft, -8, 8).Node.As(out card.cardName));
+        card.cardFrame.Color = card.cardBackground.Color = Color.Hex(0x8884A8);
+        card.cardIcon.Tinted(Color.Hex(0xA8A4C4)).With(new Greyscale());
+        return card.On(Kit.Tappable(face, card.OnCardButtonClicked).Named("Missing"));
+    }
+}

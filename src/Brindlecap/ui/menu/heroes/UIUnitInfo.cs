@@ -1,0 +1,114 @@
+namespace Brindlecap.UI;
+
+/// <summary>One hero in full: portrait, stats and ability. The arrows step through the forms that it merges into.</summary>
+public sealed partial class UIUnitInfo : Component
+{
+    readonly List<int> levelCards = [];
+    UICardInfo uICardInfo = null!;
+    Label cardClass = null!;
+    UIStatInfo uIStatInfo = null!;
+    UISkillInfo uISkillInfo = null!;
+    Node[] cardStars = [];
+    Button leftButton = null!;
+    Button rightButton = null!;
+    int cardId = -1;
+    PlayerItem? playerItem;
+    int indexLevel;
+
+    public void Initialize()
+    {
+        uICardInfo.cardInfo.CardId = -1;
+        leftButton.Clicked += OnLeftButtonClicked;
+        rightButton.Clicked += OnRightButtonClicked;
+    }
+
+    public void Deinitialize()
+    {
+        leftButton.Clicked -= OnLeftButtonClicked;
+        rightButton.Clicked -= OnRightButtonClicked;
+    }
+
+    /// <summary>Shows the selected card as the player owns it.</summary>
+    public void Load()
+    {
+        BeginChain(UIManager.Instance.SelectedId);
+        LoadUI();
+    }
+
+    public void Load(CardInfo cardInfo)
+    {
+        BeginChain(cardInfo.CardId);
+        uICardInfo.Load(cardInfo);
+        LoadUnit();
+    }
+
+    public void LoadUI()
+    {
+        playerItem = Player.Inventory.GetCard(cardId);
+        playerItem.SetState(ItemState.UnNew);
+        uICardInfo.Load(FactoryController.GetCardInfo(playerItem));
+        LoadUnit();
+    }
+
+    public void LoadUnit()
+    {
+        var card = DataCenter.Instance.GetData<Card>(cardId);
+        uICardInfo.cardInfo = uICardInfo.cardInfo with { CardId = cardId, CardIcon = card.PrefabName };
+        if (card.LevelUpId > 0 && indexLevel == levelCards.Count - 1)
+            levelCards.Add(card.LevelUpId);
+
+        uICardInfo.LoadFullBodyInfo();
+        LoadCardStar(card.Level);
+        uIStatInfo.LoadStat(uICardInfo.cardInfo);
+        cardClass.Text = card.UnitClass.ToString();
+        LoadSkill(card);
+        LoadButton(card.Level, card.LevelUpId);
+    }
+
+    public void LoadCardStar(int level)
+    {
+        foreach (var (i, star) in cardStars.Index())
+            star.SetActive(level >= i);
+    }
+
+    public void LoadSkill(Card card) =>
+        uISkillInfo.Load(cardId, uICardInfo.cardInfo.CardLevelUpgraded, card.SkillDatas.ElementAtOrDefault(1));
+
+    public void LoadButton(int level, int levelUp)
+    {
+        leftButton.SetActive(level != 0);
+        rightButton.SetActive(levelUp != 0 || level == 0);
+    }
+
+    public void OnRightButtonClicked() => Browse(indexLevel + 1);
+
+    public void OnLeftButtonClicked() => Browse(indexLevel - 1);
+
+    /// <summary>Shows the card's new level after an upgrade.</summary>
+    public void Reload()
+    {
+        if (playerItem is null)
+            return;
+        uICardInfo.cardInfo.CardLevelUpgraded = playerItem.ItemLevel;
+        uICardInfo.LoadLevelUI();
+        uIStatInfo.LoadStat(uICardInfo.cardInfo);
+        uISkillInfo.Reload(playerItem.ItemLevel);
+    }
+
+    public void OrrinCallback_OnClose() => Node.SetActive(false);
+
+    void BeginChain(int id)
+    {
+        (cardId, indexLevel) = (id, 0);
+        levelCards.Clear();
+        levelCards.Add(id);
+    }
+
+    void Browse(int index)
+    {
+        if (index < 0 || index >= levelCards.Count)
+            return;
+        (cardId, indexLevel) = (levelCards[index], index);
+        LoadUnit();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Brindlecap.UI;
+
+/// <summary>The player's artifacts, items and reroll tickets, with the details of the one that was tapped.</summary>
+public sealed class ViewInventory : UIView
+{
+    UIItemPack uIItemPack = null!;
+    UIItemDetails uIItemDetails = null!;
+    UIElementCache<UIItemPack> uIItemPacks = null!;
+    Node emptyNotice = null!;
+
+    public void LoadItems()
+    {
+        var (data, inventory) = (DataCenter.Instance, Player.Inventory);
+        var artifacts = inventory.PlayerArtifacts
+            .Select(entry => new ItemPackData(ItemClass.Artifact, data.GetData<Artifact>(entry.ID()).rarity, entry.ID(), entry.ItemCount));
+        var items = inventory.PlayerItems.Where(entry => entry.ID() != ItemIds.BattlePass)
+            .Select(entry => new ItemPackData(ItemClass.Item, data.GetData<Item>(entry.ID()).Rarity, entry.ID(), entry.ItemCount));
+        var tickets = ItemPackData.OfCurrency(CurrencyId.RerollTicket, Player.Balance(CurrencyId.RerollTicket));
+
+        uIItemPacks.HideAll();
+        foreach (var (i, pack) in artifacts.Concat(items).Append(tickets).Where(pack => pack.number > 0).Index())
+            uIItemPacks[i].Load(pack);
+    }
+
+    public void OnSelectItemPackData(ItemPackData pack) => uIItemDetails.LoadItem(pack);
+
+    protected override void OnInitialize()
+    {
+        uIItemPacks = new(uIItemPack, 5);
+        UIManager.Instance.OnSelectItemPackData += OnSelectItemPackData;
+    }
+
+    protected override void OnDeinitialize() => UIManager.Instance.OnSelectItemPackData -= OnSelectItemPackData;
+
+    protected override void OnOpen()
+    {
+        LoadItems();
+        var isEmpty = uIItemPacks.IsAllHide();
+        emptyNotice.SetActive(isEmpty);
+        uIItemDetails.SetActive(!isEmpty);
+        if (!isEmpty)
+            uIItemDetails.LoadItem(uIItemPacks[0].itemPack);
+    }
+
+    [Template(UIFrontEnd.ViewFolder + nameof(ViewInventory))]
+    static Node Build(ViewInventory view) => Kit.Popup("Inventory", out view.m_ButtonClose,
+        UIItemDetails.Create().As(out view.uIItemDetails),
+        Kit.Inset(
+            Kit.Scroll(Kit.Grid(5, 10, Template.Prototype<UIItemPack>(() => UIItemReward.Create(146)).As(out view.uIItemPack)).Padded(16))
+                .Stretch(4),
+            Kit.Column(Theme.Gap,
+                Kit.Picture("Inventory", 200),
+                Kit.Text("Your bag is empty.\nWin battles and open chests to fill it!").Tinted(Theme.Mist)).As(out view.emptyNotice))
+            .Sized(Theme.PopupRoom, 656));
+}

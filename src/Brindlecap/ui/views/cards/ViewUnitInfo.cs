@@ -1,0 +1,42 @@
+namespace Brindlecap.UI;
+
+/// <summary>The selected card in full, with its upgrade.</summary>
+public sealed class ViewUnitInfo : UIView
+{
+    UIUnitInfo uIUnitInfo = null!;
+    UIUpgradeCard uIUpgradeCard = null!;
+    UITutorialChecker tutorialChecker = null!;
+
+    public void CheckTutorial()
+    {
+        if (uIUpgradeCard.CanUpgrade)
+            tutorialChecker.PointAt(TutorialCheckType.UpgradeCard4, tutorialChecker.textHand);
+    }
+
+    protected override void OnInitialize() => uIUnitInfo.Initialize();
+
+    protected override void OnDeinitialize() => uIUnitInfo.Deinitialize();
+
+    protected override void OnOpen()
+    {
+        uIUnitInfo.Load();
+        CheckTutorial();
+    }
+
+    protected override void OnHotReLoadDataUI()
+    {
+        uIUnitInfo.Reload();
+        Frontend?.ReloadDefaultView();
+    }
+
+    protected override void OnClosed() => UIManager.Instance.OnCloseUIView?.Invoke(nameof(ViewUnitInfo));
+
+    [Template(UIFrontEnd.ViewFolder + nameof(ViewUnitInfo))]
+    static Node Build(ViewUnitInfo view)
+    {
+        view.uIUpgradeCard = UIUpgradeCard.Create(out var upgradeButton, out var upgradeChecker);
+        view.uIUnitInfo = UIUnitInfo.Create(out var close, footer: view.uIUpgradeCard);
+        (view.m_ButtonClose, upgradeChecker.textHand) = (close, close.Node);
+        return view.uIUnitInfo.Node.With(view.tutorialChecker = new() { textHand = upgradeButton });
+    }
+}
