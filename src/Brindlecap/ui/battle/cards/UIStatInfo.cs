@@ -45,7 +45,7 @@ public sealed partial class UIStatInfo : Component
             yield return (row, level => Modified(entry, level, bonuses[entry.StatId]));
     }
 
-    static UnitStatData Modified(StatData entry, int level, IEnumerable<StatModifier> modifiers)
+    public static UnitStatData Modified(StatData entry, int level, IEnumerable<StatModifier> modifiers)
     {
         var stat = new UnitStatData();
         stat.CloneStat(entry, level);

@@ -72,7 +72,7 @@ public sealed partial class UIStageInfo : Component
     };
 
     public void LoadRewards() => Fill(uIItemRewards, stageInfo.itemPacks, (tile, pack) =>
-        tile.Load(GameHelpers.GetRewardCampaignByHardMode(ShownMode, pack.itemClass, pack.itemId, pack.number, pack.itemRarity)));
+        tile.Load(GameHelpers.GetRewardCampaignByHardMode((HardMode)ShownMode, pack.itemClass, pack.itemId, pack.number, pack.itemRarity)));
 
     public void LoadButtonChallenge()
     {

@@ -17,6 +17,8 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
 
     static UIManager Hub => UIManager.Instance;
 
+    static bool HasSavedRun => GameManager.Instance.CanResumeBattle(GameMode.DailyChallenge).canResume;
+
     public void LoadPlayTime((int First, int Second) results)
     {
         Mark(winLoseIcons1, results.First);
@@ -53,7 +55,7 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
         paymentText.Color = canPay || diamonds == 0 ? Color.White : Hub.darkRedColor;
 
         // A saved run has been paid for.
-        SetActiveButton(canPay || GameManager.Instance.CanResumeBattle(GameMode.DailyChallenge));
+        SetActiveButton(canPay || HasSavedRun);
     }
 
     public bool CheckOpenArtifact() => Player.CanTakeArtifacts;
@@ -84,7 +86,7 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
     {
         if (SceneController.IsOnBattle)
             return;
-        if (GameManager.Instance.CanResumeBattle(GameMode.DailyChallenge))
+        if (HasSavedRun)
         {
             Enter(resume: true);
             return;

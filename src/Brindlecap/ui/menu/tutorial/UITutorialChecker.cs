@@ -30,6 +30,9 @@ public sealed class UITutorialChecker : Component
         ShowGuide(overlay, delayTime);
     }
 
+    /// <summary>Starts a step that is one hand on one control.</summary>
+    public void PointAt(TutorialCheckType step, SceneObject target) => External_LoadTutorial(step, [TutorialGuide.Hand(target)]);
+
     /// <summary>Moves on from a finished guide: to the next one, or to the end of the step.</summary>
     public async Task StartTutorial(UITutorial overlay, float delayTime)
     {

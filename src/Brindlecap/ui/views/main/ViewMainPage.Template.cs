@@ -16,7 +16,7 @@ public partial class ViewMainPage
         {
             menuPages =
             [
-                ShopPage.Create(badges[MenuPage.ShopIndex]).Hidden(),
+                new EquipPage().On(Kit.Backdrop()).Hidden(),
                 HeroPage.Create(badges[MenuPage.HeroesIndex]).Hidden(),
                 battlePage.Hidden(),
                 EventPage.Create(badges[MenuPage.EventsIndex]).Hidden(),
@@ -25,6 +25,7 @@ public partial class ViewMainPage
             idleBattleComponent = idleBattle.Node.Find("Field")!,
         };
         (view.battlePassProgress, view.afkReward, view.inventoryReward, view.battleReward) = battlePage.Panel.Landmarks;
+        ((UIIdleBattleSpawnCollectedItem)idleBattle.viewSpawnCollectedItem.uISpawnCollectedItem).chestTransform = view.afkReward;
         idleBattle.Holding(new DeckCamp().OnNode("Camp").Hidden().As(out view.camp));
         view.paginationHolder = PaginationHolder.Create(
             Tab("Shop", MenuPage.ShopIndex),
