@@ -5,24 +5,29 @@ public abstract partial class UnitAbility
 {
     const int IdleShotsKept = 2;
 
+    // No cell of the board: the battlefield then finds room on the team's half.
+    static readonly Int2 Anywhere = new(-100, -100);
+
+    /// <summary>The skill's strength at the owner's present stats.</summary>
+    protected float SkillValue => skillData.GetCalculatedAttackValue(entityUnit.UnitStat);
+
     /// <summary>True when the target died during the wind-up. The unit then looks for another, and the firing should end.</summary>
     protected bool HasLostTarget()
     {
         if (targetAttack.IsLiving())
             return false;
         entityUnit.CheckTargetMovement();
-        if (TargetCell is not null)
-            entityUnit.SetDirection(TargetCell.Coords.Pos);
+        Face(TargetCell);
         return true;
     }
 
     /// <summary>One shot of the skill's projectile from the owner's chest. Vary it with <c>with</c>.</summary>
-    protected ProjectileData AimAt(UnitEntity target) => new()
+    protected ProjectileData AimAt(UnitEntity target) => Unaimed() with { ToTeamId = target.unitInfo.TeamId, ToId = target.unitInfo.Id };
+
+    protected ProjectileData Unaimed() => new()
     {
         FromTeamId = Info.TeamId,
         FromId = Info.Id,
-        ToTeamId = target.unitInfo.TeamId,
-        ToId = target.unitInfo.Id,
         FromDirection = entityUnit.unitTransform.Direction,
         FromTransform = entityUnit.unitTransform.HurtPoint,
         Name = skillData.assetSkillReference,
@@ -39,5 +44,37 @@ public abstract partial class UnitAbility
             if (!life.IsCancellationRequested)
                 (landed ?? OnTrigerProjectile)(cell);
         });
+    }
+
+    /// <summary>The effects, then the damage.</summary>
+    protected void Strike(UnitEntity target)
+    {
+        EmitEffect(target);
+        EmitDamage(target);
+    }
+
+    /// <summary>Shows a visual on the ground.</summary>
+    protected void ShowOn(CellBase cell, string visual, float seconds, Action<EffectObject>? shown = null) =>
+        ShowVisual(cell, visual, seconds, cell.CellUI.Node, attached: false, shown);
+
+    /// <summary>Brings a unit into the fight on the owner's side, once <paramref name="prepare"/> has seen it.</summary>
+    protected void Summon(int cardId, int upgradedLevel, CellBase? cell, Action<UnitEntity>? prepare = null)
+    {
+        var data = new UnitData { unitId = cardId, unitLevelUpgraded = upgradedLevel, position = cell?.AxialPos ?? Anywhere };
+        Battle.CreatingUnit(data, Info.TeamId, appearEffect: true, summoned =>
+        {
+            prepare?.Invoke(summoned);
+            summoned.SetNewUnit();
+        });
+    }
+
+    /// <summary>Summons units next to the owner, on the side of whoever it would walk to.</summary>
+    protected void SummonInFront(int cardId, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var toward = BattleHelper.GetTargetMovement(entityUnit, Info.TeamId, Info.unitTargetMovementType);
+            Summon(cardId, Info.UpgradedLevelCard, OwnCell.GetFreeNearestNeighbor(toward?.currentCell.CellBase));
+        }
     }
 }

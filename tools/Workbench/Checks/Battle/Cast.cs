@@ -9,13 +9,6 @@ sealed record AbilityUse(string Field, AbilitySlot Slot, SkillData Data)
 /// <summary>Questions about the card table that several checks ask.</summary>
 static class Cast
 {
-    public const int Wolf = 30;
-    public const int SmallSlime = 50;
-    public const int BigSlime = 51;
-    public const int Mushroom = 56;
-    public const int GrownMushroom = 57;
-    public const int ShadowClone = 68;
-
     public static Card[] Cards => DataCenter.Instance.GetDatas<Card>();
 
     public static IEnumerable<StageData> Stages =>
@@ -47,11 +40,11 @@ static class Cast
     /// <summary>The cards that a card puts on the board, alive or as it dies.</summary>
     public static IEnumerable<int> Summons(Card card) => Abilities(card).SelectMany<AbilityUse, int>(use => use.ClassName switch
     {
-        "WolfRaiderSkill1" or "WolfRaiderSkill2" => [Wolf],
-        "FungusElderAttack" => [Mushroom],
-        "FungusElderSkill1" or "FungusElderSkill2" => [GrownMushroom],
-        "ShadowHunterSkill" => [ShadowClone],
-        "SlimeDeathSkill" => [card.Level >= 2 ? BigSlime : SmallSlime],
+        "WolfRaiderSkill1" or "WolfRaiderSkill2" => [SummonedCard.Wolf],
+        "FungusElderAttack" => [SummonedCard.Mushroom],
+        "FungusElderSkill1" or "FungusElderSkill2" => [SummonedCard.GrownMushroom],
+        "ShadowHunterSkill" => [SummonedCard.ShadowClone],
+        "SlimeDeathSkill" => [card.Level >= 2 ? SummonedCard.BigSlime : SummonedCard.SmallSlime],
         _ => [],
     });
 

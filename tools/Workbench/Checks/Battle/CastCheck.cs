@@ -21,8 +21,8 @@ sealed class CastCheck : BattleContentCheck
         }
 
         CheckCoverage();
-        Require(Cast.Cards.Length > Cast.ShadowClone, "Data/Card", $"the code uses card ids up to {Cast.ShadowClone}");
-        if (Cast.Cards.Length > Cast.ShadowClone)
+        Require(Cast.Cards.Length > SummonedCard.ShadowClone, "Data/Card", $"the code uses card ids up to {SummonedCard.ShadowClone}");
+        if (Cast.Cards.Length > SummonedCard.ShadowClone)
             CheckFixedIds(Cast.Cards);
     }
 
@@ -122,7 +122,7 @@ sealed class CastCheck : BattleContentCheck
         }
 
         RequireAbility(35, "BulletBelleSkill");
-        RequireAbility(Cast.ShadowClone, "ShadowHunterDeathSkill");
+        RequireAbility(SummonedCard.ShadowClone, "ShadowHunterDeathSkill");
 
         var heroes = cards.Where(card => card is { IsUseRankingMode: true, isAvailable: true }).ToList();
         var enough = heroes.Count > DataCenter.Instance.gameConfig.maxCardInDeck && heroes.DistinctBy(c => c.Rarity).Count() == 3;

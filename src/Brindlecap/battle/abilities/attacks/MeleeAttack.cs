@@ -8,7 +8,6 @@ public class MeleeAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
         if (HasLostTarget())
             return;
         base.OnFire();
-        EmitEffect(targetAttack);
-        EmitDamageAttack(targetAttack);
+        Strike(targetAttack!);
     }
 }

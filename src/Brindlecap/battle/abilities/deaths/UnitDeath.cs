@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Fires the death ability of a unit's card: once in each life, and only during a fight.</summary>
+/// <remarks>Nothing else takes a dead unit off its team, so a card that names no death gets the plain one.</remarks>
 public class UnitDeath : Component, IBehaviour
 {
     UnitEntity entityUnit = null!;
@@ -14,7 +15,8 @@ public class UnitDeath : Component, IBehaviour
     public void SetUnit(UnitEntity unit)
     {
         (entityUnit, isProcess) = (unit, false);
-        Ability ??= FactoryController.GetUnitAbility(FactoryController.GetAbilityName(unit.Card.DeathSkill.SkillId), unit);
+        Ability ??= FactoryController.GetUnitAbility(FactoryController.GetAbilityName(unit.Card.DeathSkill.SkillId), unit)
+            ?? new InstantlyDeathSkill(unit);
     }
 
     public void Process()

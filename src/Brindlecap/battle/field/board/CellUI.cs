@@ -11,7 +11,7 @@ public class CellUI : Component
     static readonly Color FreeColor = new(0, 1, 0);
     static readonly Color TransparentColor = new(0, 0.6666667f, 1, 0);
 
-    readonly HashSet<IDropData> standing = [];
+    readonly HashSet<object> standing = [];
     readonly HashSet<IDropData> covering = [];
 
     public SpriteRenderer spriteRenderer = null!;
@@ -61,15 +61,16 @@ public class CellUI : Component
 
     public void SetActiveTrigger(bool isActive) => IsTriggerActive = isActive;
 
-    public void Enter(IDropData unit)
+    /// <summary>The holder is a unit, or a flight that will end here.</summary>
+    public void Enter(object holder)
     {
-        standing.Add(unit);
+        standing.Add(holder);
         SetManualTrigger();
     }
 
-    public void Leave(IDropData unit)
+    public void Leave(object holder)
     {
-        if (standing.Remove(unit) && standing.Count == 0 && CellBase.IsWalkable)
+        if (standing.Remove(holder) && standing.Count == 0 && CellBase.IsWalkable)
             SetOccupied(false);
     }
 

@@ -3,10 +3,11 @@ namespace Brindlecap.Battle;
 // What an ability does to the unit that it reaches.
 public abstract partial class UnitAbility
 {
+    protected const float SkillTextSize = 2;
+
     const string DefaultHitVisual = "Prefabs/2.Effect/VFX_HitAttack";
     const float CriticalFactor = 1.8f;
     const float AttackTextSize = 1.5f;
-    const float SkillTextSize = 2;
     const float CriticalTextSize = 3;
 
     /// <summary>Rolls each of the skill's status effects.</summary>
@@ -43,7 +44,7 @@ public abstract partial class UnitAbility
     public virtual void EmitDamgeSkill(UnitEntity? target)
     {
         if (target is not null && IsTargetSkill(target))
-            DealSkillDamage(target, skillData.GetCalculatedAttackValue(entityUnit.UnitStat));
+            DealSkillDamage(target, SkillValue);
     }
 
     public void OnFireCounterAttack(UnitEntity target)
@@ -110,10 +111,11 @@ public abstract partial class UnitAbility
 
     /// <summary>Asks for a visual. The callback may come a frame later, and not at all if the owner is gone by then.</summary>
     protected void ShowVisual(
-        CellBase? cell, string visual, float seconds, Node anchor, bool attached = false, Action<EffectObject>? shown = null)
+        CellBase? cell, string visual, float seconds, Node anchor, bool attached = false, Action<EffectObject>? shown = null,
+        int effectId = EffectObject.NoId)
     {
         var life = entityUnit.Life;
-        BattleEventManager.OnVisualEffect?.Invoke(cell, visual, EffectObject.NoId, seconds, anchor, attached, view =>
+        BattleEventManager.OnVisualEffect?.Invoke(cell, visual, effectId, seconds, anchor, attached, view =>
         {
             if (life.IsCancellationRequested)
                 view.ReleaseToPool();

@@ -106,10 +106,8 @@ public abstract partial class UnitAbility
     /// <summary>A projectile has landed, or with no cell could not be fired.</summary>
     public virtual void OnTrigerProjectile(CellBase? targetCell)
     {
-        if (UnitOn(targetCell, skillData.TargetType) is not { } unit)
-            return;
-        EmitEffect(unit);
-        EmitDamage(unit);
+        if (UnitOn(targetCell, skillData.TargetType) is { } unit)
+            Strike(unit);
     }
 
     public virtual void ChangeTarget() =>

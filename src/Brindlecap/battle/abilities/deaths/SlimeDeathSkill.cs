@@ -1,0 +1,16 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Splits into two smaller slimes halfway through its death.</summary>
+public class SlimeDeathSkill(UnitEntity unit) : DeathAbility(unit)
+{
+    const int Offspring = 2;
+
+    protected override async Task Die(float length, CancellationToken life)
+    {
+        await Wait.Seconds(length / 2, life);
+        var card = Info.Level >= 2 ? SummonedCard.BigSlime : SummonedCard.SmallSlime;
+        for (var i = 0; i < Offspring; i++)
+            Summon(card, Info.UpgradedLevelCard, OwnCell.GetFreeNearestNeighbor(null));
+        await Wait.Seconds(length / 2, life);
+    }
+}

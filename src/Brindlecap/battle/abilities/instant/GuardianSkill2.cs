@@ -1,0 +1,11 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Puts its effects on itself.</summary>
+public class GuardianSkill2(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
+{
+    public override void OnFire()
+    {
+        base.OnFire();
+        EmitEffect(entityUnit);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Puts its effects on the nearest allies and on itself.</summary>
+public class SnapShotSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
+{
+    int Comrades => Info.Level == 1 ? 1 : 2;
+
+    public override void OnFire()
+    {
+        base.OnFire();
+        foreach (var ally in Allies.Where(ally => ally != entityUnit && ally.IsLiving()).OrderBy(entityUnit.DistanceTo).Take(Comrades))
+            EmitEffect(ally);
+        EmitEffect(entityUnit);
+    }
+}

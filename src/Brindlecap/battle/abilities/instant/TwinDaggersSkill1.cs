@@ -1,0 +1,37 @@
+namespace Brindlecap.Battle;
+
+/// <summary>A strike that kills a badly wounded target outright, unless that is a boss.</summary>
+public class TwinDaggersSkill1(int index, UnitEntity unit) : UnitAbility(index, unit)
+{
+    const double KillBelowShare = 0.25;
+    const double Overkill = 10;
+    const float KillTextSize = 2.5f;
+
+    public override void OnFire()
+    {
+        if (!targetAttack.IsLiving())
+            return;
+        base.OnFire();
+        EmitDamgeSkill(targetAttack);
+    }
+
+    public override void EmitDamgeSkill(UnitEntity? target)
+    {
+        if (target is { UnitStat.HealthPercent: < KillBelowShare, unitInfo.UnitType: not UnitType.Boss } && IsTargetSkill(target))
+            Execute(target);
+        else
+            base.EmitDamgeSkill(target);
+    }
+
+    void Execute(UnitEntity target)
+    {
+        if (Battle.ActiveEffectView)
+        {
+            var anchor = target.unitTransform.HealthBarPoint;
+            Battle.GetPunchFloatingText(TextPopupHelper.GetInstantKill(), anchor, UIManager.Instance.redColor, KillTextSize);
+        }
+
+        target.TakeDamge(Info, -(float)(target.UnitStat.Health + target.UnitStat.Armour + Overkill));
+        OnHitAttack(target);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Brindlecap.Battle;
+
+/// <summary>One shot at the farthest opponent.</summary>
+public class PhoenixSkill(int index, UnitEntity unit) : FarTargetSkill(index, unit)
+{
+    public override void OnFire()
+    {
+        if (!EnsureTarget())
+            return;
+        base.OnFire();
+        Shoot(AimAt(targetAttack!));
+    }
+}

@@ -1,0 +1,13 @@
+namespace Brindlecap.Battle;
+
+/// <summary>Calls a wolf.</summary>
+public class WolfRaiderSkill1(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
+{
+    protected virtual int Wolves => 1;
+
+    public override void OnFire()
+    {
+        base.OnFire();
+        SummonInFront(SummonedCard.Wolf, Wolves);
+    }
+}

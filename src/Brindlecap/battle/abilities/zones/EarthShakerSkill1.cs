@@ -1,0 +1,14 @@
+namespace Brindlecap.Battle;
+
+/// <summary>One burst on the target and its ring.</summary>
+public class EarthShakerSkill1(int index, UnitEntity unit) : QuakeSkill(index, unit)
+{
+    public override void OnFire()
+    {
+        if (HasLostTarget() || TargetCell is not { } centre)
+            return;
+        base.OnFire();
+        Face(centre);
+        LayZone(centre, BurstSeconds, skillData.CameraShakeType);
+    }
+}
