@@ -171,7 +171,14 @@ public class CombatTests : FieldFixture
         card.SkillDatas =
         [
             attack,
-            new() { SkillId = attack.SkillId, SkillType = SkillType.Skill, TargetType = TargetType.Enemy, Cooldown = manaCost },
+            new()
+            {
+                SkillId = attack.SkillId,
+                SkillType = SkillType.Skill,
+                TargetType = TargetType.Enemy,
+                Cooldown = manaCost,
+                baseValue = 10,
+            },
         ];
         return Fight.AddHero("Skulk_1", 3, 3);
     }
