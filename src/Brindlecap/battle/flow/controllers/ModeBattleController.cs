@@ -6,7 +6,6 @@ namespace Brindlecap.Battle;
 /// <summary>A battlefield whose teams belong to a game mode, shown with health bars, texts, effects and camera shakes.</summary>
 public abstract class ModeBattleController : BoardController
 {
-    const int SporelingCardId = 56;
     const int IdleUnitsPerCard = 2;
 
     protected BattleCameraMotion battleCameraMotion = null!;
@@ -37,7 +36,7 @@ public abstract class ModeBattleController : BoardController
     /// <summary>A unit object for a card. Those that come back wave after wave are pooled.</summary>
     public virtual UnitEntity? GetUnit(int CardId)
     {
-        var isPooled = CardId == SporelingCardId
+        var isPooled = CardId == SummonedCard.Mushroom
             || DataCenter.Instance.GetData<Card>(CardId) is { IsUseRankingMode: true, Level: 0 };
         return poolController.CreateUnit(CardId, isPooled, IdleUnitsPerCard);
     }
