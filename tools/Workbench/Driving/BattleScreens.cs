@@ -27,8 +27,32 @@ public static class BattleScreens
         {
             GameManager.Instance.GetBalancing(currencyId, out var before);
             GameManager.Instance.UpdatePlayerCurrency(currencyId, balance - before, "");
+            GameManager.Instance.UpdateCurrencyReactiveValue(currencyId, balance);
             GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
         }
+
+        /// <summary>Enters a stage as if the waves before one had been won.</summary>
+        public BattlePlayer EnterAtWave(int chapter, int stage, int wave)
+        {
+            var player = game.EnterStage(chapter, stage);
+            game.WaitUntil(() => player.State is not null);
+            ((CampaignPlayerBattleData)player.Run).CurrentWave = wave;
+            return player;
+        }
+
+        /// <summary>Puts heroes from the pool on the board until there are so many, without touching the row.</summary>
+        public void HireHeroes(BattlePlayer player, int count)
+        {
+            while (player.Mode.Heroes.units.Count < count)
+            {
+                player.SetMeat(3);
+                player.Buy(FactoryController.GetCardInfo(player.Mode.GetCardGroup().First()));
+                game.Wait(0.5);
+            }
+        }
+
+        /// <summary>Taps controls one after the other.</summary>
+        public void TapEach(params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
 
         /// <summary>Waits until the card row has slid in and faded up.</summary>
         public void AwaitRow()

@@ -19,14 +19,14 @@ sealed class BattleGallery : GallerySection
         var player = game.EnterBattle(GameMode.Tutorial);
         game.WaitFor("Continue");
         ShootAfter(game, 0.1, "tutorial-dialog");
-        Tap(game, "Continue", "Continue", "Continue");
+        game.TapEach("Continue", "Continue", "Continue");
         ShootAfter(game, 1, "tutorial-buy");
-        Tap(game, "Slot0/Buy", "Slot1/Buy", "Slot2/Buy", "Continue", "Continue");
+        game.TapEach("Slot0/Buy", "Slot1/Buy", "Slot2/Buy", "Continue", "Continue");
         ShootAfter(game, 1, "tutorial-fight");
         game.Tap("Fight");
         game.Expect("Three of the same", 60);
         ShootAfter(game, 1, "tutorial-merge");
-        Tap(game, "Slot0/Buy", "Fight");
+        game.TapEach("Slot0/Buy", "Fight");
         game.WaitFor("Continue", 60);
         ShootAfter(game, 1, "tutorial-text");
         game.Tap("Continue");
@@ -42,21 +42,24 @@ sealed class BattleGallery : GallerySection
         game.SetBalance(CurrencyId.Diamond, 1280);
         var player = game.EnterStage(2, 1, HardMode.Hard, 1, 6, 11);
         game.AwaitRow();
-        Tap(game, "Freeze", "HardMode");
+        game.TapEach("Freeze", "HardMode");
         ShootAfter(game, 0.5, "row-frozen");
-        Tap(game, "Freeze", "HardMode", "Slot1/Card");
+        game.TapEach("Freeze", "HardMode", "Slot1/Card");
         ShootAfter(game, 0.5, "unit-info");
         game.Tap("Speed");
         ShootAfter(game, 0.5, "skip-ad-offer");
-        Tap(game, "SkipAdOffer/Close", "Collect", "Speed");
+        game.TapEach("SkipAdOffer/Close", "Collect", "Speed");
 
         game.WinUpTo(player, 2);
         ShootAfter(game, 0.9, "wave-won");
         game.WaitFor("ViewCombatBuff");
         ShootAfter(game, 1, "buff-choice");
+        game.Tap("Fold");
+        ShootAfter(game, 0.3, "buff-folded");
+        game.Tap("Fold");
         game.WinUpTo(player, 5);
         game.AwaitRow();
-        HireArmy(game, player);
+        game.HireHeroes(player, 8);
         player.SetMeat(1);
         game.SetBalance(CurrencyId.RerollTicket, 0);
         ShootAfter(game, 1.5, "row");
@@ -75,6 +78,8 @@ sealed class BattleGallery : GallerySection
         player.Mode.SetWin();
         game.LoseWave(player);
         ShootAfter(game, 3, "revive");
+        game.WaitFor("Reject");
+        ShootAfter(game, 0.3, "revive-reject");
         game.Tap("Revive");
         game.WinUpTo(player, player.Mode.TotalWaves);
         game.WaitFor("Claims");
@@ -96,23 +101,10 @@ sealed class BattleGallery : GallerySection
         game.AwaitRow();
         game.Tap("Pause");
         ShootAfter(game, 0.5, "daily-pause");
-        Tap(game, "Quit", "Dialog/Give up");
+        game.TapEach("Quit", "Dialog/Give up");
         game.WaitFor("Claims");
         ShootAfter(game, 0.5, "result-lost");
     }
-
-    /// <summary>Hires eight heroes past the row, which keeps its cards.</summary>
-    static void HireArmy(GameDriver game, BattlePlayer player)
-    {
-        while (player.Mode.Heroes.units.Count < 8)
-        {
-            player.SetMeat(3);
-            player.Buy(FactoryController.GetCardInfo(player.Mode.GetCardGroup().First()));
-            game.Wait(0.5);
-        }
-    }
-
-    static void Tap(GameDriver game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
 
     void ShootAfter(GameDriver game, double seconds, string name)
     {

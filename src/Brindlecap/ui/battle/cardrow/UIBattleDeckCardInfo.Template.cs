@@ -10,13 +10,17 @@ public sealed partial class UIBattleDeckCardInfo
     public static UIBattleDeckCardInfo Create(int slotIndex)
     {
         var slot = new UIBattleDeckCardInfo { slotIndex = slotIndex, uiCardInfo = UICardInfo.CreateTall(Width, FaceHeight) };
-        slot.uiCardInfo.Greyable(out var greyFace).cardMeat = Kit.Heading().As(out slot.costText);
+        slot.uiCardInfo.cardMeat = Kit.Heading().As(out slot.costText);
+        slot.uiCardInfo.uICardBasic!.Greyable(out var greyFace);
         slot.uIEffects = [greyFace];
+
+        // The ice covers the picture but not the card's labels.
+        slot.uiCardInfo.Holding(Kit.Sliced("Battle/Frost").Named("Frozen").Stretch().FadingIn().Node.As(out slot.freezedObject));
+        slot.freezedObject.SiblingIndex = 1;
         return slot.On(new Node($"Slot{slotIndex}",
             Kit.Sliced("Battle/CardGlow").Tinted(Theme.Gold).Pulsing(0.015f).Sized(Width + 56, FaceHeight + 56).At(0, 50)
                 .Holding(Kit.Sparkles(Width + 80, FaceHeight + 80, 14)).Node.As(out slot.mergeGlow),
             Kit.Tappable(slot.uiCardInfo.At(0, 50), slot.OnOpenUnitInfo),
-            Kit.Sliced("Battle/Frost").Named("Frozen").Sized(Width, FaceHeight).At(0, 50).FadingIn().Node.As(out slot.freezedObject),
             Kit.Button(Kit.Row(14, Kit.Text("Hire", 42), slot.costText), Theme.Confirm)
                 .Named("Buy").Sized(Width - 16, 108).At(0, -182).As(out slot.selectButton),
             Kit.Button(Kit.Text().As(out slot.watchAdButtonText), Accent.Purple)

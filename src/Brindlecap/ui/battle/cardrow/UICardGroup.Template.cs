@@ -7,7 +7,7 @@ public partial class UICardGroup
     public static UICardGroup Create()
     {
         var row = new UICardGroup { uIBattleDeckCardInfos = [.. Enumerable.Range(0, 3).Select(UIBattleDeckCardInfo.Create)] };
-        row.tutorialChecker = new UITutorialChecker { textHand = new Node("TextHand").At(Anchor.Top, 0, 80) };
+        row.tutorialChecker = new UITutorialChecker { textHand = new Node("TextHand").At(Anchor.Top, 0, -24) };
         return row.On(new Node("CardRow",
             new Node("Cards", row.uIBattleDeckCardInfos).At(Anchor.Bottom, 0, 410).As(out row.cardGroup),
             Kit.Pill("Icon/Item/CurrencyMeat", Kit.Text("", 48).Named("Meat").As(out row.currentMeatText))

@@ -10,14 +10,14 @@ public sealed partial class ViewBattleCardDeck
             UICardGroup.Create().With(view.canvasGroup = new Group { Alpha = 0 }).As(out view.uICardGroup),
             view.SellZone())
             .Across(Anchor.Bottom, TrayHeight, y: -TrayHeight).Node.As(out view.bottomHud),
-        UIShortUnitInfo.Create().At(Anchor.Bottom, 0, 170).As(out view.unitInfo),
+        UIShortUnitInfo.Create().At(Anchor.Bottom, 0, 156).As(out view.unitInfo),
         UISkipAd.Create().Hidden().As(out view.uISkipAd));
 
     Node SellZone() => new Node("SellZone",
-        Kit.Shape(Color.Hex(0x5A1426, 0.94f), 36).Stretch().Blocking(),
+        Kit.Shape(Color.Hex(0x5A1426), 36).Stretch().Blocking(),
         Kit.Highlight(Theme.Red).Stretch(),
         Kit.Glow(Theme.Red.Faded(0.6f), 560).At(0, 70),
-        Kit.Picture("Sell", 240).At(0, 80).Rocking(),
+        Kit.Picture("Icon/Item/CurrencyMeat", 220).At(0, 80).Rocking(),
         Kit.Title().At(0, -130).As(out clearPriceText))
         .Stretch(new Edges(16, 112, 16, 16)).With(new Droppable()).FadingIn().Hidden().As(out dropSellPanel);
 }

@@ -8,20 +8,22 @@ public sealed partial class UIBuffInfo
         var buff = new UIBuffInfo();
         return buff.On(Kit.Sliced("Icon/CombatBuff/Buff_Common",
             Kit.Picture(null, 168).At(Anchor.Top, 0, -38).Bobbing(5).As(out buff.buffIcon),
-            Kit.Text("", 40).Across(Anchor.Top, 100, y: -244, margin: 28).As(out buff.buffName),
-            Kit.Paragraph(size: 31).Stretch(new Edges(32, 352, 32, 34)).Aligned(Anchor.Top).As(out buff.buffDescription))
+            Kit.Tile(Theme.Night, Kit.Text().Stretch(new Edges(16, 4, 16, 12)).Do(name => name.Wraps = false).As(out buff.buffName))
+                .Across(Anchor.Top, 84, y: -214, margin: 6),
+            Kit.Paragraph(size: 34).Stretch(new Edges(30, 304, 30, 36)).As(out buff.buffDescription))
             .Named("Buff").Sized(width, height).As(out buff.buffBackground));
     }
 
-    /// <summary>A line of a list on parchment.</summary>
+    /// <summary>A line of a list, with only the picture field of the panel.</summary>
     public static UIBuffInfo CreateRow()
     {
         var buff = new UIBuffInfo();
-        return buff.On(Kit.Plate(
-            Kit.Picture("Icon/CombatBuff/Buff_Common").Sized(66, 106).At(Anchor.Left, 36, 5).Rotated(-6).As(out buff.buffBackground),
-            Kit.Picture(null, 80).At(Anchor.Left, 30, 2).As(out buff.buffIcon),
-            Kit.Text("", 34).Stretch(new Edges(136, 10, 24, 88)).Aligned(Anchor.Left).As(out buff.buffName),
-            Kit.Paragraph(size: Theme.SmallSize).Stretch(new Edges(136, 52, 24, 18)).Aligned(Anchor.Left).As(out buff.buffDescription))
+        return buff.On(Kit.Inset(
+            new Node("Emblem",
+                Kit.Picture("Icon/CombatBuff/Buff_Common").Sized(130, 208).At(Anchor.Top).As(out buff.buffBackground),
+                Kit.Picture(null, 78).As(out buff.buffIcon)).Sized(130, 105).At(Anchor.Left, 20).With(new Mask()),
+            Kit.Text("", 34).Stretch(new Edges(170, 14, 24, 84)).Aligned(Anchor.Left).As(out buff.buffName),
+            Kit.Note().Tinted(Color.White).Stretch(new Edges(170, 56, 24, 14)).Aligned(Anchor.Left).As(out buff.buffDescription))
             .Named("Buff").Sized(Theme.PopupRoom, 140));
     }
 }

@@ -30,7 +30,7 @@ public abstract partial class UIBattleTopHUD
         Counter("Meat", "Icon/Item/CurrencyMeat", MeatIconPosition, 152, out currentMeatText),
         Counter("Tickets", "Icon/Item/CurrencyReroll", TicketIconPosition, 170, out currentRerollText),
         Counter("Heroes", "Heroes", new Vector2(684, UpperRow), 196, out currentUnitCountText),
-        Counter("Power", "Power", new Vector2(190, LowerRow), 186, out myPlayerPowerText)
+        Counter("Power", "Power", new Vector2(186, LowerRow), 184, out myPlayerPowerText)
             .Do(_ => myPlayerPowerText.Color = Theme.Green),
         UITimeSpeed.Create().Anchored(Anchor.BottomLeft).At(82, LowerRow)).Stretch();
 }

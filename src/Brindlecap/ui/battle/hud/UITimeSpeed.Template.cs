@@ -10,13 +10,14 @@ public sealed partial class UITimeSpeed
         var speed = new UITimeSpeed { lockNoticeId = SpeedLockDialog };
         speed.timeSpeed =
         [
-            Mark(Accent.Gold, "FastForward"),
-            Mark(Accent.Blue, "Play"),
-            Mark(Accent.Blue, "FastForward").Holding(Kit.Picture(null, 52).At(Anchor.BottomRight, 10, -6).As(out speed.offerBadge)),
+            Mark(Accent.Gold, "FastForward", "x2"),
+            Mark(Accent.Blue, "Play", "x1"),
+            Mark(Accent.Blue, "FastForward", "x2").Holding(Kit.Picture(null, 48).At(Anchor.TopLeft, -18, 8).As(out speed.offerBadge)),
         ];
         return speed.On(Kit.Tappable(new Node("Speed", speed.timeSpeed).Sized(104), speed.OnChangeSpeed)
             .With(new HitArea { BlocksPointer = false }));
 
-        static Image Mark(Accent accent, string icon) => Kit.Sliced($"Kit/Button{accent}", Kit.Picture(icon, 58).At(0, 6)).Stretch().Blocking();
+        static Image Mark(Accent accent, string icon, string caption) =>
+            Kit.Sliced($"Kit/Button{accent}", Kit.Picture(icon, 38).At(0, 23), Kit.Text(caption, 32).At(0, -12)).Stretch().Blocking();
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class UIDamageIndex
         row.damageProgress = bar.Fill!;
         return row.On(new Node("Rank",
             Kit.Text("", 32).Sized(32, 0).At(Anchor.Left).As(out row.indexText),
-            Kit.Picture(null, 72).At(Anchor.Left, 36).As(out row.cardIcon),
+            Kit.Sliced("Icon/Card/MiniCardFrameCommon", Kit.Picture(null).Stretch(6).As(out row.cardIcon))
+                .Sized(72).At(Anchor.Left, 36).Do(frame => frame.SliceScale = 0.5f),
             bar).Sized(width, 72));
     }
 }

@@ -32,7 +32,7 @@ public sealed class BattleCrest : Component
         return crest.On(new Node("Crest",
             new Node("Splendour", Kit.Rays(Theme.Gold.Faded(0.8f), 900), Kit.Sparkles(860, 560, 16)).At(0, 50).As(out crest.splendour),
             Pair(crest.laurels).At(0, -130),
-            Pair(crest.swords).At(0, 40),
+            Pair(crest.swords).At(0, 80),
             Kit.Picture("Battle/ShieldWon").At(0, 60).As(out crest.shield),
             Kit.Picture("Battle/RibbonWon").At(0, -150).As(out crest.ribbon)
                 .Holding(Kit.Text("", 76).Sized(540, 96).At(0, 24).Do(title => title.Wraps = false).As(out crest.title)))
@@ -40,7 +40,7 @@ public sealed class BattleCrest : Component
 
         static Node Laurel() => Kit.Picture("Battle/Laurel").Pivoted(Anchor.BottomRight).At(-90, 0).Node;
 
-        static Node Sword() => Kit.Picture("Battle/Sword").Sized(280, 560).Node;
+        static Node Sword() => Kit.Picture("Battle/Sword").Node;
 
         static Node Pair(Node[] parts) => new("Pair", parts[0], new Node("Mirror", parts[1]) { Mirrored = true });
     }
@@ -76,7 +76,7 @@ public sealed class BattleCrest : Component
         // A winner's swords rise; a loser's fall with their points to the ground.
         var drawn = Phase(0.15f, 0.55f, Ease.OutBack);
         foreach (var sword in swords)
-            sword.Scaled(drawn).Rotated(isWon ? 42 * drawn : 180 - 48 * drawn);
+            sword.Scaled(drawn).Rotated(isWon ? 46 * drawn : 180 - 58 * drawn);
         var grown = Phase(0.45f, 0.95f, Ease.OutBack);
         foreach (var laurel in laurels)
             laurel.Scaled(grown).Rotated(float.Lerp(-30, 14, grown));
