@@ -102,9 +102,7 @@ public partial class UICardGroup : Component, ICardGroup
         isClicked = cardPool.IsLoadCardGroup = true;
         BattleEventManager.Reroll?.Invoke(RerollType.Battle, () =>
         {
-            // A free reroll costs nothing, and neither does one of a pool too small to shuffle.
-            if (Tickets < tickets)
-                CounterPopup.Tickets(Tickets - tickets, reRollText, this);
+            CounterPopup.TicketsSpentSince(tickets, reRollText, this);
             OnRerolled();
         });
     }

@@ -40,15 +40,17 @@ public abstract class UIOfferedCard(string adPlacement) : Component
         if (Offer.IsBusy)
             return;
         var tickets = Player.Balance(CurrencyId.RerollTicket);
-        var cost = BattleHelper.GetMinusReroll(Offer.BuffRerollCount);
-        if (tickets < cost)
+        if (tickets < BattleHelper.GetMinusReroll(Offer.BuffRerollCount))
         {
             UIManager.Instance.OpenHintPanel("Not enough Reroll. Please buy reroll and try again!");
             return;
         }
 
-        CounterPopup.Tickets(-cost, rerollNumberText, this);
-        BattleEventManager.Reroll?.Invoke(RerollType.Buff, OnRerolled);
+        BattleEventManager.Reroll?.Invoke(RerollType.Buff, () =>
+        {
+            CounterPopup.TicketsSpentSince(tickets, rerollNumberText, this);
+            OnRerolled();
+        });
     }
 
     public void OrrinCallback_OnWatchAdThenReroll()

@@ -20,7 +20,7 @@ public sealed partial class UITutorial
                 Kit.Sliced("Tutorial/Frame").Stretch().Pulsing(0.025f, 0.9f),
                 new Node("Finger", Kit.Picture("Hand", HandSize).Pivoted(new Vector2(0.17f, 0.95f)).Bobbing(14, 0.9f))
                     .As(out overlay.finger)),
-            new Node("OriginTextHand").At(Anchor.Bottom, 0, 140).As(out overlay.originTextHand),
+            new Node("OriginTextHand").At(Anchor.Bottom, 0, 870).As(out overlay.originTextHand),
             overlay.TextBubble(),
             overlay.DialogBox(),
             Kit.TapCatcher(overlay.OnDialogClick).Named("Continue").Hidden().As(out overlay.clickDialog)));
