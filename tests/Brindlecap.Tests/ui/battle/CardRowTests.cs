@@ -83,7 +83,7 @@ public sealed class CardRowTests : BattleScreenFixture
     public void Frozen_cards_return_thawed_at_the_price_of_the_day_unless_their_last_copy_is_gone()
     {
         Game.UseDeck(0, Elder, 4, 10, 9);
-        EnterShop();
+        EnterShop(wave: 5);
         Game.HireHeroes(Battle, 1);
         var cards = Offer().ConvertAll(card => card.CardId);
         Game.TapEach("Freeze", "Freeze");

@@ -4,7 +4,6 @@ public sealed partial class UITimeSpeed
 {
     const int SpeedLockDialog = 4;
 
-    /// <summary>The marks are all that is seen or hit of the button.</summary>
     public static UITimeSpeed Create()
     {
         var speed = new UITimeSpeed { lockNoticeId = SpeedLockDialog };
@@ -14,10 +13,9 @@ public sealed partial class UITimeSpeed
             Mark(Accent.Blue, "Play", "x1"),
             Mark(Accent.Blue, "FastForward", "x2").Holding(Kit.Picture(null, 48).At(Anchor.TopRight, 16, 12).As(out speed.offerBadge)),
         ];
-        return speed.On(Kit.Tappable(new Node("Speed", speed.timeSpeed).Sized(104), speed.OnChangeSpeed)
-            .With(new HitArea { BlocksPointer = false }));
+        return speed.On(Kit.Tappable(new Node("Speed", speed.timeSpeed).Sized(104), speed.OnChangeSpeed).With(speed.hitArea));
 
         static Image Mark(Accent accent, string icon, string caption) =>
-            Kit.Sliced($"Kit/Button{accent}", Kit.Picture(icon, 38).At(0, 23), Kit.Text(caption, 32).At(0, -12)).Stretch().Blocking();
+            Kit.Sliced($"Kit/Button{accent}", Kit.Picture(icon, 38).At(0, 23), Kit.Text(caption, 32).At(0, -12)).Stretch();
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class UITimeSpeed : Component
     /// <summary>The looks of the button: fast, normal, and the offer of the advertisement.</summary>
     Image[] timeSpeed = [];
 
+    readonly HitArea hitArea = new();
     Image offerBadge = null!;
     int lockNoticeId;
     float lastTimeScale = NormalSpeed;
@@ -24,9 +25,10 @@ public sealed partial class UITimeSpeed : Component
 
     public void SetUI()
     {
-        SetMark(timeSpeed[0], shown: IsFast, enabled: !isLock);
-        SetMark(timeSpeed[1], shown: !IsFast && watchAd, enabled: !isLock);
-        SetMark(timeSpeed[2], shown: !watchAd, enabled: true);
+        timeSpeed[0].SetActive(IsFast && !isLock);
+        timeSpeed[1].SetActive(!IsFast && watchAd && !isLock);
+        timeSpeed[2].SetActive(!watchAd);
+        hitArea.Enabled = true;
         offerBadge.Sprite = Resources.Sprite(isLock ? "SpriteAsset/Icon/UI/Lock" : "SpriteAsset/Icon/UI/WatchAd");
     }
 
@@ -89,14 +91,8 @@ public sealed partial class UITimeSpeed : Component
     // The speed cannot be changed during a fight.
     void LoadStartBattle()
     {
+        hitArea.Enabled = false;
         foreach (var mark in timeSpeed)
-            SetMark(mark, mark.Node.ActiveSelf, enabled: false);
-    }
-
-    static void SetMark(Image mark, bool shown, bool enabled)
-    {
-        mark.SetActive(shown);
-        foreach (var part in mark.Node.GetAllInChildren<Drawable>(includeInactive: true))
-            part.Enabled = enabled;
+            mark.SetActive(false);
     }
 }
