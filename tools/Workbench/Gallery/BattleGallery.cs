@@ -96,7 +96,9 @@ sealed class BattleGallery : GallerySection
         game.WaitFor("ViewSelectDeck");
         game.WaitUntil(() => game.CanTap("Start"));
         ShootAfter(game, 0.5, "daily-deck");
-        game.Tap("Start");
+        game.Tap("DailyCard/Card");
+        ShootAfter(game, 1, "daily-card");
+        game.TapEach("ViewUnitInfo/Close", "Start");
         game.WinUpTo(player, 1);
         game.AwaitRow();
         game.Tap("Pause");

@@ -66,6 +66,22 @@ public sealed class CardRowTests : BattleScreenFixture
     }
 
     [Fact]
+    public void With_no_hero_and_no_way_to_get_one_the_wave_can_still_be_lost()
+    {
+        Game.UseDeck(0, Elder);
+        Game.SetBalance(Tickets, 0);
+        EnterShop();
+        Battle.SetMeat(1);
+        Assert.False(Game.CanTap("Fight"));
+
+        Game.Tap("RerollByAd");
+        WatchAdvert();
+        Game.Tap("Fight");
+
+        Game.Expect("DEFEAT", seconds: 60);
+    }
+
+    [Fact]
     public void Once_the_fight_is_called_the_sliding_row_sells_nothing()
     {
         Game.UseDeck(0, Pip);

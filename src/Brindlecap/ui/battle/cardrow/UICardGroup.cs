@@ -183,6 +183,7 @@ public partial class UICardGroup : Component, ICardGroup
     {
         LoadReRollCardGroup();
         LoadRerollButton();
+        LoadFightButton();
     }
 
     void SetFreeze(bool frozen) => (isFreeze, freezeButtonText.Text) = (frozen, frozen ? "UNFREEZE" : "FREEZE");
@@ -217,7 +218,13 @@ public partial class UICardGroup : Component, ICardGroup
         CheckRerollUpdate();
     }
 
-    void LoadFightButton() => SetFightButton(GamePlay.battleData.playerUnitCount > 0);
+    // A player who has sold every hero and can get no other must still be able to lose: the first chapter cannot be given up.
+    void LoadFightButton()
+    {
+        var canReroll = battleRerollButton.rerollObject.Interactable || battleRerollButton.watchAdObject.Interactable;
+        var canHire = OfferedSlots.Any(slot => slot.HaveAfford);
+        SetFightButton(GamePlay.battleData.playerUnitCount > 0 || !(canHire || canReroll));
+    }
 
     void SetFightButton(bool on) => (fightButton.Interactable, uIEffect.Enabled) = (on, !on);
 
