@@ -4,7 +4,9 @@ using Brindlecap.Game;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>Brings a battle to the screens that a run is about, deciding the fights on the way without playing them out.</summary>
+/// <summary>
+/// Brings a battle to the screens that a run is about, deciding the fights on the way without playing them out.
+/// </summary>
 public static class BattleScreens
 {
     extension(GameDriver game)

@@ -1,5 +1,6 @@
 using Brindlecap.Battle;
 using Brindlecap.Data;
+using Brindlecap.UI;
 
 namespace Brindlecap.Workbench;
 
@@ -101,11 +102,30 @@ sealed class BattleGallery : GallerySection
         game.TapEach("ViewUnitInfo/Close", "Start");
         game.WinUpTo(player, 1);
         game.AwaitRow();
+        UnusedPieces(game, player);
         game.Tap("Pause");
         ShootAfter(game, 0.5, "daily-pause");
         game.TapEach("Quit", "Dialog/Give up");
         game.WaitFor("Claims");
         ShootAfter(game, 0.5, "result-lost");
+    }
+
+    /// <summary>The slim top bar and the artifact notice, which none of the present modes shows.</summary>
+    void UnusedPieces(GameDriver game, BattlePlayer player)
+    {
+        var host = player.Mode.UIBattleView;
+        var bar = Resources.Template("Prefabs/UI/View/RollHeroes/ViewHUD")!.Instantiate<ViewHUD>(host.m_Canvas).Stretch();
+        var notice = UIArtifactActive.Create().At(0, 560);
+        bar.Holding(notice).Initialize_Internal(host);
+        BattleViews.Close(BattleViews.Hud);
+        host.OpenView(bar);
+        notice.uIItemDetails.LoadItem(new ItemPackData(ItemClass.Artifact, Rarity.Epic, 6, 1));
+        notice.LoadItem(6);
+        ShootAfter(game, 0.5, "roll-hero-bar");
+
+        host.CloseView(bar);
+        bar.Deinitialize_Internal();
+        BattleViews.Open(BattleViews.Hud);
     }
 
     void ShootAfter(GameDriver game, double seconds, string name)

@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>Hosts the views of a battle: opens, closes and reloads them by name, and makes each when it is first asked for.</summary>
+/// <summary>
+/// Hosts the views of a battle: opens, closes and reloads them by name, and makes each when it is first asked for.
+/// </summary>
 public sealed class UIBattleView : Component
 {
     const string ViewFolder = "Prefabs/UI/View/";

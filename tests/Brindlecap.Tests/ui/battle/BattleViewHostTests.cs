@@ -52,7 +52,8 @@ public sealed class BattleViewHostTests : BattleScreenFixture
         EnterShop();
         var completions = 0;
 
-        BattleEventManager.OnCollectedItem!(new(ItemClass.Card, Rarity.Common, 0, 1), Host.Node, true, Ease.Linear, () => completions++);
+        BattleEventManager.OnCollectedItem!(
+            new(ItemClass.Card, Rarity.Common, 0, 1), Host.Node, true, Ease.Linear, () => completions++);
         Game.Step(6);
 
         Assert.Equal((1, false), (completions, Game.IsShown(Flight)));

@@ -11,7 +11,8 @@ public class CardWidgetTests
     [InlineData(2, "Very Fast", "Very Fast", "Short Range")]
     [InlineData(5, "Very Fast", "Very Fast", "Long Range")]
     public void Speeds_and_ranges_are_put_into_words(float value, string attack, string move, string range) =>
-        Assert.Equal((attack, move, range), (UIStat.GetAttackSpeed(value), UIStat.GetMoveSpeed(value), UIStat.GetAttackRange(value)));
+        Assert.Equal(
+            (attack, move, range), (UIStat.GetAttackSpeed(value), UIStat.GetMoveSpeed(value), UIStat.GetAttackRange(value)));
 
     [Fact]
     public void Stat_rows_fold_in_the_modifiers_that_reach_the_unit_and_skip_rows_that_the_card_lacks()

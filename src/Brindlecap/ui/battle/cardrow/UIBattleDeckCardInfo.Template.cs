@@ -24,7 +24,7 @@ public sealed partial class UIBattleDeckCardInfo
             Kit.Button(Kit.Row(14, Kit.Text("Hire", 42), slot.costText), Theme.Confirm)
                 .Named("Buy").Sized(Width - 16, 108).At(0, -182).As(out slot.selectButton),
             Kit.Button(Kit.Text().As(out slot.watchAdButtonText), Accent.Purple)
-                .Named("BuyByAd").Sized(Width - 16, 108).At(0, -182).Greyable(out _).With(slot.uIRewardAdButton = new UIRewardAdButton())
+                .Named("BuyByAd").Sized(Width - 16, 108).At(0, -182).ForAdvert(out slot.uIRewardAdButton)
                 .Holding(Kit.Chip(Kit.Text("Free", 32), Theme.Red).At(Anchor.Top, 0, 384).Rotated(4))
                 .As(out slot.watchAdButton))
             .At((slotIndex - 1) * Pitch, 0).PoppingIn().Hidden());

@@ -24,11 +24,13 @@ public partial class UICardGroup
     }
 
     /// <summary>What is left on the tray when a slot's card is bought.</summary>
-    static Image Hollow(UIBattleDeckCardInfo slot) => Kit.Shape(Theme.Outline.Faded(0.3f)).Sized(296, 350).At(slot.Node.LocalPosition.X, 0)
-        .Holding(Kit.Picture("Battle/ShieldWon", 150).Tinted(Theme.Wood.Faded(0.3f)).Do(emblem => emblem.Silhouette = true));
+    static Image Hollow(UIBattleDeckCardInfo slot) =>
+        Kit.Shape(Theme.Outline.Faded(0.3f)).Sized(296, 350).At(slot.Node.LocalPosition.X, 0)
+            .Holding(Kit.Picture("Battle/ShieldWon", 150).Tinted(Theme.Wood.Faded(0.3f)).Do(mark => mark.Silhouette = true));
 
     Node FreezeButton() => new("FreezeToggle",
-        Kit.Button(Kit.Picture("Snowflake", 60).At(Anchor.Left, 20), Theme.Plain, OrrinCallback_OnFreeze).Named("Freeze").Stretch(),
+        Kit.Button(Kit.Picture("Snowflake", 60).At(Anchor.Left, 20), Theme.Plain, OrrinCallback_OnFreeze)
+            .Named("Freeze").Stretch(),
         Kit.Text("FREEZE", 36).Stretch(new Edges(84, 12, 18, 26)).Do(caption => caption.Wraps = false).As(out freezeButtonText))
     {
         Size = new Vector2(292, ButtonHeight),

@@ -2,7 +2,9 @@ using R3;
 
 namespace Brindlecap.UI;
 
-/// <summary>The shop between two waves: three cards on offer, the player's meat, and the reroll, freeze and fight buttons.</summary>
+/// <summary>
+/// The shop between two waves: three cards on offer, the player's meat, and the reroll, freeze and fight buttons.
+/// </summary>
 public partial class UICardGroup : Component, ICardGroup
 {
     const int FreeCardSlot = 2;
@@ -149,8 +151,10 @@ public partial class UICardGroup : Component, ICardGroup
         {
             if (i >= cards.Length)
                 slot.SetActive(false);
+            else if (i == FreeCardSlot && Run.HaveFreeCard)
+                slot.LoadUI(GamePlay.GetFreeCardInfo());
             else
-                slot.LoadUI(i == FreeCardSlot && Run.HaveFreeCard ? GamePlay.GetFreeCardInfo() : FactoryController.GetCardInfo(cards[i]));
+                slot.LoadUI(FactoryController.GetCardInfo(cards[i]));
         }
 
         CheckTutorial();

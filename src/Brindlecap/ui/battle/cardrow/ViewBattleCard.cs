@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>The view of the preparation phase: the card row, the zone in which units are sold, and the way into the fight.</summary>
+/// <summary>
+/// The view of the preparation phase: the card row, the zone in which units are sold, and the way into the fight.
+/// </summary>
 public class ViewBattleCard : UIView
 {
     const float FightDelay = 0.5f;

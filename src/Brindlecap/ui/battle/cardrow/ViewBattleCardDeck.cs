@@ -1,6 +1,9 @@
 namespace Brindlecap.UI;
 
-/// <summary>The preparation view as battles use it: its row slides in and out, and it adds the unit popup and the skip-ad offer.</summary>
+/// <summary>
+/// The preparation view as battles use it: its row slides in and out, and it adds the unit popup and the skip-ad
+/// offer.
+/// </summary>
 public sealed partial class ViewBattleCardDeck : ViewBattleCard
 {
     UIShortUnitInfo unitInfo = null!;

@@ -2,7 +2,9 @@ namespace Brindlecap.UI;
 
 public sealed partial class UICardBasic
 {
-    /// <summary>The tall tile, for <see cref="LoadUIBattle"/>. It fills its parent; the overlay lies between figure and frame.</summary>
+    /// <summary>
+    /// The tall tile, for <see cref="LoadUIBattle"/>. It fills its parent; the overlay lies between figure and frame.
+    /// </summary>
     public static UICardBasic CreateTall(params IEnumerable<SceneObject> overlay)
     {
         var tile = new UICardBasic();

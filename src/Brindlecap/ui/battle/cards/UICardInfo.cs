@@ -34,7 +34,8 @@ public sealed partial class UICardInfo : Component
 
     public void LoadMiniInfo() => Draw(fullFigure: false, Price);
 
-    public void LoadHeroUI() => Draw(fullFigure: false, TextPopupHelper.meatIcon + OrrinUtils.ConvertIntToString(cardInfo.MeatCost));
+    public void LoadHeroUI() =>
+        Draw(fullFigure: false, TextPopupHelper.meatIcon + OrrinUtils.ConvertIntToString(cardInfo.MeatCost));
 
     public void LoadFullBodyInfo() => Draw(fullFigure: true, Cost);
 

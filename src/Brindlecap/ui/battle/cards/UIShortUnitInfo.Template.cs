@@ -14,7 +14,8 @@ public sealed partial class UIShortUnitInfo
             card.cardName = Kit.Ink("", 50).Sized(660, 64).At(Anchor.TopLeft, 68, -68).Aligned(Anchor.Left),
             Kit.Chip(card.cardRarity = Kit.Text("", 32), Theme.Night).At(Anchor.TopRight, -64, -70),
             Kit.Divider(880).At(Anchor.Top, 0, -132),
-            Kit.Row(32, card.cardLevel = Kit.Text("", 40), card.cardMeat = Kit.Text("", 40)).Sized(250, 56).At(Anchor.BottomLeft, 68, 80),
+            Kit.Row(32, card.cardLevel = Kit.Text("", 40), card.cardMeat = Kit.Text("", 40))
+                .Sized(250, 56).At(Anchor.BottomLeft, 68, 80),
             UIStatInfo.Create(2, 298).At(Anchor.TopRight, -64, -192).As(out popup.uIStatInfo))
             .Named("UnitInfo").Sized(1016, 604).With(card, new AutoDeactive { duration = 8 }).PoppingIn());
 

@@ -35,7 +35,8 @@ public sealed partial class UIStatInfo : Component
             : updatedStatModifier.UnitType.Contains(unitClass) && updatedStatModifier.MeatType.Contains(unitMeatCost);
 
     /// <summary>Each row that the card has a stat for, and that stat by level.</summary>
-    IEnumerable<(UIStat Row, Func<int, UnitStatData> StatAt)> Rows(CardInfo cardInfo, IEnumerable<StatModifier>? modifiers, int unitId)
+    IEnumerable<(UIStat Row, Func<int, UnitStatData> StatAt)> Rows(
+        CardInfo cardInfo, IEnumerable<StatModifier>? modifiers, int unitId)
     {
         var card = DataCenter.Instance.GetData<Card>(cardInfo.CardId);
         var bonuses = (modifiers ?? [])

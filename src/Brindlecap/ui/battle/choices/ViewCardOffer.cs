@@ -2,7 +2,9 @@ using R3;
 
 namespace Brindlecap.UI;
 
-/// <summary>A view that offers cards to reroll before the player settles on them. It keeps their reroll counts in step.</summary>
+/// <summary>
+/// A view that offers cards to reroll before the player settles on them. It keeps their reroll counts in step.
+/// </summary>
 public abstract class ViewCardOffer : UIView
 {
     readonly CompositeDisposable disposables = [];

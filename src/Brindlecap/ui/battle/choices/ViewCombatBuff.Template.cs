@@ -20,5 +20,6 @@ public sealed partial class ViewCombatBuff
             Theme.Plain, view.OrrinCallback_SetHidenBuffContainer)
             .Named("Fold").Sized(500, 120).At(Anchor.Bottom, 0, 220));
 
-    static Node Face(string icon, string caption, out Node face) => Kit.Row(14, Kit.Picture(icon, 68), Kit.Text(caption, 40)).As(out face);
+    static Node Face(string icon, string caption, out Node face) =>
+        Kit.Row(14, Kit.Picture(icon, 68), Kit.Text(caption, 40)).As(out face);
 }

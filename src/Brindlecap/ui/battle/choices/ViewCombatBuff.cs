@@ -1,6 +1,9 @@
 namespace Brindlecap.UI;
 
-/// <summary>Offers three combat buffs between waves. The offer is saved until one is chosen, so leaving the game redraws nothing.</summary>
+/// <summary>
+/// Offers three combat buffs between waves. The offer is saved until one is chosen, so leaving the game redraws
+/// nothing.
+/// </summary>
 public sealed partial class ViewCombatBuff : ViewCardOffer
 {
     const int CardCount = 3;

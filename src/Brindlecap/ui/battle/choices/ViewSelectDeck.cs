@@ -1,6 +1,9 @@
 namespace Brindlecap.UI;
 
-/// <summary>Shows the six cards drawn for a daily challenge. They are saved from the draw on, so leaving the game redraws nothing.</summary>
+/// <summary>
+/// Shows the six cards drawn for a daily challenge. They are saved from the draw on, so leaving the game redraws
+/// nothing.
+/// </summary>
 public sealed partial class ViewSelectDeck : ViewCardOffer
 {
     const int DeckSize = 6;

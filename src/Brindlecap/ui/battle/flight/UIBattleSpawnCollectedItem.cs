@@ -11,12 +11,14 @@ public sealed class UIBattleSpawnCollectedItem : UISpawnCollectedItem
 
     public static UIBattleSpawnCollectedItem Create()
     {
+        const float size = UIBattleTopHUD.CounterIconSize;
         var flight = new UIBattleSpawnCollectedItem();
         return flight.On(flight.Layer(
-            Counter("Meat", UIBattleTopHUD.MeatIconPosition, UIBattleTopHUD.CounterIconSize).As(out flight.meatTransform),
-            Counter("Diamond", UIBattleTopHUD.DiamondIconPosition, UIBattleTopHUD.CounterIconSize).As(out flight.diamondTransform),
-            Counter("Reroll", UIBattleTopHUD.TicketIconPosition, UIBattleTopHUD.CounterIconSize).As(out flight.ticketTransform),
-            UIBattleTopHUD.Counter("Purse", "Icon/Item/CurrencyGold", UIBattleTopHUD.DiamondIconPosition, 260, out flight.goldText)
+            Counter("Meat", UIBattleTopHUD.MeatIconPosition, size).As(out flight.meatTransform),
+            Counter("Diamond", UIBattleTopHUD.DiamondIconPosition, size).As(out flight.diamondTransform),
+            Counter("Reroll", UIBattleTopHUD.TicketIconPosition, size).As(out flight.ticketTransform),
+            UIBattleTopHUD.Counter(
+                "Purse", "Icon/Item/CurrencyGold", UIBattleTopHUD.DiamondIconPosition, 260, out flight.goldText)
                 .Hidden().As(out flight.goldTransform)));
     }
 

@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>Flies a handful of loot from each enemy that falls in the idle battle into the idle chest. It is only for show.</summary>
+/// <summary>
+/// Flies a handful of loot from each enemy that falls in the idle battle into the idle chest. It is only for show.
+/// </summary>
 public sealed class UIIdleBattleSpawnCollectedItem : UISpawnCollectedItem
 {
     /// <summary>Where the loot goes. A page that shows the chest points this at it.</summary>

@@ -45,7 +45,7 @@ public class UISpawnCollectedItem : Component
         listsInFlight++;
         var flights = packs.Where(pack => pack.itemClass == ItemClass.Currency).Select(pack => DoMove(pack, source, isUI, ease));
 
-        // The menus open the view only after this call, so even a list with nothing to fly must not close it before the next frame.
+        // The menus open the view only after this call, so even an empty list must not close it before the next frame.
         await Task.WhenAll([.. flights, Wait.NextFrame(Lifetime)]);
         listsInFlight--;
         if (!ReportsDelivery)
@@ -125,7 +125,8 @@ public class UISpawnCollectedItem : Component
 
     /// <summary>A copy of a counter's icon to lay over the real one: it shows, and bounces, while icons fly to it.</summary>
     protected static Node Counter(string currencyName, Vector2 position, float size) =>
-        Kit.Picture($"Icon/Item/Currency{currencyName}").Sized(size).Anchored(Anchor.BottomLeft).At(position.X, position.Y).Hidden().Node;
+        Kit.Picture($"Icon/Item/Currency{currencyName}").Sized(size)
+            .Anchored(Anchor.BottomLeft).At(position.X, position.Y).Hidden().Node;
 
     /// <summary>The node for this component: the counters, with the flying icons over them.</summary>
     protected Node Layer(params IEnumerable<SceneObject> counters) =>

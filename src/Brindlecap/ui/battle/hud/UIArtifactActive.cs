@@ -5,9 +5,17 @@ public sealed class UIArtifactActive : Component
 {
     const float ShownFor = 2.3f;
 
-    public UIItemDetails? uIItemDetails;
+    public UIItemDetails uIItemDetails = null!;
 
     CancellationTokenSource cancellationTokenSource = new();
+
+    /// <summary>Hidden until it is loaded. It lets taps through to the board.</summary>
+    public static UIArtifactActive Create()
+    {
+        var notice = new UIArtifactActive();
+        return notice.On(Kit.Plate(UIItemDetails.Create().As(out notice.uIItemDetails))
+            .Named("ArtifactNotice").Stacked(0, new Edges(20, 20, 20, 32)).PoppingIn().Hidden());
+    }
 
     public void LoadItem(int itemId) => LoadItemAsync(itemId).Forget();
 

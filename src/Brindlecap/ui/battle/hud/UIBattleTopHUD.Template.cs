@@ -21,7 +21,8 @@ public abstract partial class UIBattleTopHUD
     /// <summary>A pill whose icon lies at a point of the canvas.</summary>
     public static Node Counter(string name, string icon, Vector2 iconPosition, float width, out Label amount) =>
         Kit.Pill(icon, Kit.Text().As(out amount)).Named(name).Sized(width, 64)
-            .Anchored(Anchor.BottomLeft).Pivoted(new Vector2(IconInset / width, 0.5f)).At(iconPosition.X, iconPosition.Y - 2).Node;
+            .Anchored(Anchor.BottomLeft).Pivoted(new Vector2(IconInset / width, 0.5f))
+            .At(iconPosition.X, iconPosition.Y - 2).Node;
 
     /// <summary>The node of a bar, with the counters that all bars have.</summary>
     protected Node Counters() => new Node("TopBar",

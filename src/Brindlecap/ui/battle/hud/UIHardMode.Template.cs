@@ -10,7 +10,8 @@ public sealed partial class UIHardMode
                 .Stretch(new Edges(20, 22, 0, 22)),
             Kit.Picture(null, 68).At(Anchor.Left).As(out badge.modeIcon));
         return badge.On(Kit.Tappable(face.Sized(270, Theme.TapSize), badge.OnClick).Holding(
-            Kit.Plate(Kit.Paragraph(width: 0, size: 32).As(out badge.buffMode)).Named("PopOut").Stacked(0, new Edges(28, 16, 28, 28))
+            Kit.Plate(Kit.Paragraph(width: 0, size: 32).As(out badge.buffMode))
+                .Named("PopOut").Stacked(0, new Edges(28, 16, 28, 28))
                 .Anchored(Anchor.BottomLeft).Pivoted(Anchor.TopLeft).At(0, 8).PoppingIn()));
     }
 }

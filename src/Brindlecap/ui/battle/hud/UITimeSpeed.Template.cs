@@ -11,7 +11,8 @@ public sealed partial class UITimeSpeed
         [
             Mark(Accent.Gold, "FastForward", "x2"),
             Mark(Accent.Blue, "Play", "x1"),
-            Mark(Accent.Blue, "FastForward", "x2").Holding(Kit.Picture(null, 48).At(Anchor.TopRight, 16, 12).As(out speed.offerBadge)),
+            Mark(Accent.Blue, "FastForward", "x2")
+                .Holding(Kit.Picture(null, 48).At(Anchor.TopRight, 16, 12).As(out speed.offerBadge)),
         ];
         return speed.On(Kit.Tappable(new Node("Speed", speed.timeSpeed).Sized(104), speed.OnChangeSpeed).With(speed.hitArea));
 

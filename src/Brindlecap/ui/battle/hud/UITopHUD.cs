@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>A bar of counters at the top of the screen, in a battle or in the menus. A <see cref="ViewHUD"/> drives it.</summary>
+/// <summary>
+/// A bar of counters at the top of the screen, in a battle or in the menus. A <see cref="ViewHUD"/> drives it.
+/// </summary>
 public class UITopHUD : Component
 {
     /// <param name="battleController">None in the menus.</param>

@@ -7,7 +7,9 @@ public sealed record WaveProgressData(int Index, int waveType, bool isCurrent = 
     public const int Leading = -1;
 }
 
-/// <summary>The strip of a battle's waves. It scrolls under a fixed marker until its end is in sight; then the marker moves.</summary>
+/// <summary>
+/// The strip of a battle's waves. It scrolls under a fixed marker until its end is in sight; then the marker moves.
+/// </summary>
 public sealed class UIWaveProgress : Component, IListSource
 {
     const float CellWidth = 70;
@@ -32,7 +34,8 @@ public sealed class UIWaveProgress : Component, IListSource
             Template.Prototype(() => UIWave.Create(0, 1)).As(out strip.uIWaveCellView),
             Template.Prototype(() => UIWave.Create(0, 0.5f)).As(out strip.endCellView),
             Kit.List(Axis.Horizontal).Stretch(new Edges(8, 0)).As(out strip.scroller).Holding(
-                new Node("Arrow", marker).Sized(CellWidth - 6, 94).Anchored(Anchor.Left).At(1.5f * CellWidth, 0).As(out strip.arrow)))
+                new Node("Arrow", marker).Sized(CellWidth - 6, 94).Anchored(Anchor.Left).At(1.5f * CellWidth, 0)
+                    .As(out strip.arrow)))
             .Named("Waves").Sized(VisibleCells * CellWidth + 16, 112).With(new Group { BlocksPointer = false }));
     }
 
@@ -67,7 +70,8 @@ public sealed class UIWaveProgress : Component, IListSource
 
     public ListCell GetCellView(RecyclingList list, int dataIndex)
     {
-        var cell = list.GetCell(dataIndex == 0 ? firstCellView : dataIndex == waveDatas.Count - 1 ? endCellView : uIWaveCellView);
+        var isLast = dataIndex == waveDatas.Count - 1;
+        var cell = list.GetCell(dataIndex == 0 ? firstCellView : isLast ? endCellView : uIWaveCellView);
         cell.Load(waveDatas[dataIndex].Index, GetWaveIcon(waveDatas[dataIndex].waveType));
         return cell;
     }

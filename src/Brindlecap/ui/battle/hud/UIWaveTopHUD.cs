@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>The top bar of a battle in waves. It adds the wave strip, the stopwatch, the enemy's power and the pause button.</summary>
+/// <summary>
+/// The top bar of a battle in waves. It adds the wave strip, the stopwatch, the enemy's power and the pause button.
+/// </summary>
 public abstract partial class UIWaveTopHUD : UIBattleTopHUD
 {
     const int HurrySeconds = 10;

@@ -3,7 +3,8 @@ namespace Brindlecap.UI;
 public sealed partial class UIDamageIndex
 {
     /// <summary>Rows for a dark ground.</summary>
-    public static UIDamageIndex[] CreateRows(int count, float width) => [.. Enumerable.Range(0, count).Select(_ => Create(width))];
+    public static UIDamageIndex[] CreateRows(int count, float width) =>
+        [.. Enumerable.Range(0, count).Select(_ => Create(width))];
 
     static UIDamageIndex Create(float width)
     {

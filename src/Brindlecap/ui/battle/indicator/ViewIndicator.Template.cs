@@ -8,14 +8,14 @@ public sealed partial class ViewIndicator
         view.uIDamageIndices = UIDamageIndex.CreateRows(6, 468);
         view.damageDealtButton = view.Tab(0, "Dealt", "Icon/Stat/AttackDamage", out view.damageDealtToggleText);
         var takenTab = view.Tab(1, "Taken", "Icon/Stat/AbsordDamage", out view.damageTakenToggleText);
+        var table = new Node("Table", view.uIDamageIndices).With(new GridLayout { Columns = 2, Gap = new(28, 4) });
         return new Node("View", new Node("Panel",
             HealthBar(view.bars[BattleTeam.Player], Theme.Green).Named("HeroHealth").At(Anchor.TopLeft),
             HealthBar(view.bars[BattleTeam.Enemy], Theme.Red).Named("EnemyHealth").At(Anchor.TopRight)
                 .Do(bar => bar.Fill!.FillOrigin = FillOrigin.Right),
             Kit.Picture("TabBattle", 112).At(Anchor.Top, 0, 24),
             Kit.Tabs(view.damageDealtButton, takenTab).At(Anchor.Bottom, 0, 254),
-            Kit.Inset(Kit.Grid(2, 0, view.uIDamageIndices).Do(grid => grid.Require<GridLayout>().Gap = new(28, 4)).At(Anchor.TopLeft, 24, -20))
-                .Across(Anchor.Bottom, 264))
+            Kit.Inset(table.At(Anchor.TopLeft, 24, -20)).Across(Anchor.Bottom, 264))
             .Sized(1016, 450).At(Anchor.Bottom, 0, 28).FadingIn().As(out view.panel));
     }
 

@@ -21,7 +21,8 @@ public sealed partial class ViewPauseGame
                 Kit.Button("Resume", Theme.Confirm, view.Close, icon: "Play").Sized(350, 128))));
     }
 
-    static Node Section(string title, Node content, Node notice) => Kit.Column(10, Kit.Ink(title, 40), content, notice).Named(title);
+    static Node Section(string title, Node content, Node notice) =>
+        Kit.Column(10, Kit.Ink(title, 40), content, notice).Named(title);
 
     static Node Notice(string text) => Kit.Well(Kit.Paragraph(text).Tinted(Theme.FaintInk)).Sized(Theme.PopupRoom, 110).Node;
 }

@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>Stops the battle and shows the run so far: its buffs, artifacts and damage. The player can go on or give up.</summary>
+/// <summary>
+/// Stops the battle and shows the run so far: its buffs, artifacts and damage. The player can go on or give up.
+/// </summary>
 public sealed partial class ViewPauseGame : UIView
 {
     /// <summary>On, off.</summary>

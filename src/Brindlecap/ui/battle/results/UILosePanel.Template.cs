@@ -16,12 +16,13 @@ public sealed partial class UILosePanel
                         .Sized(390, 140).As(out offer.reviveDiamondButton)
                         .Do(button => button.Caption.Greyable(out offer.greyScaleDiamondButton)),
                     Kit.Button(Kit.Heading().As(out offer.watchAdButtonText), Accent.Purple, offer.OrrinCallback_ReviveByAd)
-                        .Named("ReviveByAd").Sized(390, 140).Greyable(out _).With(offer.uIRewardAdButton = new UIRewardAdButton()))
+                        .Named("ReviveByAd").Sized(390, 140).ForAdvert(out offer.uIRewardAdButton))
                     .At(0, -110),
                 Kit.Gilded("", 96).At(0, -350).As(out offer.countdownTime),
-                Kit.Button("No, thanks", Theme.Danger, offer.OrrinCallback_RejectRevive).Named("Reject").At(0, -350).PoppingIn().Hidden()
-                    .As(out offer.closeButton))
-                .Named("Offer").Sized(Theme.PopupWidth, 520).Pivoted(new Vector2(0.5f, 0.65f)).At(0, -Canvas.Height).Node.As(out offer.rect))
+                Kit.Button("No, thanks", Theme.Danger, offer.OrrinCallback_RejectRevive)
+                    .Named("Reject").At(0, -350).PoppingIn().Hidden().As(out offer.closeButton))
+                .Named("Offer").Sized(Theme.PopupWidth, 520).Pivoted(new Vector2(0.5f, 0.65f)).At(0, -Canvas.Height)
+                .Node.As(out offer.rect))
             .Stretch());
     }
 }

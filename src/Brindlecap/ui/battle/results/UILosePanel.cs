@@ -33,8 +33,7 @@ public sealed partial class UILosePanel : Component
         reviveCost.Text = $"{TextPopupHelper.diamondIcon}{RevivePrice}";
         countdownTime.Text = $"{CountdownSeconds}";
         LoadReviveButton();
-        countdown = rect.SlideYTo(ShownY, 0.1f).Then(() =>
-            countdown = countdownTime.Count(CountdownSeconds, 0, CountdownSeconds).Eased(Ease.Linear).Then(() => SetRejectable(true)));
+        countdown = rect.SlideYTo(ShownY, 0.1f).Then(StartCountdown);
     }
 
     public void LoadReviveButton()
@@ -51,8 +50,8 @@ public sealed partial class UILosePanel : Component
 
     public void OrrinCallback_ReviveByDiamond() => Answer(() => OnRevive(BattleStateController.reStartWaveState));
 
-    public void OrrinCallback_ReviveByAd() => Answer(() =>
-        RewardAds.Show("battle_revive", () => OnRevive(BattleStateController.freeReStartWaveState), ended: () => isClicked = false));
+    public void OrrinCallback_ReviveByAd() => Answer(() => RewardAds.Show(
+        "battle_revive", () => OnRevive(BattleStateController.freeReStartWaveState), ended: () => isClicked = false));
 
     public void OrrinCallback_RejectRevive() => Answer(() =>
     {
@@ -65,6 +64,10 @@ public sealed partial class UILosePanel : Component
         countdown?.Kill();
         rect.LocalPosition = cacheRect;
     }
+
+    void StartCountdown() =>
+        countdown = countdownTime.Count(CountdownSeconds, 0, CountdownSeconds).Eased(Ease.Linear)
+            .Then(() => SetRejectable(true));
 
     void Answer(Action answer)
     {

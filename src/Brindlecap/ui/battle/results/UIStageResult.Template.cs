@@ -15,18 +15,20 @@ public partial class UIStageResult
         Kit.Ink("", 58).Sized(Theme.PopupRoom, 72).As(out stageName),
         new Node("Progress",
             Kit.Paragraph("Waves cleared", 0).At(Anchor.Top),
-            Kit.Bar(Theme.Green, Kit.Text("", 44).As(out stageProgress)).Sized(700, 72).At(Anchor.Bottom).Do(bar => fillBar = bar.Fill!),
+            Kit.Bar(Theme.Green, Kit.Text("", 44).As(out stageProgress)).Sized(700, 72).At(Anchor.Bottom)
+                .Do(bar => fillBar = bar.Fill!),
             Kit.Chip(Kit.Text("NEW BEST!", 30), Theme.Red).At(250, 30).Rotated(-6).Node.As(out newBestIcon))
             .Sized(Theme.PopupRoom, 124).As(out stageProgressParent),
         Kit.Paragraph(size: 40).FadingIn().As(out stageComparisonDes),
         Kit.Row(20, Kit.Divider(270).As(out splitLine1), Kit.Ink("Rewards", 40), Kit.Divider(270).As(out splitLine2)),
-        Kit.Row(14, Template.Prototype<UIItemPack>(() => UIItemReward.Create(150)).As(out uiReward)).Named("Rewards").Sized(0, 156))
+        Kit.Row(14, Template.Prototype<UIItemPack>(() => UIItemReward.Create(150)).As(out uiReward))
+            .Named("Rewards").Sized(0, 156))
         .Sized(Theme.PopupWidth, 0).Stacked(Theme.Gap, new Edges(Theme.PanelPadding, 96, Theme.PanelPadding, 76));
 
     Node Claims() => Kit.Row(Theme.Gap,
         Kit.Button(Kit.Column(-4, Kit.Heading("Claim"), Kit.Heading().As(out rewardGold)), Theme.Confirm)
             .Sized(440, 176).As(out normalClaim),
         Kit.Button(Kit.Column(-4, Kit.Heading().As(out watchAdButtonText), Kit.Heading().As(out adRewardGold)), Accent.Purple)
-            .Named("ClaimByAd").Sized(440, 176).Greyable(out _).With(uIRewardAdButton = new UIRewardAdButton()).As(out adClaim))
+            .Named("ClaimByAd").Sized(440, 176).ForAdvert(out uIRewardAdButton).As(out adClaim))
         .Named("Claims").As(out buttonGroup);
 }

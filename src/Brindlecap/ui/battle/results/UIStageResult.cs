@@ -73,7 +73,8 @@ public partial class UIStageResult : Component
         SetStageFill(0);
         foreach (var part in (Component[])[stageName, splitLine1, splitLine2])
             part.Scaled(0).Hidden();
-        Node[] later = [stageProgressParent, stageComparisonDes.Node, splitLine1.Node.Parent!, buttonGroup, newBestIcon, TileGroup];
+        Node[] later =
+            [stageProgressParent, stageComparisonDes.Node, splitLine1.Node.Parent!, buttonGroup, newBestIcon, TileGroup];
         foreach (var part in later)
             part.SetActive(false);
         blockObject.SetActive(true);

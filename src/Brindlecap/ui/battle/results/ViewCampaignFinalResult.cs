@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>The result of a stage: a crest plays in the middle of the screen, then rises to make room for the mode's panel.</summary>
+/// <summary>
+/// The result of a stage: a crest plays in the middle of the screen, then rises to make room for the mode's panel.
+/// </summary>
 public sealed partial class ViewCampaignFinalResult : ViewStageResult
 {
     const float RaisedY = 600;

@@ -31,7 +31,8 @@ public sealed partial class UITutorial : Component
     public bool Active { get; private set; }
 
     /// <summary>The control that the hand is pointing at, if any.</summary>
-    public Node? HandTarget => Active && tutorialGuide.tutorialType == TutorialType.HandGuide ? tutorialGuide.target?.Node : null;
+    public Node? HandTarget =>
+        Active && tutorialGuide.tutorialType == TutorialType.HandGuide ? tutorialGuide.target?.Node : null;
 
     DialogItem[] Pages =>
         tutorialGuide.tutorialId < 0 ? [] : DataCenter.Instance.GetData<TutorialDialog>(tutorialGuide.tutorialId).dialogItems;

@@ -11,6 +11,10 @@ public static class RewardAds
     /// <summary>The caption of a button that starts an advertisement or spends a ticket.</summary>
     public static string Caption => HaveAdToken ? $"Skip Ad {TextPopupHelper.skipwatchADIcon}1" : WatchCaption;
 
+    /// <summary>Makes a button follow the availability of advertisements.</summary>
+    public static Button ForAdvert(this Button button, out UIRewardAdButton availability) =>
+        button.Greyable(out _).With(availability = new UIRewardAdButton());
+
     /// <summary>
     /// Shows an advertisement. <paramref name="ended"/> runs when it closes, after any grant, or when it fails, which the
     /// player is told of.

@@ -14,8 +14,8 @@ public partial class UIRerollButton
                     .Named("Reroll").Stretch().Greyable(out pair.rerollGreyScale).As(out pair.rerollObject)).Stretch(),
             new Node("Advert",
                 Kit.Button(Kit.Column(-6, Kit.Text("Reroll", 30), adCaption), Accent.Purple, onWatchAd)
-                    .Named("RerollByAd").Stretch().Greyable(out _).With(pair.uIRewardAdButton = new UIRewardAdButton())
-                    .As(out pair.watchAdObject)).Stretch().Hidden())
+                    .Named("RerollByAd").Stretch().ForAdvert(out pair.uIRewardAdButton)
+                    .As(out pair.watchAdObject)).Stretch())
             .Sized(width, height));
     }
 }

@@ -1,6 +1,9 @@
 namespace Brindlecap.UI;
 
-/// <summary>A pair of reroll buttons of which one is shown: pay a ticket, or watch an advertisement. Its holder acts on the clicks.</summary>
+/// <summary>
+/// A pair of reroll buttons of which one is shown: pay a ticket, or watch an advertisement. Its holder acts on the
+/// clicks.
+/// </summary>
 public partial class UIRerollButton : Component
 {
     /// <summary>After this many paid rerolls the advertisement is offered even to a player with tickets.</summary>

@@ -2,7 +2,9 @@ using R3;
 
 namespace Brindlecap.UI;
 
-/// <summary>Keeps the button on its node usable only while its holder allows the offer and an advertisement can be shown.</summary>
+/// <summary>
+/// Keeps the button on its node usable only while its holder allows the offer and an advertisement can be shown.
+/// </summary>
 public sealed class UIRewardAdButton : Component
 {
     readonly CompositeDisposable disposables = [];

@@ -1,6 +1,8 @@
 namespace Brindlecap.UI;
 
-/// <summary>The flight of the idle battle's loot into the idle chest. No host opens it: the idle battle holds and shows it.</summary>
+/// <summary>
+/// The flight of the idle battle's loot into the idle chest. No host opens it: the idle battle holds and shows it.
+/// </summary>
 public sealed class ViewIdleBattleSpawnCollectedItem : ViewSpawnCollectedItem
 {
     /// <summary>Over the idle battle, under the menus.</summary>

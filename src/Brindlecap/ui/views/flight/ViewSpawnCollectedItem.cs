@@ -11,5 +11,6 @@ public class ViewSpawnCollectedItem : UIView, ICollectedItemView
     protected override void OnInitialize() => uISpawnCollectedItem.OnInitialize(this);
 
     [Template("Prefabs/UI/View/Battle/ViewSpawnCollectedItem")]
-    static Node Build(ViewSpawnCollectedItem view) => new("View", view.uISpawnCollectedItem = UIBattleSpawnCollectedItem.Create());
+    static Node Build(ViewSpawnCollectedItem view) =>
+        new("View", view.uISpawnCollectedItem = UIBattleSpawnCollectedItem.Create());
 }

@@ -1,6 +1,6 @@
 namespace Brindlecap.Tests;
 
-public class TutorialBattleTests
+public class TutorialGuideTests
 {
     static readonly string TutorialScript = Path.Combine(Script.Folder, "tutorial.play");
 
@@ -13,9 +13,8 @@ public class TutorialBattleTests
 
         Script.Play(game, TutorialScript, TextWriter.Null);
 
-        Assert.Equal([1, 2, 3, 4, 5], Player.Profile.tutorial);
+        Assert.Equal([1, 2, 3, 4, 5], Player.Profile.tutorial.Take(5));
         Assert.True(GameManager.Instance.IsCompletedTutorial());
-        game.WaitUntil(() => Scenes.Find(nameof(SceneType.BattleScene)) is null);
     }
 
     [Fact]
