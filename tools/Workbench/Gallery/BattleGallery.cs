@@ -64,6 +64,10 @@ sealed class BattleGallery : GallerySection
         player.SetMeat(1);
         game.SetBalance(CurrencyId.RerollTicket, 0);
         ShootAfter(game, 1.5, "row");
+        var drop = ItemPackData.OfCurrency(CurrencyId.Diamond, 8);
+        player.Mode.dropItemManager!.viewDropItem.DisplayDropItem(new DropItemData(drop, Vector2.One, IsBoss: true));
+        ShootAfter(game, 0.8, "drop");
+        game.Wait(1);
         game.Drag(player.Mode.Heroes.units[0].Grip(), () =>
         {
             ShootAfter(game, 0.5, "sell-zone");

@@ -49,6 +49,6 @@ public sealed partial class UITutorial
         var fromLeft = target.Center.X > Canvas.Width - 1.5f * HandSize;
         var fromAbove = target.Center.Y < 1.2f * HandSize;
         finger.LocalScale = new Vector2(fromLeft ? -1 : 1, fromAbove ? -1 : 1);
-        finger.LocalPosition = target.Size * finger.LocalScale * new Vector2(0.27f, -0.15f);
+        finger.LocalPosition = target.Size * finger.LocalScale * new Vector2(0.3f, -0.3f);
     }
 }
