@@ -1,13 +1,14 @@
 namespace Brindlecap.Platform;
 
 /// <summary>One local account, which the player has to confirm once.</summary>
-public sealed class LocalSignIn(ISaveStore saves, IPlatformPanels panels, IDevice device) : StandIn, ISignIn
+/// <param name="accounts">Not the game's saves: the account must outlast their loss, or linking would protect nothing.</param>
+public sealed class LocalSignIn(ISaveStore accounts, IPlatformPanels panels) : StandIn, ISignIn
 {
     const string SignedInKey = "Platform.SignedIn";
 
     public string DisplayName => "Woodlander";
 
-    public async Task<bool> SignInSilently() => await Reach() && saves.KeyExists(SignedInKey);
+    public async Task<bool> SignInSilently() => await Reach() && accounts.KeyExists(SignedInKey);
 
     public async Task<bool> SignInInteractively()
     {
@@ -17,9 +18,9 @@ public sealed class LocalSignIn(ISaveStore saves, IPlatformPanels panels, IDevic
         };
         if (!await Reach() || !await panels.Show(question))
             return false;
-        saves.Save(SignedInKey, true);
+        accounts.Save(SignedInKey, true);
         return true;
     }
 
-    public async Task<string?> RequestServerAccess(bool forceFreshToken) => await SignInSilently() ? device.Id : null;
+    public async Task<string?> RequestServerAccess(bool forceFreshToken) => await SignInSilently() ? DisplayName : null;
 }

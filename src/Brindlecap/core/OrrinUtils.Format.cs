@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Brindlecap.Core;
 
@@ -21,6 +22,9 @@ public static partial class OrrinUtils
     public static string ConvertIntToStringCurrency(int value) => Shorten(value) ?? value.ToString("C0", cInfo);
 
     public static string ConvertFloatToString(float value) => Shorten(value) ?? value.ToString("N0", cInfo);
+
+    public static StringBuilder ConvertFloatToString(float value, StringBuilder builder) =>
+        builder.Clear().Append(ConvertFloatToString(value));
 
     public static string GetString(params ReadOnlySpan<object?> parts) => string.Concat(parts);
 

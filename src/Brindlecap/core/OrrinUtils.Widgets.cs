@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brindlecap.Core;
 
 // Every setter does nothing when its target is missing.
@@ -23,7 +25,7 @@ public static partial class OrrinUtils
     /// <summary>Sets a label to its parts in a row. Most forms leave it as it is when the leading text is null.</summary>
     public static void SetText(Label? label, params ReadOnlySpan<object?> parts)
     {
-        var lacksLead = parts is [null] or [null, string] or [null, int, string] or [null, string, int]
+        var lacksLead = parts is [null] or [null, string] or [null, int, string] or [null, string, int or StringBuilder]
             or ([null, _, _, _, _] and not [_, int, _, int, _]);
         if (!lacksLead)
             label?.Text = GetString(parts);

@@ -14,6 +14,10 @@ public sealed partial class GameManager : Component
     /// <summary>While off, nothing is saved.</summary>
     public bool saveLocalData = true;
 
+    /// <summary>Start-up does not use Game Center: a host that wants it makes the manager from this template.</summary>
+    public readonly Template appleGameCenterPrefab = new(() => new AppleGameCenterManager().OnNode("GameCenter"));
+    public AppleGameCenterManager? appleGameCenterManager;
+
     readonly Template firebaseGamePrefab = new(() => new FirebaseManager().OnNode("Analytics"));
     readonly Template googleMobileAdsPrefab = new(GoogleMobileAdsController.Create);
     readonly Template googlePlayGamePrefab = new(() => new GooglePlayGameManager().OnNode("SignIn"));
@@ -37,9 +41,7 @@ public sealed partial class GameManager : Component
     public bool IsDisplayRateUs { get; set; } = true;
     public ApplicationVersion ApplicationVersion { get; private set; } = new() { newVersion = App.Version };
     public string ServerGoogleAuthCode => googlePlayGameManager.ServerAuthCode;
-
-    /// <summary>Empty unless Game Center's sign-in has been put in a scene.</summary>
-    public AppleLocalPlayer AppleLocalPlayer => Scenes.FindFirst<AppleGameCenterManager>()?.appleLocalPlayer ?? new();
+    public AppleLocalPlayer AppleLocalPlayer => appleGameCenterManager?.appleLocalPlayer ?? new();
 
     static ISaveStore Saves => App.Get<ISaveStore>();
 

@@ -90,6 +90,29 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.Equal(2L, Sql("SELECT count(*) FROM records"));
     }
 
+    [Theory]
+    [InlineData(100_000)]
+    [InlineData(5_000_000)]
+    public void A_disk_that_fills_up_in_mid_write_is_reported_and_loses_nothing(int length)
+    {
+        const string Everything = "SELECT group_concat(key || length(value)) FROM (SELECT * FROM records ORDER BY key)";
+        using var store = Open();
+        store.Save("Gold", 1);
+        App.Step();
+
+        using (new FileSizeLimit(new FileInfo(SaveFile + "-wal").Length + 10_000))
+        {
+            store.Save("Gold", 22);
+            store.Save("Cards", new string('c', length));
+            Run(frames: 300);
+            Assert.Equal(SaveProblemKind.WriteFailed, Assert.Single(problems).Kind);
+            Assert.Equal("Gold1", Sql(Everything));
+        }
+
+        Run(frames: 300);
+        Assert.Equal($"Cards{length + 2},Gold2", Sql(Everything));
+    }
+
     [Fact]
     public void A_damaged_record_is_set_aside_and_reported()
     {

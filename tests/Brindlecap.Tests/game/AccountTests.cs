@@ -30,6 +30,31 @@ public sealed class AccountTests : LoggedInFixture
         Assert.Equal(Record<PlayerProfile>().Id, Saves.Load<string>(SaveKeys.PlayerID));
     }
 
+    [Fact]
+    public void A_linked_account_outlasts_the_loss_of_the_whole_save_file()
+    {
+        Link("Sign in");
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+        Saves.DeleteFile();
+        Restart();
+
+        Assert.Equal((AuthType.GooglePlayGameService, gold), (LoginManager.AuthType, Balance(CurrencyId.Gold)));
+    }
+
+    [Fact]
+    public void A_device_login_is_linked_to_the_account_that_the_next_start_signs_in_to()
+    {
+        LoginManager.isLoginCompleted = false;
+        LoginManager.AndroidDeviceLogin();
+        Game.WaitUntil(() => LoginManager.isLoginCompleted);
+        var id = Record<PlayerProfile>().Id;
+        Assert.True(Link("Sign in"));
+        Restart();
+
+        Assert.Equal((AuthType.GooglePlayGameService, id), (LoginManager.AuthType, Record<PlayerProfile>().Id));
+        Assert.Equal(gold, Balance(CurrencyId.Gold));
+    }
+
     [Theory]
     [InlineData("Cancel", false)]
     [InlineData("Sign in", true)]

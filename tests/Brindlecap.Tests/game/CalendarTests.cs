@@ -46,6 +46,26 @@ public sealed class CalendarTests : LoggedInFixture
     }
 
     [Fact]
+    public void Time_away_recharges_energy_and_earns_idle_rewards_which_a_quick_claim_leaves_waiting()
+    {
+        Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
+        Earn(CurrencyId.Energy, -40);
+        Earn(CurrencyId.SkipAdTicket, 1);
+        var gold = Balance(CurrencyId.Gold);
+
+        Restart(TimeSpan.FromMinutes(93));
+        Manager.UpdateRechargeEnergy();
+        Assert.Equal(10 + 15, Balance(CurrencyId.Energy));
+
+        Manager.ClaimAFKReward(isQuickClaim: true, null, null, Assert.Fail);
+        Assert.Equal((gold + 720, 1), (Balance(CurrencyId.Gold), Record<PlayerProfile>().Level));
+
+        // The quick claim's experience has raised the rate to 2.1 a minute.
+        Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
+        Assert.InRange(Balance(CurrencyId.Gold) - gold - 720, 195, 196);
+    }
+
+    [Fact]
     public void Advert_claims_on_chests_come_back_after_one_day_or_four()
     {
         string[] offers = ["grubnikchest.wooden.01", "grubnikchest.silver.02"];

@@ -119,6 +119,47 @@ public sealed class StartUpTests
         Assert.NotEmpty(GameManager.Instance.GetPlayerData<PlayerQuest>().PlayerQuestDatas);
     }
 
+    [Theory]
+    [InlineData("Allow", 2)]
+    [InlineData("Don't allow", 0)]
+    public void Where_no_consent_is_needed_the_tracking_prompt_decides_what_the_partner_is_told(string answer, int consents)
+    {
+        using var game = new GameDriver(ToManagers);
+        ((LocalConsentService)App.Get<IConsentService>()).IsRequired = false;
+        ((LocalDevice)App.Get<IDevice>()).HasTrackingPrompt = true;
+        game.Expect("May adverts be matched to you?");
+        game.Tap(answer);
+        game.WaitForStartUp();
+
+        Assert.Equal(consents, ((LocalAdvertService)App.Get<IAdvertService>()).PartnerConsent.Count);
+        Assert.True(GameManager.Instance.CanWatchAd);
+    }
+
+    [Fact]
+    public void An_unfinished_battle_is_offered_over_the_loading_screen_and_goes_on_where_it_was()
+    {
+        using var game = new GameDriver(new DriverOptions { Launch = folder => StartUp.LaunchConsenting(folder) });
+        game.WaitUntil(() => LoginManager.isLoginCompleted);
+        Profiles.ReachStages(5);
+        foreach (var step in Enum.GetValues<TutorialCheckType>())
+            GameManager.Instance.SetCompleteTutorial(step);
+        game.WaitForStartUp();
+        var player = game.EnterStage(0, 1);
+        Assert.True(player.PlayWave());
+        player.AwaitShop();
+        var before = (player.Mode.CurrentWave, player.Run.meat, Player.Balance(CurrencyId.Energy));
+
+        game.Restart();
+        game.Expect("You are in Wave 2/");
+        game.Tap("Back to fight");
+        player = new BattlePlayer(game);
+        game.WaitForStartUp();
+        player.AwaitShop();
+
+        Assert.Equal(before, (player.Mode.CurrentWave, player.Run.meat, Player.Balance(CurrencyId.Energy)));
+        Assert.True(game.CanTap("Fight"));
+    }
+
     /// <summary>The first store that is made becomes the shared one.</summary>
     sealed class BrokenCards : DataCenter
     {

@@ -19,5 +19,8 @@ public interface IObjectPool<T> where T : class
 /// <summary>A borrowed object, given back when the handle is disposed.</summary>
 public readonly struct PooledObject<T>(T toReturn, IObjectPool<T> pool) : IDisposable where T : class
 {
-    public void Dispose() => pool.Release(toReturn);
+    readonly T m_ToReturn = toReturn;
+    readonly IObjectPool<T> m_Pool = pool;
+
+    public void Dispose() => m_Pool.Release(m_ToReturn);
 }

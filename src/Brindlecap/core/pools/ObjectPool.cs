@@ -13,6 +13,10 @@ public sealed class ObjectPool<T>(
 {
     readonly List<T> m_List = new(defaultCapacity);
     readonly Func<T> m_CreateFunc = createFunc ?? throw new ArgumentNullException(nameof(createFunc));
+    readonly Action<T>? m_ActionOnGet = actionOnGet;
+    readonly Action<T>? m_ActionOnRelease = actionOnRelease;
+    readonly Action<T>? m_ActionOnDestroy = actionOnDestroy;
+    readonly bool m_CollectionCheck = collectionCheck;
     readonly int m_MaxSize =
         maxSize > 0 ? maxSize : throw new ArgumentException("Max Size must be greater than 0", nameof(maxSize));
 
@@ -24,7 +28,7 @@ public sealed class ObjectPool<T>(
     public T Get()
     {
         var element = TakeIdle() ?? Create();
-        actionOnGet?.Invoke(element);
+        m_ActionOnGet?.Invoke(element);
         return element;
     }
 
@@ -32,13 +36,13 @@ public sealed class ObjectPool<T>(
 
     public void Release(T element)
     {
-        if (collectionCheck && m_List.Contains(element, ReferenceEqualityComparer.Instance))
+        if (m_CollectionCheck && m_List.Contains(element, ReferenceEqualityComparer.Instance))
             return;
-        actionOnRelease?.Invoke(element);
+        m_ActionOnRelease?.Invoke(element);
         if (m_List.Count < m_MaxSize)
             m_List.Add(element);
         else
-            actionOnDestroy?.Invoke(element);
+            m_ActionOnDestroy?.Invoke(element);
     }
 
     /// <summary>Does nothing: the pool does not keep track of what it has handed out.</summary>
@@ -46,8 +50,8 @@ public sealed class ObjectPool<T>(
 
     public void Clear()
     {
-        if (actionOnDestroy is not null)
-            m_List.ForEach(actionOnDestroy);
+        if (m_ActionOnDestroy is not null)
+            m_List.ForEach(m_ActionOnDestroy);
         m_List.Clear();
         CountAll = 0;
     }

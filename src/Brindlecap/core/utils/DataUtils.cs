@@ -10,7 +10,7 @@ namespace Brindlecap.Core;
 public static partial class DataUtils
 {
     /// <exception cref="JsonException">The text is not an array of <typeparamref name="T"/>.</exception>
-    public static T[] getJsonArray<T>(string json) => Json.Read<T[]>(json) ?? [];
+    public static T[] getJsonArray<T>(string json) => Json.Read<Wrapper<T>>($$"""{ "array": {{json}} }""")!.array;
 
     /// <summary>Reads outside text; null when it is not a <typeparamref name="T"/>.</summary>
     public static T? CreateFromJSON<T>(string? json) where T : class
@@ -41,7 +41,7 @@ public static partial class DataUtils
 
     public static int GetRandomInt(int min, int max) => Rng.Range(min, max);
 
-    public static string ReplaceWhitespace(string input, string replacement) => Whitespace().Replace(input, replacement);
+    public static string ReplaceWhitespace(string input, string replacement) => sWhitespace.Replace(input, replacement);
 
     public static string Md5Sum(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -75,5 +75,11 @@ public static partial class DataUtils
     }
 
     [GeneratedRegex(@"\s+")]
-    private static partial Regex Whitespace();
+    private static partial Regex sWhitespace { get; }
+
+    /// <summary>A bare JSON array as the member of an object.</summary>
+    public class Wrapper<T>
+    {
+        public T[] array = [];
+    }
 }

@@ -4,4 +4,7 @@ namespace Brindlecap.Core;
 public static class JsonHelper
 {
     public static T[] getJsonArray<T>(string json) => DataUtils.getJsonArray<T>(json);
+
+    /// <inheritdoc/>
+    public class Wrapper<T> : DataUtils.Wrapper<T>;
 }

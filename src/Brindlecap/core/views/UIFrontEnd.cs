@@ -89,8 +89,11 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         Show(view);
     }
 
-    public void ReloadDefaultView() =>
-        Array.Find(m_DefaultViews, view => view.Node.Name == "ViewMainPage")?.ReLoadView_Internal();
+    public void ReloadDefaultView()
+    {
+        foreach (var page in m_DefaultViews.OfType<ViewMainPage>())
+            page.ReLoadView_Internal();
+    }
 
     public void SetActiveMainCanvas(bool isActive)
     {

@@ -35,11 +35,11 @@ public sealed partial class UIManager
 
     public void SetCardBuffIcon(Image? image, string name) => Set(image, $"{Icons}CombatBuff/IconCardBuff/{name}");
 
-    public void SetCurrencyIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetIcon(ItemClass.Currency, itemId));
+    public void SetCurrencyIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetCurrencyIcon(itemId));
 
-    public void SetItemNotCurrencyIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetIcon(ItemClass.Item, itemId));
+    public void SetItemNotCurrencyIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetItemIcon(itemId));
 
-    public void SetArtifactIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetIcon(ItemClass.Artifact, itemId));
+    public void SetArtifactIcon(Image? image, int itemId) => OrrinUtils.SetSprite(image, GetArtifactIcon(itemId));
 
     public void SetItemIcon(Image? image, ItemPackData item, bool isMiniIcon = false) =>
         OrrinUtils.SetSprite(image, GetIcon(item.itemClass, item.itemId, isMiniIcon));
@@ -53,14 +53,21 @@ public sealed partial class UIManager
     /// <summary>Null for a card, which has a portrait instead. Only the wild cards have a mini form.</summary>
     public Sprite? GetIcon(ItemClass itemClass, int id, bool isMiniIcon = false) => itemClass switch
     {
-        ItemClass.Currency => LoadFor<Currency>(id, ItemIcons + "Currency"),
-        ItemClass.Item when isMiniIcon && id is >= ItemIds.CommonWildCard and <= ItemIds.LegendaryWildCard =>
-            LoadFor<Item>(id, ItemIcons, "Mini"),
-        ItemClass.Item => LoadFor<Item>(id, ItemIcons),
+        ItemClass.Currency => GetCurrencyIcon(id),
+        ItemClass.Item when isMiniIcon && id is >= ItemIds.CommonWildCard and <= ItemIds.LegendaryWildCard => GetItemMiniIcon(id),
+        ItemClass.Item => GetItemIcon(id),
         ItemClass.Chest => GetChestIcon(id, isOpen: false, isFront: false),
-        ItemClass.Artifact => LoadFor<Artifact>(id, ItemIcons),
+        ItemClass.Artifact => GetArtifactIcon(id),
         _ => null,
     };
+
+    static Sprite? GetCurrencyIcon(int id) => LoadFor<Currency>(id, ItemIcons + "Currency");
+
+    static Sprite? GetItemIcon(int id) => LoadFor<Item>(id, ItemIcons);
+
+    static Sprite? GetItemMiniIcon(int id) => LoadFor<Item>(id, ItemIcons, "Mini");
+
+    static Sprite? GetArtifactIcon(int id) => LoadFor<Artifact>(id, ItemIcons);
 
     static Sprite? Load(string path) => AddressableManager.ResourceLoadSync<Sprite>(path);
 

@@ -11,8 +11,10 @@ public sealed partial class UIManager
     public UITutorial? ActiveTutorial(bool active)
     {
         if (active && this.Exists())
-            return uITutorial = GetUITutorial() ?? UITutorial.Create().Hidden().Do(overlay => overlay.Node.SetParent(this));
+            return GetUITutorial() ?? CreateUITutorial();
         GetUITutorial()?.Close();
         return null;
     }
+
+    UITutorial CreateUITutorial() => uITutorial = UITutorial.Create().Hidden().Do(overlay => overlay.Node.SetParent(this));
 }

@@ -91,22 +91,8 @@ public sealed partial class UIManager : Component
 
     /// <summary>Lets a text rise from a widget.</summary>
     /// <param name="des">A string or a string builder.</param>
-    public void GetMoveYFloatingText(object des, SceneObject? position, SceneObject parent, Color color, float size)
-    {
-        if (!position.Exists())
-            return;
-        textPool ??= new ObjectPool<FloatingText>(
-            createFunc: () => textPopupPrefab.Instantiate<FloatingText>(this),
-            actionOnGet: text => text.SetActive(true),
-            actionOnRelease: PutAway,
-            actionOnDestroy: text => text.Node.Destroy(),
-            maxSize: IdleFloatingTexts);
-        var text = textPool.Get();
-        text.Node.SetParent(parent);
-        text.SetUI(des, Direction.N, position, color, size);
-        text.SetPool(textPool, this);
-        text.DoMoveY();
-    }
+    public void GetMoveYFloatingText(object des, SceneObject? position, SceneObject parent, Color color, float size) =>
+        MovingText(des, position, parent, color, size);
 
     /// <summary>The text of a <see cref="Dialog"/> record in the player's language; null for id 0.</summary>
     public string? GetDialog(int id) =>
@@ -136,6 +122,23 @@ public sealed partial class UIManager : Component
     {
         viewDialog.OnDeinitialize();
         PaginationHolder.OnPageChange -= OnPageChange;
+    }
+
+    void MovingText(object des, SceneObject? position, SceneObject parent, Color color, float size)
+    {
+        if (!position.Exists())
+            return;
+        textPool ??= new ObjectPool<FloatingText>(
+            createFunc: () => textPopupPrefab.Instantiate<FloatingText>(this),
+            actionOnGet: text => text.SetActive(true),
+            actionOnRelease: PutAway,
+            actionOnDestroy: text => text.Node.Destroy(),
+            maxSize: IdleFloatingTexts);
+        var text = textPool.Get();
+        text.Node.SetParent(parent);
+        text.SetUI(des, Direction.N, position, color, size);
+        text.SetPool(textPool, this);
+        text.DoMoveY();
     }
 
     void PutAway(FloatingText text)

@@ -14,10 +14,11 @@ public partial class UIView : Component, IView
     public enum EState { None, Ready, Open, Deinitialized }
 
     public Button? m_ButtonClose;
+    public bool m_ShowFadeBack;
 
     EState m_State;
 
-    public bool ShowFadeBack { get; set; }
+    public bool ShowFadeBack => m_ShowFadeBack;
     public bool IsOpen => m_State == EState.Open;
 
     /// <summary>The host of a menu view.</summary>

@@ -10,6 +10,9 @@ public sealed class ViewDialog : Component
     Action? okAction;
     Action? cancelAction;
 
+    Label okDes => okButton.Caption;
+    Label cancelDes => cancelButton.Caption;
+
     public static ViewDialog Create()
     {
         var view = new ViewDialog();
@@ -40,20 +43,20 @@ public sealed class ViewDialog : Component
         OrrinUtils.SetText(description, descriptionText);
         okButton.SetActive(haveButtonOk);
         cancelButton.SetActive(haveButtonCancel);
-        OrrinUtils.SetText(okButton.Caption, okText);
-        OrrinUtils.SetText(cancelButton.Caption, cancelText);
+        OrrinUtils.SetText(okDes, okText);
+        OrrinUtils.SetText(cancelDes, cancelText);
         (okAction, cancelAction) = (onOk, onCancel);
         Clock.Scale = 0;
     }
 
-    public void OnClickOk() => CloseWith(okAction);
+    public void OnClickOk() => OnClosed(okAction);
 
-    public void OnClickCancel() => CloseWith(cancelAction);
+    public void OnClickCancel() => OnClosed(cancelAction);
 
-    void CloseWith(Action? action)
+    void OnClosed(Action? buttonAction)
     {
         Clock.Scale = 1;
         Node.SetActive(false);
-        action?.Invoke();
+        buttonAction?.Invoke();
     }
 }

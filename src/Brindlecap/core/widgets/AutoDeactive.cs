@@ -14,13 +14,14 @@ public sealed class AutoDeactive : Component
     protected override void OnFrame()
     {
         if (objectHolder is { IsActive: true } && objectHolder.CountTime > duration)
-        {
-            objectHolder.IsActive = false;
-            objectHolder.DeActive();
-        }
+            DeActive(objectHolder);
         else
-        {
             objectHolder?.CountTime += Clock.Delta;
-        }
+    }
+
+    static void DeActive(IObjectHolder holder)
+    {
+        holder.IsActive = false;
+        holder.DeActive();
     }
 }

@@ -15,10 +15,10 @@ public abstract class BasePlayerData : BaseModel
         Repair();
     }
 
-    public void SaveLocal() => App.Get<ISaveStore>().Save(GetType().Name, this);
+    public virtual void SaveLocal() => App.Get<ISaveStore>().Save(GetType().Name, this);
 
     /// <summary>Reads the saved record. False, with nothing changed, when there is none or it was damaged.</summary>
-    public bool LoadLocal()
+    public virtual bool LoadLocal()
     {
         if (App.Get<ISaveStore>().Load(GetType().Name, GetType()) is not BasePlayerData loaded)
             return false;
@@ -26,7 +26,7 @@ public abstract class BasePlayerData : BaseModel
         return true;
     }
 
-    public string GetData() => ToJson();
+    public virtual string GetData() => ToJson();
 
     /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
     protected virtual void Repair() { }

@@ -13,8 +13,8 @@ public class PlayerData : BaseModel
 
     public void SetNewUser(DateTime currentTime)
     {
-        SetData(new PlayerData());
-        playerQuest = new PlayerQuest();
+        (playerProfile, playerInventory, playerQuest) = (new(), new(), new());
+        (playerBattle, playerShop, playerAFKReward) = (new(), new(), new());
         Reset(currentTime);
     }
 

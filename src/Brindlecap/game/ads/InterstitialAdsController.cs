@@ -7,12 +7,14 @@ public static class InterstitialAdsController
 
     static IAdvert? _interstitialAd;
 
+    static string _adUnitId => App.Get<PlatformSettings>().InterstitialAdUnitId;
+
     public static bool CanShowAd() => _interstitialAd is { CanShow: true };
 
     public static void LoadAd()
     {
         DestroyAd();
-        Load(App.Get<PlatformSettings>().InterstitialAdUnitId).Forget();
+        Load().Forget();
     }
 
     public static void DestroyAd()
@@ -37,9 +39,9 @@ public static class InterstitialAdsController
 
     public static void LogResponseInfo() => OrrinUtils.DebugLog(_interstitialAd?.ResponseInfo);
 
-    static async Task Load(string adUnitId)
+    static async Task Load()
     {
-        if (await App.Get<IAdvertService>().Load(AdvertKind.Interstitial, adUnitId) is { } advert)
+        if (await App.Get<IAdvertService>().Load(AdvertKind.Interstitial, _adUnitId) is { } advert)
             _interstitialAd = advert;
     }
 

@@ -12,13 +12,15 @@ public static class RewardAdsController
     /// <summary>Whether an advert is available now.</summary>
     public static event Action<bool>? AdLoadedStatus;
 
+    static string _adUnitId => App.Get<PlatformSettings>().RewardedAdUnitId;
+
     public static bool CanShowAd() => _rewardedAd is { CanShow: true };
 
     public static void LoadAd(string? adUnitId = null)
     {
         if (_rewardedAd is not null)
             DestroyAd();
-        Load(adUnitId.HasValue() ? adUnitId : App.Get<PlatformSettings>().RewardedAdUnitId).Forget();
+        Load(adUnitId.HasValue() ? adUnitId : _adUnitId).Forget();
     }
 
     public static void DestroyAd()

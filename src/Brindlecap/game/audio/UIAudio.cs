@@ -49,7 +49,8 @@ public sealed class UIAudio : Component
 
     async Task PlayClip(AudioData sound, float delay, bool loop, int ownTurn)
     {
-        var clip = await AddressableManager.ResourceLoadAsync<AudioClip>($"GeneralAudio/{sound.GetName(0)}");
+        var (audioName, timeInterval) = ($"GeneralAudio/{sound.GetName(0)}", sound.Cooldown);
+        var clip = await AddressableManager.ResourceLoadAsync<AudioClip>(audioName);
         if (delay > 0)
             await Wait.Seconds(delay, Lifetime);
         if (turn != ownTurn)
@@ -57,8 +58,8 @@ public sealed class UIAudio : Component
 
         (audioSource.Loops, audioSource.Clip) = (loop, clip);
         audioSource.Play();
-        if (clip is not null && sound.Cooldown > 0)
-            await Wait.UnscaledSeconds(sound.Cooldown, Lifetime);
+        if (clip is not null && timeInterval > 0)
+            await Wait.UnscaledSeconds(timeInterval, Lifetime);
         if (turn == ownTurn)
             IsPlaying = false;
     }

@@ -118,7 +118,7 @@ public static partial class GameHelpers
 
     static ItemShop Offer(string id, int limit, ShopBundle bundle, ItemPackData contents)
     {
-        bundle.itemPacks = [ItemPack.From(contents)];
+        bundle.itemPacks = [ItemPack.From(contents with { itemRarity = Rarity.Common })];
         return new ItemShop { id = id, limit = limit, shopPrices = [bundle] };
     }
 

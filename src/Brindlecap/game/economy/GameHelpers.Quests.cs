@@ -13,18 +13,20 @@ public static partial class GameHelpers
         CountQuests(playerQuest, questValueType, value, goal => goal is { applyUnitClass: true } && goal.unitClass == unitClass);
 
     public static void UpdateQuestValue(PlayerQuest playerQuest, QuestValueType questValueType, int value, int currency) =>
-        CountQuests(playerQuest, questValueType, value, goal => goal is { applyCurrency: true } && goal.currencyId == currency);
+        CountQuests(playerQuest, questValueType, value, goal => goal is { applyCurrency: true } && goal.currencyId == currency,
+            alwaysAdds: true);
 
     /// <summary>The quest or achievement that a progress row belongs to.</summary>
     public static BaseQuest GetGoal(int questId, QuestType questType) =>
         questType == QuestType.Achivement ? GameData.GetData<Achievement>(questId) : GameData.GetData<Quest>(questId);
 
-    static void CountQuests(PlayerQuest playerQuest, QuestValueType type, int value, Func<BaseQuest?, bool> applies)
+    static void CountQuests(
+        PlayerQuest playerQuest, QuestValueType type, int value, Func<BaseQuest?, bool> applies, bool alwaysAdds = false)
     {
         foreach (var row in playerQuest.PlayerQuestDatas)
         {
             if (row.QuestValueType == type && applies(GetGoal(row.QuestId, row.QuestType)))
-                row.QuestValue = IsLevelLike(type) ? value : DataUtils.AddClamped(row.QuestValue, value);
+                row.QuestValue = IsLevelLike(type) && !alwaysAdds ? value : DataUtils.AddClamped(row.QuestValue, value);
         }
     }
 

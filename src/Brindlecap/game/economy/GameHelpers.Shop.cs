@@ -3,7 +3,6 @@ namespace Brindlecap.Game;
 // Purchases. Each yields what was bought, or nothing, with nothing changed, when it is refused.
 public static partial class GameHelpers
 {
-    const int HoursPerDay = 24;
     const int SlowAdResetHours = 96;
 
     public static IEnumerable<ItemPackData> BuyItem(
@@ -43,7 +42,7 @@ public static partial class GameHelpers
         bool Settle()
         {
             if (byAd && bundle.countWatchAd > 0)
-                return purchase.ClaimAd(resetAfterDays: GetHourResetAd(ShopType.GrubnikChest, offer.id) / HoursPerDay);
+                return purchase.ClaimAd(resetAfterDays: GetHourResetAd(ShopType.GrubnikChest, offer.id) / TimeSpan.HoursPerDay);
             if (!bundle.havePay && !bundle.paidItem)
                 return false;
 
@@ -77,7 +76,7 @@ public static partial class GameHelpers
 
     /// <summary>The hours after which an offer's advertisement claims return.</summary>
     public static int GetHourResetAd(ShopType shopType, string id) =>
-        shopType == ShopType.GrubnikChest && id.EndsWith('1') ? HoursPerDay : SlowAdResetHours;
+        shopType == ShopType.GrubnikChest && id.EndsWith('1') ? TimeSpan.HoursPerDay : SlowAdResetHours;
 
     /// <summary>An offer of the shop data, whatever the letter case of its id.</summary>
     public static ItemShop? FindOffer(ShopType shopType, string id) =>

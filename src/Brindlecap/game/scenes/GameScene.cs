@@ -27,12 +27,13 @@ public sealed partial class GameScene : Scene
         await Wait.NextFrame(Lifetime);
         CheckVersion();
         await Wait.Until(() => checkingVersion, Lifetime);
-        OfferToResume();
+        OnQuitGame();
     }
 
     protected override void OnDeinitialize() { }
 
-    static void OfferToResume()
+    /// <summary>Offers to go on with a battle in the middle of which the game was quit.</summary>
+    static void OnQuitGame()
     {
         var playerId = GameManager.Instance.GetPlayerData<PlayerProfile>().Id;
         if (Saves.Load<string>(SaveKeys.PlayerID) != playerId)

@@ -22,9 +22,10 @@ public static class Launcher
         var settings = App.Provide(PlatformSettings.Load());
         var panels = App.Provide<IPlatformPanels>(PlatformPanels.Install());
         var saves = App.Provide<ISaveStore>(OpenDatabase(dataFolder, panels));
-        var device = App.Provide<IDevice>(new LocalDevice(saves, panels, settings));
-        App.Provide<IBackend>(new LocalBackend(OpenDatabase(Path.Combine(dataFolder, "backend"), panels), settings));
-        App.Provide<ISignIn>(new LocalSignIn(saves, panels, device));
+        var accounts = OpenDatabase(Path.Combine(dataFolder, "backend"), panels);
+        App.Provide<IDevice>(new LocalDevice(saves, panels, settings));
+        App.Provide<IBackend>(new LocalBackend(accounts, settings));
+        App.Provide<ISignIn>(new LocalSignIn(accounts, panels));
         App.Provide<IAdvertService>(new LocalAdvertService(panels));
         App.Provide<IConsentService>(new LocalConsentService(saves, panels));
         App.Provide<IStore>(new LocalStore(panels, settings));

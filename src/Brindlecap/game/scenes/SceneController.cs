@@ -71,12 +71,13 @@ public sealed class SceneController : OrrinSingleton<SceneController>
     static Scene? SceneObjectOf(LoadedScene loaded) =>
         loaded.Roots.Select(root => root.Get<Scene>()).FirstOrDefault(s => s is not null);
 
+    static Scene? AssignCurrentScene(LoadedScene loaded) => CurrentScene = SceneObjectOf(loaded);
+
     static async Task InitializeScene(LoadedScene loaded)
     {
-        CurrentScene = SceneObjectOf(loaded);
-        if (CurrentScene is null)
+        if (AssignCurrentScene(loaded) is not { } scene)
             return;
-        await CurrentScene.Initialize(loaded);
+        await scene.Initialize(loaded);
         CurrentScene?.Activate();
     }
 

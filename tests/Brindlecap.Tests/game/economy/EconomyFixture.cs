@@ -1,15 +1,12 @@
 namespace Brindlecap.Tests;
 
 /// <summary>A logged-in player with every service running, and shortcuts to the economy's operations.</summary>
-public abstract class EconomyFixture : IDisposable
+public abstract class EconomyFixture : LoggedInFixture
 {
     protected const string WoodenChest = "grubnikchest.wooden.01";
     protected const string SilverChest = "grubnikchest.silver.02";
     protected const string GoldenChest = "eventchest.golden.01";
 
-    protected GameDriver Game { get; } = GameDriver.LoggedIn();
-
-    protected static GameManager Manager => GameManager.Instance;
 
     protected static PlayerInventory Inventory => Manager.GetPlayerData<PlayerInventory>();
 
@@ -22,14 +19,6 @@ public abstract class EconomyFixture : IDisposable
     protected static List<ItemDeck> DeckSlots => Manager.GetPlayerData<PlayerDeck>().Deck.itemIds;
 
     protected static List<PlayerStageData> Stages => Battles.campaignModeData.stageInfos;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    protected static int Balance(int currencyId) => Inventory.GetCurrencyValue(currencyId);
 
     protected static void Give(ItemClass itemClass, int id, int number)
     {
@@ -55,11 +44,5 @@ public abstract class EconomyFixture : IDisposable
         List<ItemPackData> granted = [];
         Manager.OnBuyChest(offerId, section, false, byAd, result => granted.AddRange(result.Item2.Select(p => p.Item2)), null);
         return granted;
-    }
-
-    protected void Restart(TimeSpan after = default)
-    {
-        Game.Restart(after);
-        Game.WaitForStartUp();
     }
 }

@@ -56,6 +56,17 @@ public class EconomyRuleTests : NewPlayerFixture
     }
 
     [Theory]
+    [InlineData(1, 4, 220)]
+    [InlineData(6, 15, 820)]
+    [InlineData(30, 15, 2500)]
+    public void Level_up_rewards_grow_to_a_cap(int level, int diamonds, int gold)
+    {
+        GameHelpers.ClaimLevelUpReward(Now, level, Inventory, Deck, Quests);
+
+        Assert.Equal([10 + diamonds, 100 + gold, 10, 60], Enumerable.Range(1, 4).Select(Inventory.GetCurrencyValue));
+    }
+
+    [Theory]
     [InlineData(0, 0, HardMode.Normal, 1)]
     [InlineData(1, 0, HardMode.Normal, 0)]
     [InlineData(1, 0, HardMode.Hard, null)]
