@@ -98,4 +98,12 @@ public abstract class ShopBuyButton : Component
         else
             UIManager.Instance.SetTexRed(itemShopPrice, true);
     }
+
+    /// <summary>Only diamonds and gold have an icon; any other price leaves the label as it is.</summary>
+    protected string WithCurrencyIcon(string amount) => shopBundleData.price.currencyId switch
+    {
+        CurrencyId.Diamond => TextPopupHelper.diamondIcon + amount,
+        CurrencyId.Gold => TextPopupHelper.goldIcon + amount,
+        _ => itemShopPrice.Text,
+    };
 }

@@ -1,0 +1,32 @@
+namespace Brindlecap.UI;
+
+public sealed partial class ViewBattlePass
+{
+    const float HeadHeight = 620;
+    const float FootHeight = 168;
+
+    [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePass))]
+    static Node Build(ViewBattlePass view) => new Node(nameof(ViewBattlePass),
+        Kit.Backdrop(),
+        Kit.List().Stretch(new Edges(0, HeadHeight, 0, FootHeight)).Do(list => list.Padding = (40, 24)).As(out view.scroller),
+        new Node("Rows",
+            view.battlePassCellView = Template.Prototype(UIBattlePass.Create),
+            view.battlePassEndCellView = Template.Prototype(() => UIBattlePassEnd.Create()),
+            view.battlePassFirstLockCellView = Template.Prototype(UIBattlePassLine.Create),
+            view.battlePassSecondLockCellView = Template.Prototype(UIBattlePassLine.Create),
+            view.battlePassEndLockCellView = Template.Prototype(() => UIBattlePassEnd.Create(marksFrontier: true))),
+        Kit.Sliced("Reward/Band",
+            Kit.Rays(Theme.Gold.Faded(0.55f), 900).At(Anchor.Top, 0, 310),
+            Vignette.Hero("Umbra_3", 330).At(Anchor.TopLeft, 40, -24),
+            Vignette.Hero("Luna_3", 330).Anchored(Anchor.TopRight).At(-200, -176).Do(hero => hero.Node.Mirrored = true),
+            Kit.Picture("Icon/Item/BattlePass", 240).Anchored(Anchor.Top).At(0, -130).Rocking(4, 3),
+            Kit.Sparkles(900, 240, 14).At(0, 170),
+            Kit.Ribbon("Battle Pass", Accent.Purple).Sized(640, 140).At(Anchor.Top, 0, -226),
+            UIBattlePassProgress.Create().At(Anchor.Top, 0, -374).As(out view.uIBattlePassProgress),
+            Kit.Chip(Kit.Text("FREE", 40), Theme.Teal).At(Anchor.Bottom, -290, -26),
+            Kit.Chip(Kit.Text("VIP", 40), Theme.Purple).At(Anchor.Bottom, 290, -26)).Across(Anchor.Top, HeadHeight + 24, 24).Blocking(),
+        Kit.Sliced("Reward/Band",
+            Kit.Button("Back", Theme.Plain, icon: "Back").Sized(260, 112).At(Anchor.Left, Theme.Margin, 8).As(out view.m_ButtonClose),
+            Kit.Row(12, Kit.Picture("Icon/Item/CurrencyLaurel", 72), Kit.Text("Every wave you win earns a laurel", 34).Tinted(Theme.Mist))
+                .At(Anchor.Right, -56, 12)).Across(Anchor.Bottom, FootHeight + 24, -24).Blocking()).FadingIn();
+}

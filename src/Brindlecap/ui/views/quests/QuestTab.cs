@@ -1,0 +1,90 @@
+namespace Brindlecap.UI;
+
+/// <summary>One tab of the quest view: its toggle, its badge and a row for each quest that the player's level has unlocked.</summary>
+public sealed class QuestTab : Component
+{
+    const int InitialRows = 5;
+    const float RowMargin = 16;
+
+    UICollectQuest rowPattern = null!;
+    UIElementCache<UICollectQuest>? rows;
+    ScrollView scroll = null!;
+    Label toggleText = null!;
+    Node notice = null!;
+
+    public required QuestType Type { get; init; }
+    public required string Title { get; init; }
+    public required Toggle Toggle { get; init; }
+
+    public bool CanCollect { get; private set; }
+
+    /// <summary>The daily points quest has a bar of its own in place of a row.</summary>
+    IEnumerable<BaseQuest> Records => Type == QuestType.Achivement
+        ? DataCenter.Instance.GetDatas<Achievement>()
+        : DataCenter.Instance.GetDatas<Quest>().Where(quest =>
+            quest.questType == Type && !(Type == QuestType.Daily && quest.questValueType == QuestValueType.CollectDailyMine));
+
+    IEnumerable<UICollectQuest> LoadedRows => rows?.Where(row => row.Node.ActiveSelf) ?? [];
+
+    /// <param name="head">Stays put above the rows.</param>
+    public static QuestTab Create(QuestType type, string caption, string title, Action<bool> onToggled, SceneObject head)
+    {
+        var tab = new QuestTab { Type = type, Title = title, Toggle = Kit.Tab(caption) };
+        tab.toggleText = tab.Toggle.Node.GetInChildren<Label>()!;
+        tab.Toggle.Holding(Kit.Badge().As(out tab.notice)).Changed += onToggled;
+
+        var width = head.Node.Width - 2 * RowMargin;
+        var list = Kit.Column(10, tab.rowPattern = Template.Prototype(() => UICollectQuest.Create(width))).Padded(new Edges(0, 12));
+        return tab.On(new Node($"{caption}Quests",
+            head.At(Anchor.Top),
+            Kit.Well(Kit.Scroll(list).Stretch(6).As(out tab.scroll)).Stretch(new Edges(0, head.Node.Height + 12, 0, 0))).Stretch());
+    }
+
+    /// <summary>Fills the rows, with those to be claimed first and the finished ones last.</summary>
+    public void Load()
+    {
+        rows ??= new(rowPattern, InitialRows);
+        var quests = Records.Where(quest => quest.isAvailable && quest.unlockLevel <= Player.Profile.Level)
+            .Select(Describe)
+            .OrderBy(quest => quest.CanCollect ? 0 : quest.ActiveType == ActiveType.Done ? 2 : 1)
+            .ToList();
+        foreach (var (i, quest) in quests.Index())
+            rows[i].Load(quest);
+        rows.HideAll(quests.Count);
+        CanCollect = quests.Exists(quest => quest.CanCollect);
+        notice.SetActive(CanCollect);
+    }
+
+    public void Draw(bool animated)
+    {
+        foreach (var row in LoadedRows)
+        {
+            if (animated)
+                row.ReLoadUI();
+            else
+                row.LoadUI();
+        }
+    }
+
+    public void SetShown(bool isShown)
+    {
+        Node.SetActive(isShown);
+        scroll.Offset = 0;
+        if (isShown)
+            UIManager.Instance.SetTextWhite(toggleText);
+        else
+            UIManager.Instance.SetTextGrey(toggleText);
+    }
+
+    static QuestReward Describe(BaseQuest record)
+    {
+        var progress = Player.Quests.GetPlayerQuestData(record.Id, record.questType)!;
+        var level = progress.levelRewardReceived;
+        var prize = record is Quest quest ? quest.GetReward(level, Player.Profile.Level, 0) : ((Achievement)record).GetRewardData(level);
+        var reward = new QuestReward();
+        reward.SetQuest(
+            record.Id, record.GetDescription(0), record.questType, progress.QuestValue, level, record.GetRequireNumber(level),
+            progress.ActiveType, prize);
+        return reward;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Brindlecap.UI;
+
+public sealed partial class UIBundleSpecial
+{
+    const int MostGoods = 4;
+
+    [Template(TemplatePacks.Folder + "StarterPack")]
+    static Node StarterPack(UIBundleSpecial bundle) =>
+        bundle.HeroBanner(ShopKit.Ember, "Starter Pack", "Cinder joins you with a bang!", "Cinder_2");
+
+    [Template(TemplatePacks.Folder + "LegendPack")]
+    static Node LegendPack(UIBundleSpecial bundle) =>
+        bundle.HeroBanner(ShopKit.Sapphire, "Legend Pack", "Old Brindlecap himself takes the field.", "Elder_3");
+
+    [Template(TemplatePacks.Folder + "BattlePassPack")]
+    static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(ShopKit.Violet, out bundle.greyEffects,
+        "VIP Battle Pass", "Twice the prizes until the month ends.", Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
+        ShopKit.Showcase("Icon/Item/CurrencyDiamond", "Icon/Item/KeyEpic", "Icon/Item/KeyLegend", "Icon/Item/WildCardLegendary"),
+        bundle.realMoneyButton);
+
+    Node HeroBanner(Color color, string title, string pitch, string hero)
+    {
+        uIItemShops = [.. Enumerable.Range(0, MostGoods).Select(_ => UIShopItem.Create(132, named: false))];
+        var figure = Kit.Picture($"AvatarCard/Full/{hero}", 370).Bobbing(6, 2.6f);
+        return ShopKit.Banner(color, out greyEffects, title, pitch, figure, Kit.Row(12, uIItemShops), realMoneyButton);
+    }
+}

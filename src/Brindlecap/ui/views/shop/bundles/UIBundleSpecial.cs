@@ -1,0 +1,29 @@
+namespace Brindlecap.UI;
+
+/// <summary>A banner that sells several goods at once, or the battle pass.</summary>
+public sealed partial class UIBundleSpecial : UIStoreBundle
+{
+    UIItemPack[] uIItemShops = [];
+
+    protected override ShopType ShopType => ShopType.SpecialPack;
+
+    protected override void LoadPacks(ItemShop offer)
+    {
+        var packs = offer.shopPrices[0].itemPacks;
+        foreach (var (i, tile) in uIItemShops.Index())
+        {
+            tile.SetActive(i < packs.Length);
+            if (i < packs.Length)
+                tile.Load(packs[i]);
+        }
+    }
+
+    protected override void ShowGoods(List<ItemPackData> packs)
+    {
+        if (itemId.Contains("battlepass.01", StringComparison.Ordinal))
+            ViewBattlePassPopup.AnnouncePurchase();
+        else
+            OpenRewardView(packs);
+        ReloadPageAndBalances();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Brindlecap.UI;
+
+/// <summary>A chest on sale. What it held is shown in the chest opening view.</summary>
+public abstract class UIChestBundle : UIBundle
+{
+    protected Button chestInfoButton = Kit.Tappable(new Node("Info", Kit.Picture("Info", 68)).Sized(Theme.TapSize));
+    protected int chestId;
+
+    protected Chest Chest => DataCenter.Instance.GetData<Chest>(chestId);
+
+    protected Image ChestPicture(float size) => Kit.Picture($"Chest/{Chest.GetName(0)}", size);
+
+    public void OnClickChestInfo()
+    {
+        UIManager.Instance.SelectedId = chestId;
+        UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewChestDetail), true);
+    }
+
+    protected override void InternalAwake() => chestInfoButton.Clicked += OnClickChestInfo;
+
+    protected override void InternalDestroy()
+    {
+        chestInfoButton.Clicked -= OnClickChestInfo;
+        base.InternalDestroy();
+    }
+
+    /// <summary>Buys and opens the chest in the way that the button stands for.</summary>
+    protected void BuyChest(ShopBuyButton button)
+    {
+        if (!BeginPurchase(button))
+            return;
+        var way = button.GetButtonType;
+        var (isFree, byAd) = (way == ButtonType.FreeBuyButton, way == ButtonType.WatchAdBuyButton);
+        if (way == ButtonType.RealMoneyBuyButton)
+            Game.BuyChestByRealMoney(itemId, ShopType, OnOpened, OnError);
+        else
+            Game.BuyChest(itemId, ShopType, isFree, byAd, OnOpened, EndPurchase, OnError);
+    }
+
+    /// <summary>The economy takes a key whenever there is one, so the diamond price is shown only without.</summary>
+    protected static void ShowKeyOrDiamonds(ShopBuyButton keyButton, ShopBuyButton diamondButton)
+    {
+        keyButton.SetActive(keyButton.CanBuy);
+        diamondButton.SetActive(!keyButton.CanBuy);
+    }
+
+    /// <summary>A half-width stall with the chest in the middle and its ways of paying along the bottom.</summary>
+    protected Node ChestStall(Color color, out Greyscale grey, params IEnumerable<SceneObject?> children) =>
+        ShopKit.Stall(color, out grey, 620,
+            [
+                Kit.Rays(Color.White.Faded(0.4f), 430).At(0, 86),
+                ChestPicture(330).At(0, 92).Bobbing(5, 2.8f),
+                Kit.Sparkles(360, 260, 2 + 3 * (int)Chest.rarity).At(0, 90),
+                Kit.Heading(Chest.GetDisplayName(Player.Language)).Across(Anchor.Top, 60, -26, margin: 84),
+                Kit.Text(Chest.GetDescription(Player.Language), Theme.SmallSize).Across(Anchor.Bottom, 76, 164, margin: 28),
+                chestInfoButton.At(Anchor.TopLeft, 6, -8),
+                .. children,
+            ]).Sized(ShopKit.HalfWidth, 620);
+
+    void OnOpened((int chestId, IEnumerable<(ItemPackData, ItemPackData)> contents) chest)
+    {
+        EndPurchase();
+        if (!chest.contents.Any())
+            return;
+        UIManager.Instance.OnOpenChestView?.Invoke(nameof(ViewOpenChest), chest);
+        ReloadPageAndBalances();
+    }
+}
