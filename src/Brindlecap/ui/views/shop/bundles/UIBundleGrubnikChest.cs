@@ -33,7 +33,7 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
             Kit.Badge().As(out bundle.notice)));
 
         static Node FirstDayCover() =>
-            Kit.Tile(Theme.Indigo, Kit.Text("Free from\ntomorrow", Theme.SmallSize).At(0, 6)).Blocking().Node;
+            Kit.Tile(Theme.Indigo, Kit.Text("Free from\ntomorrow", Theme.SmallSize).At(0, 6)).Named("FirstDay").Blocking().Node;
     }
 
     protected override void InternalAwake()

@@ -1,0 +1,127 @@
+using System.Text.RegularExpressions;
+using static Brindlecap.Workbench.Shopping;
+
+namespace Brindlecap.Tests;
+
+public class ChestOpeningTests : ShopperFixture
+{
+    const string View = "ViewOpenChest";
+    const string Next = $"{View}/Next";
+
+    List<UIResultChest> Grid => Game.Find(View).GetAllInChildren<UIResultChest>();
+
+    [Fact]
+    public void EachThingWaitsForATapAndRarerOnesTakeLonger()
+    {
+        ItemPackData[] contents = [ItemPackData.OfCurrency(CurrencyId.Gold, 50), Card(1, 3), Card(10, 2), Card(21, 1)];
+        Open(contents);
+        Game.Expect("Tap to open");
+        Game.Tap(Next);
+        Game.Wait(0.7);
+
+        List<(ItemPackData Pack, double Seconds)> reveals = [];
+        foreach (var _ in contents)
+        {
+            // Taps during a reveal must not count.
+            var start = Clock.Time;
+            while (!Game.IsShown($"{View}/Radiance") || Clock.Time < start + 0.1)
+                Game.Tap(Next);
+            var seconds = Clock.Time - start;
+            Game.Wait(4);
+            reveals.Add((Game.Find($"{View}/Card").GetInChildren<UIItemPack>()!.itemPack, seconds));
+            Game.Tap(Next);
+        }
+
+        Assert.Equal(contents[0], reveals[0].Pack);
+        Assert.Equal(contents[1..], reveals.Skip(1).OrderBy(reveal => reveal.Seconds).Select(reveal => reveal.Pack));
+        Assert.False(Game.CanTap($"{View}/Continue"));
+        Game.WaitFor($"{View}/Continue");
+        Assert.Equal(reveals.Select(reveal => reveal.Pack), Grid.Select(tile => tile.itemPack));
+    }
+
+    [Fact]
+    public void ASkippedChestLeavesNothingBehindForTheNext()
+    {
+        Open(Card(1, 3), Card(2, 3), Card(3, 3));
+        Game.Expect("Tap to open");
+        Game.Tap("Skip");
+        Game.WaitFor($"{View}/Continue");
+        Assert.Equal(3, Grid.Count);
+        Game.TapThrough(View);
+
+        Player.Profile.Level = 5;
+        Open(Card(10, 1));
+        Game.Expect("Tap to open");
+        Assert.False(Game.IsShown("Skip"));
+        Game.Tap(Next);
+        Game.Wait(8);
+        Assert.Equal(Card(10, 1), Game.Find($"{View}/Card").GetInChildren<UIItemPack>()!.itemPack);
+    }
+
+    [Fact]
+    public void AChestThatHadToQueueStillOpens()
+    {
+        Hub.OnOpenUIView!("ViewProfile", true);
+        Open(Card(1, 3));
+        Game.Wait(3);
+        Game.Tap("ViewProfile/Close");
+        Game.TapThrough(View);
+        Assert.False(Game.IsShown(View));
+    }
+
+    [Fact]
+    public void OneCardOfAChestCanBeExchangedForTickets()
+    {
+        Game.SetBalance(CurrencyId.RerollTicket, 1);
+        Open(Card(1, 10), Card(2, 5), Card(3, 5));
+        Game.Tap("Skip");
+        Game.WaitFor($"{View}/Continue");
+        var (dear, cheap) = (Grid.First(tile => tile.itemPack.itemId == 1), Grid.First(tile => tile.itemPack.itemId == 2));
+        var copies = Player.Inventory.GetCard(2).ItemCount;
+
+        Game.Tap(dear.Node.Find("RerollHolder/Reroll")!);
+        Game.Expect("Not enough Reroll");
+        Game.Tap(cheap.Node.Find("RerollHolder/Reroll")!);
+
+        Assert.NotInRange(cheap.itemPack.itemId, 1, 3);
+        Assert.True(Player.Inventory.GetCard(cheap.itemPack.itemId).ItemCount >= 5);
+        Assert.Equal((copies - 5, 0), (Player.Inventory.GetCard(2).ItemCount, Player.Balance(CurrencyId.RerollTicket)));
+        Assert.False(Game.IsShown($"{View}/Reroll"));
+    }
+
+    [Fact]
+    public void TheOddsAgreeWithTheRolls()
+    {
+        const int Rolls = 600;
+        string[] offers =
+        [
+            "grubnikchest.wooden.01", "grubnikchest.silver.02", "eventchest.golden.01", "artifactchest.relic.01", "artifactchest.ancient.02",
+        ];
+        Game.OpenShop();
+        foreach (var (chestId, offer) in offers.Index())
+        {
+            Game.TapOffer($"{offer}/Info");
+            var rolls = Enumerable.Range(0, Rolls).Select(_ => GameManager.Instance.OpenChest(chestId).ToList()).ToList();
+            foreach (var rarity in new[] { Rarity.Common, Rarity.Epic, Rarity.Legendary })
+            {
+                var given = Totals(pack => pack.itemClass is ItemClass.Card or ItemClass.Artifact && pack.itemRarity == rarity);
+                var row = Game.FindAll($"ViewChestDetail/{rarity}").FirstOrDefault();
+                var (min, max, rate) = row is not null && Numbers(row.GetAllInChildren<Label>()) is [var a, var b, var c] ? (a, b, c) : default;
+                Assert.Equal(rate, 100.0 * given.Count / Rolls, 6.0);
+                Assert.All(given, number => Assert.InRange(number, min, max));
+            }
+
+            var gold = Numbers(Game.Find("ViewChestDetail").GetAllInChildren<Label>().Where(label => label.Text.Contains("Coin:")));
+            Assert.All(Totals(pack => pack.IsCurrency(CurrencyId.Gold)), number => Assert.InRange(number, gold[0], gold[^1]));
+            Game.Tap("ViewChestDetail/Close");
+
+            List<int> Totals(Func<ItemPackData, bool> counts) =>
+                [.. rolls.Select(roll => roll.Where(counts).Sum(pack => pack.number)).Where(total => total > 0)];
+        }
+
+        static int[] Numbers(IEnumerable<Label> labels) =>
+            [.. labels.SelectMany(label => Regex.Matches(label.PlainText, @"\d+")).Select(match => int.Parse(match.Value))];
+    }
+
+    static void Open(params ItemPackData[] contents) => Hub.OnOpenChestView!(View, (0, Give(contents)));
+}

@@ -1,0 +1,155 @@
+using static Brindlecap.Workbench.Shopping;
+
+namespace Brindlecap.Tests;
+
+public class PopupTests : ShopperFixture
+{
+    static PlayerAFKReward Idle => GameManager.Instance.GetPlayerData<PlayerAFKReward>();
+
+    [Fact]
+    public void IdleRewardsGrowToTheirCapAndAreClaimedAsShown()
+    {
+        Restart(TimeSpan.FromDays(1));
+        Game.Tap("IdleChest");
+        Game.Expect("08:00:00 (Limit reached)");
+        var shown = Game.Find("ViewAFKReward").GetAllInChildren<UIItemReward>().Select(tile => tile.itemPack).ToList();
+        var before = shown.ConvertAll(pack => Player.Balance(pack.itemId));
+        Game.Tap("ViewAFKReward/Claim");
+
+        Assert.Contains(shown, pack => pack.IsCurrency(CurrencyId.Gold));
+        Assert.Equal(shown.Select((pack, i) => before[i] + pack.number), shown.Select(pack => Player.Balance(pack.itemId)));
+        Game.Expect("00:09:5");
+        Assert.False(IsEnabled("ViewAFKReward/Claim"));
+    }
+
+    [Fact]
+    public void TheQuickClaimSurvivesAFailedAdvertAndComesTwiceADay()
+    {
+        Game.Tap("IdleChest");
+        Fail<IAdvertService>();
+        Game.Tap("QuickClaim");
+        Game.Expect(RewardAdsController.ShowError);
+        AwaitAnswer();
+        Fail<IAdvertService>(false);
+        Game.Tap("ViewAFKReward/Close");
+        Game.WaitUntil(() => !Game.Shows(RewardAdsController.ShowError));
+
+        Game.Tap("IdleChest");
+        Game.Tap("QuickClaim");
+        Answer("Collect");
+        Assert.StartsWith("Next in: 00:0", CaptionOf("QuickClaim"));
+        Assert.False(Game.Shows(RewardAdsController.ShowError));
+        Assert.Equal(1, Idle.countWatchAd);
+        Assert.True(Gold > 0);
+
+        Game.Wait(181);
+        if (Game.IsShown("ViewLevelUp"))
+            Game.TapThrough("ViewLevelUp");
+        Assert.Equal("Watch Ad 1/2", CaptionOf("QuickClaim"));
+        Game.Tap("QuickClaim");
+        Answer("Collect");
+        Assert.StartsWith("Free in: ", CaptionOf("QuickClaim"));
+        Assert.False(IsEnabled("QuickClaim"));
+    }
+
+    [Fact]
+    public void AReachedQuestComesFirstAndOnceClaimedGoesLast()
+    {
+        var quest = DataCenter.Instance.GetDatas<Quest>().Last(quest => quest is { questType: QuestType.Weekly, unlockLevel: 0 });
+        Player.Quests.GetPlayerQuestData(quest.Id, QuestType.Weekly)!.QuestValue = quest.requireNumber[0];
+        Game.Tap("Quests");
+        Game.Tap("Weekly");
+        Game.Expect("Weekly Quest");
+        var first = Rows()[0];
+        var before = Gold + Diamonds + Player.Inventory.PlayerItems.Sum(item => item.ItemCount);
+        Assert.Equal((quest.Id, true), (first.questId, first.CanCollect));
+
+        Game.Tap("Claim All");
+        Game.TapThrough("ViewReward");
+        Assert.Equal(before + first.itemPackData.number, Gold + Diamonds + Player.Inventory.PlayerItems.Sum(item => item.ItemCount));
+        Assert.Equal((quest.Id, ActiveType.Done), (Rows()[^1].questId, Rows()[^1].ActiveType));
+        Assert.False(IsEnabled("Claim All"));
+
+        Game.Tap("ViewQuest/Close");
+        Game.Tap("Quests");
+        Game.Expect("Daily Quest");
+        Assert.All(Rows(), row => Assert.True(row is { questType: QuestType.Daily, questId: > 0 }));
+
+        List<QuestReward> Rows() => Game.Find("ViewQuest").GetAllInChildren<UICollectQuest>().ConvertAll(row => row.questReward);
+    }
+
+    [Fact]
+    public void ThePassOpensAtTheFirstRewardWaitingAndItsOfferUnlocksTheSecondTrack()
+    {
+        var pass = Player.Profile.battlePassData;
+        pass.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>().Take(9).Sum(tier => tier.requireNumber) + 1;
+        pass.normalIds.AddRange(Enumerable.Range(0, 8));
+        Game.Tap("BattlePass");
+        Game.Tap("ViewBattlePass/Free/Claim");
+        Assert.Contains(8, pass.normalIds);
+        if (Game.IsShown("ViewReward"))
+            Game.TapThrough("ViewReward");
+
+        Game.Tap("Activate");
+        Game.Tap("ViewBattlePassPopup/Store");
+        Answer("Cancel");
+        Assert.False(pass.isVip);
+        Game.Tap("ViewBattlePassPopup/Close");
+
+        Game.Tap("Activate");
+        Game.Tap("ViewBattlePassPopup/Store");
+        Answer("Buy");
+        Game.Expect(Hub.GetDialog(5)!);
+        Game.Tap("ViewBattlePass/Vip/Claim");
+        Assert.Equal([0], pass.battlePassIds);
+    }
+
+    [Fact]
+    public void ANewNameIsKeptAndAnEmptyOneIsNot()
+    {
+        var name = Player.Profile.Name;
+        Game.Tap("Profile");
+        Game.Expect("Lv.8");
+        Assert.False(Game.CanTap("ViewProfile/Name"));
+        Game.Tap("Pencil");
+        Game.Type(new string(Keyboard.Backspace, 40) + "\n");
+        Assert.Equal(name, Player.Profile.Name);
+
+        Game.Tap("ViewProfile/Name");
+        Game.Type("Bramble\n");
+        Restart();
+        Game.Tap("Profile");
+        Game.Expect("Bramble");
+    }
+
+    [Fact]
+    public void SigningInCanBeTriedAgainAfterARefusal()
+    {
+        foreach (var answer in new[] { "Cancel", "Sign in" })
+        {
+            Assert.Equal(AuthType.Anonymous, LoginManager.AuthType);
+            Hub.OnOpenUIView!("ViewLogin", true);
+            Game.Tap("ViewLogin/Sign in");
+            Answer(answer);
+            Game.Expect(answer == "Cancel" ? "Login error, try again later." : "Login success");
+            Assert.False(Game.IsShown("ViewLogin"));
+        }
+    }
+
+    [Fact]
+    public void TheRatingPromptComesOnceAndLetsTheQueueMoveOn()
+    {
+        Hub.OnOpenUIView!("ViewRateUs", false);
+        Hub.OnOpenUIViewData!("ViewUnlockCard", false, [Card(4, 1), Card(5, 1)]);
+        Game.Tap("Rate us");
+        Game.WaitFor("PlatformPanels/Popup");
+        Game.Tap("PlatformPanels/Row");
+        Game.Tap("ViewRateUs/Close");
+
+        Game.Wait(5);
+        Assert.Equal(4, Game.Find("ViewUnlockCard").GetInChildren<UIItemPack>()!.itemPack.itemId);
+        Game.TapThrough("ViewUnlockCard");
+        Restart();
+        Assert.False(GameManager.Instance.IsDisplayRateUs);
+    }
+}

@@ -1,0 +1,216 @@
+using static Brindlecap.Workbench.Shopping;
+
+namespace Brindlecap.Tests;
+
+public class ShopTests : ShopperFixture
+{
+    const string Energy = "dailystore.shopitem.01";
+    const string Rerolls = "dailystore.shopitem.02";
+    const string SmallGold = "goldpack.goldpack.01";
+    const string Wooden = "grubnikchest.wooden.01";
+    const string Silver = "grubnikchest.silver.02";
+
+    ScrollView Scroll => Game.Find("ShopPage/Scroll").Require<ScrollView>();
+
+    [Fact]
+    public void EverySectionIsStockedAndTheShortcutsLandOnTheirOwn()
+    {
+        Game.OpenShop();
+        Assert.Equal(Enum.GetValues<ShopType>(), Scroll.Node.GetAllInChildren<UIShopPack>().Select(section => section.ShopType).Order());
+
+        foreach (var (position, offer) in new[] { (0.7f, Rerolls), (0.3f, Wooden), (0.1f, SmallGold), (0, "diamondpack.diamond.06") })
+        {
+            // The request that is replaced pulls the other way.
+            Hub.OnOpenPage!(MenuPage.ShopIndex, 1);
+            Hub.OnOpenPage!(MenuPage.ShopIndex, position);
+            Game.Wait(1);
+            Assert.Equal(position, Scroll.NormalizedPosition, 0.001);
+            Assert.True(Scroll.Node.WorldRect.Contains(GameDriver.CenterOf(Game.Find($"{offer}/Till"))), offer);
+        }
+    }
+
+    [Fact]
+    public void OffersWithoutASlotOrATemplateAreLeftOutAndEmptySlotsHidden()
+    {
+        var diamonds = DataCenter.Instance.GetDatas<Shop>().First(shop => shop.shopType == ShopType.DiamondPack);
+        diamonds.itemShops = [.. diamonds.itemShops, diamonds.itemShops[0]];
+        ShopOffers.OfType(ShopType.SpecialPack).First().prefabName = "Missing";
+        ShopOffers.Purchases.dailyShops.RemoveRange(4, 2);
+        Game.OpenShop();
+        Hub.OnReloadUIView!("ViewMainPage");
+
+        Assert.Equal(6, Scroll.Node.GetAllInChildren<UIBundleDiamond>().Count);
+        Assert.Equal(2, Scroll.Node.GetAllInChildren<UIBundleSpecial>().Count);
+        Assert.Single(Scroll.Node.GetAllInChildren<UIBundleCardDaily>());
+    }
+
+    [Theory]
+    [InlineData(Rerolls, CurrencyId.Diamond)]
+    [InlineData("dailystore.shopitem.03", CurrencyId.Diamond)]
+    [InlineData("dailystore.shopcard.05", CurrencyId.Gold)]
+    public void APriceIsRefusedUntilItCanBePaidAndThenPaidOnce(string id, int currency)
+    {
+        var terms = ShopOffers.Purchases.dailyShops.First(offer => offer.id == id).shopPrices[0];
+        var (goods, before) = (terms.itemPacks[0], Owned(terms.itemPacks[0]));
+        Game.SetBalance(currency, terms.price.value - 1);
+        Game.OpenShop();
+        Assert.False(IsEnabled($"{id}/Buy"));
+
+        Game.SetBalance(currency, 3 * terms.price.value);
+        Game.OpenShop();
+        Game.TapOffer($"{id}/Buy");
+        AwaitAnswer();
+
+        Assert.Equal((2 * terms.price.value, before + goods.number), (Player.Balance(currency), Owned(goods)));
+        Assert.True(Game.IsShown(goods.itemClass == ItemClass.Currency ? Flight : "ViewReward"));
+        Assert.Equal(("BOUGHT", false), (CaptionOf($"{id}/Buy"), IsEnabled($"{id}/Buy")));
+    }
+
+    [Fact]
+    public void TheFreeCardIsClaimedOnceADay()
+    {
+        const string Free = "dailystore.shopcard.04/Free";
+        var card = ShopOffers.Purchases.dailyShops[3].shopPrices[0].itemPacks[0];
+        var before = Owned(card);
+        Game.OpenShop();
+        Game.TapOffer(Free);
+        Game.TapThrough("ViewReward");
+        Assert.Equal((before + card.number, "Claimed", false), (Owned(card), CaptionOf(Free), IsEnabled(Free)));
+
+        Restart(TimeSpan.FromDays(1));
+        Game.OpenShop();
+        Assert.Equal("Free 1/1", CaptionOf(Free));
+    }
+
+    [Fact]
+    public void AnAdvertPaysOnlyWhenItIsWatchedToTheEnd()
+    {
+        Game.SetBalance(CurrencyId.Energy, 50);
+        Game.OpenShop();
+        Game.TapOffer($"{Energy}/Advert");
+        Answer("Close");
+        Assert.False(IsEnabled($"{Energy}/Advert"));
+
+        Game.OpenShop();
+        Fail<IAdvertService>();
+        Game.TapOffer($"{Energy}/Advert");
+        Game.Expect(RewardAdsController.ShowError);
+        AwaitAnswer();
+        Assert.Equal(50, Player.Balance(CurrencyId.Energy));
+
+        Fail<IAdvertService>(false);
+        Game.WaitUntil(() => GameManager.Instance.CanWatchAd);
+        Game.OpenShop();
+        Game.TapOffer($"{Energy}/Advert");
+        Answer("Collect");
+        Assert.Equal((70, "2/3"), (Player.Balance(CurrencyId.Energy), CaptionOf($"{Energy}/Advert")));
+    }
+
+    [Fact]
+    public void TicketsStandInForAdvertsUntilGoldCostsDiamonds()
+    {
+        Game.SetBalance(CurrencyId.Diamond, 10);
+        Game.OpenShop();
+        Game.TapOffer("skipad.ticket.01/Store");
+        Answer("Buy");
+        Assert.StartsWith("Skip Ad", CaptionOf($"{SmallGold}/Advert"));
+
+        foreach (var button in new[] { "Advert", "Advert", "Advert", "Buy" })
+        {
+            var (before, promised) = (Gold, CaptionOf($"{SmallGold}/Goods"));
+            Game.TapOffer($"{SmallGold}/{button}");
+            AwaitAnswer();
+            Assert.Equal(promised, $"x{Gold - before:N0}");
+        }
+        Assert.Equal((0, 7), (Diamonds, Player.Balance(CurrencyId.SkipAdTicket)));
+        Assert.Equal("Ads Skip remain: 7", Game.Find("Skip Tickets").GetAllInChildren<Label>()[1].Text);
+    }
+
+    [Fact]
+    public void NoTicketIsSpentOnAnOfferAtItsLimit()
+    {
+        Game.SetBalance(CurrencyId.SkipAdTicket, 5);
+        ShopOffers.Purchases.dailyShops[0].limit = 1;
+        Game.OpenShop();
+        Game.TapOffer($"{Energy}/Advert");
+        AwaitAnswer();
+        Game.TapAt(GameDriver.CenterOf(Game.Find($"{Energy}/Advert")));
+
+        Assert.Equal((4, false), (Player.Balance(CurrencyId.SkipAdTicket), IsEnabled($"{Energy}/Advert")));
+    }
+
+    [Fact]
+    public void TheStoreGrantsOnlyWhatWasPaidFor()
+    {
+        const string Starter = "specialpack.starter.01/Store";
+        Game.OpenShop();
+        Game.TapOffer(Starter);
+        Answer("Cancel");
+
+        Game.OpenShop();
+        Fail<IStore>();
+        Game.TapOffer(Starter);
+        Game.Expect(RewardAdsController.ShowError);
+        AwaitAnswer();
+        Assert.Equal((0, 0), (Gold, Diamonds));
+
+        Fail<IStore>(false);
+        Game.OpenShop();
+        Game.TapOffer(Starter);
+        Answer("Buy");
+        Game.TapThrough("ViewReward");
+        Game.TapOffer("diamondpack.diamond.02/Store");
+        Answer("Buy");
+
+        Restart(TimeSpan.FromDays(1));
+        Game.OpenShop();
+        Assert.Equal((5000, 650, "BOUGHT", false), (Gold, Diamonds, CaptionOf(Starter), IsEnabled(Starter)));
+
+        GameManager.Instance.PurchaseReact.OnNext(false);
+        Assert.False(IsEnabled("diamondpack.diamond.02/Store"));
+    }
+
+    [Fact]
+    public void AChestIsFreeOnceThenTakesAKeyAndOnlyThenDiamonds()
+    {
+        Give(Item(ItemIds.CommonKey, 1 - Player.Inventory.GetItem(ItemIds.CommonKey).ItemCount));
+        Game.SetBalance(CurrencyId.Diamond, 100);
+        Game.OpenShop();
+        foreach (var (button, keys, diamonds) in new[] { ("Free", 1, 100), ("Key", 0, 100), ("Buy", 0, 20) })
+        {
+            Assert.Single(["Free", "Key", "Buy"], way => Game.IsShown($"{Wooden}/{way}"));
+            Game.TapOffer($"{Wooden}/{button}");
+            Game.TapThrough("ViewOpenChest");
+            Assert.Equal((keys, diamonds), (Player.Inventory.GetItem(ItemIds.CommonKey).ItemCount, Diamonds));
+        }
+        Assert.False(IsEnabled($"{Wooden}/Buy"));
+    }
+
+    [Fact]
+    public void TheSilverChestsAdvertStartsOnTheSecondDayAndReturnsAfterFour()
+    {
+        Game.OpenShop();
+        Assert.True(Game.IsShown($"{Silver}/FirstDay") && !IsEnabled($"{Silver}/Advert"));
+
+        Restart(TimeSpan.FromDays(1));
+        Game.OpenShop();
+        Game.TapOffer($"{Silver}/Advert");
+        Answer("Collect");
+        Game.TapThrough("ViewOpenChest");
+        Game.Expect("Free in: 4 day(s)");
+
+        foreach (var (days, isBack) in new[] { (3, false), (1, true) })
+        {
+            Restart(TimeSpan.FromDays(days));
+            Game.OpenShop();
+            Assert.Equal(isBack, IsEnabled($"{Silver}/Advert"));
+        }
+    }
+
+    static int Owned(ItemPack goods) => goods.itemClass switch
+    {
+        ItemClass.Card => Player.Inventory.GetCard(goods.itemId).ItemCount,
+        ItemClass.Item => Player.Inventory.GetItem(goods.itemId).ItemCount,
+        _ => Player.Balance(goods.itemId),
+    };
+}

@@ -1,0 +1,53 @@
+namespace Brindlecap.Tests;
+
+/// <summary>A player in the menus who has reached every feature, and has neither gold nor diamonds.</summary>
+public abstract class ShopperFixture : IDisposable
+{
+    protected const string Flight = "ViewMainPageSpawnCollectedItem";
+
+    protected ShopperFixture()
+    {
+        Game.SetBalance(CurrencyId.Gold, 0);
+        Game.SetBalance(CurrencyId.Diamond, 0);
+    }
+
+    protected GameDriver Game { get; } = GameDriver.Shopper(stages: 12, level: 7);
+
+    protected static UIManager Hub => UIManager.Instance;
+
+    protected static int Gold => Player.Balance(CurrencyId.Gold);
+
+    protected static int Diamonds => Player.Balance(CurrencyId.Diamond);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void Fail<T>(bool fails = true) where T : class => ((StandIn)(object)App.Get<T>()).Fails = fails;
+
+    /// <summary>Answers the panel of the store, of an advert or of the sign-in. The waiting panel must then go away.</summary>
+    protected void Answer(string button)
+    {
+        Game.Tap($"PlatformPanels/{button}");
+        AwaitAnswer();
+    }
+
+    protected void AwaitAnswer()
+    {
+        Game.WaitUntil(() => !Game.Find("Waiting").Children.Any(panel => panel.ActiveSelf), seconds: 1);
+        Game.Wait(0.2);
+    }
+
+    protected string CaptionOf(string button) => Game.Find(button).GetInChildren<Label>()!.PlainText.Trim();
+
+    protected bool IsEnabled(string button) => Game.Find(button).Require<Button>().Interactable;
+
+    protected void Restart(TimeSpan after = default)
+    {
+        Game.Restart(after);
+        Game.WaitForStartUp();
+        Game.OpenMenus();
+    }
+}
