@@ -55,6 +55,7 @@ public static class Profiles
         campaign.stageInfos = [.. stages.Take(count)];
         campaign.stageInfos[^1].HardMode = 0;
         campaign.SelectStage = campaign.stageInfos.Count - 1;
+        ShopOffers.Purchases.dailyShops = [.. GameHelpers.GetDailyShop(campaign.stageInfos[^1], campaign.SelectStage)];
     }
 
     public static void OwnCard(int id, int level, int copies, ItemState state = ItemState.UnNew)

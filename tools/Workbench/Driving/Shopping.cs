@@ -1,4 +1,3 @@
-using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.UI;
@@ -10,19 +9,6 @@ public static class Shopping
 {
     extension(GameDriver game)
     {
-        /// <summary>A player in the menus, with the day's offers drawn for the stages reached.</summary>
-        public static GameDriver Shopper(int stages, int level, DriverOptions? options = null)
-        {
-            var driver = GameDriver.Seasoned(stages, options);
-            GameHelpers.GetNextRequiredLevel(level - 1, stages - 1, out var experience);
-            driver.SetBalance(CurrencyId.Experience, experience);
-            UIManager.Instance.LastPlayerLevel = Player.Profile.Level = level;
-            ShopOffers.Purchases.dailyShops = [.. GameHelpers.GetDailyShop(GameManager.Instance.GetLastStageInfo(), stages - 1)];
-            GameManager.Instance.SavePlayerData();
-            driver.OpenMenus();
-            return driver;
-        }
-
         /// <summary>Comes to the shop from another tab, which loads every offer anew.</summary>
         public void OpenShop()
         {

@@ -13,12 +13,10 @@ public sealed class ShopGallery : GallerySection
 
     protected override void Write()
     {
-        using (var newcomer = GameDriver.Shopper(stages: 2, level: 0, Options))
+        using (var newcomer = GameDriver.InMenus(Progress.New, Options))
             ShootShop(newcomer, "shop/new");
 
-        using var game = GameDriver.Shopper(stages: 12, level: 7, Options);
-        Give(ItemPackData.OfCurrency(CurrencyId.Gold, 24_500), ItemPackData.OfCurrency(CurrencyId.Diamond, 860));
-        Give(ItemPackData.OfCurrency(CurrencyId.RerollTicket, 40), Item(ItemIds.LegendaryKey, 2), Item(ItemIds.ArtifactKey, 3));
+        using var game = GameDriver.InMenus(Progress.Mid, Options);
         ShootShop(game, "shop/seasoned");
         ShootChests(game);
         game.Tap("TabBattle");
@@ -100,11 +98,10 @@ public sealed class ShopGallery : GallerySection
     void ShootPopups(GameDriver game)
     {
         game.Tap("IdleChest");
+        ShootAfter(game, 1, "popups/idle");
+        game.Tap("ViewAFKReward/Claim");
+        game.Wait(3);
         ShootPopup(game, "ViewAFKReward", "popups/idle-empty");
-        var idle = GameManager.Instance.GetPlayerData<PlayerAFKReward>();
-        idle.lastUpdate = idle.lastCollect -= TimeSpan.FromHours(5.3).Ticks;
-        game.Tap("IdleChest");
-        ShootPopup(game, "ViewAFKReward", "popups/idle");
 
         game.Tap("Quests");
         ShootAfter(game, 0.6, "popups/quests-daily");
@@ -113,8 +110,6 @@ public sealed class ShopGallery : GallerySection
         game.Tap("Feats");
         ShootPopup(game, "ViewQuest", "popups/quests-feats");
 
-        Player.Profile.battlePassData.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>().Take(3).Sum(tier => tier.requireNumber) + 4;
-        Player.Profile.battlePassData.normalIds.Add(0);
         game.Tap("BattlePass");
         ShootAfter(game, 0.6, "popups/pass");
         game.Tap("Activate");

@@ -11,7 +11,7 @@ public class PopupTests : ShopperFixture
     {
         Restart(TimeSpan.FromDays(1));
         Game.Tap("IdleChest");
-        Game.Expect("08:00:00 (Limit reached)");
+        Game.Expect("07:00:00 (Limit reached)");
         var shown = Game.Find("ViewAFKReward").GetAllInChildren<UIItemReward>().Select(tile => tile.itemPack).ToList();
         var before = shown.ConvertAll(pack => Player.Balance(pack.itemId));
         Game.Tap("ViewAFKReward/Claim");
@@ -28,17 +28,17 @@ public class PopupTests : ShopperFixture
         Game.Tap("IdleChest");
         Fail<IAdvertService>();
         Game.Tap("QuickClaim");
-        Game.Expect(RewardAdsController.ShowError);
+        Game.Expect(ServiceError);
         AwaitAnswer();
         Fail<IAdvertService>(false);
         Game.Tap("ViewAFKReward/Close");
-        Game.WaitUntil(() => !Game.Shows(RewardAdsController.ShowError));
+        Game.WaitUntil(() => !Game.Shows(ServiceError));
 
         Game.Tap("IdleChest");
         Game.Tap("QuickClaim");
         Answer("Collect");
         Assert.StartsWith("Next in: 00:0", CaptionOf("QuickClaim"));
-        Assert.False(Game.Shows(RewardAdsController.ShowError));
+        Assert.False(Game.Shows(ServiceError));
         Assert.Equal(1, Idle.countWatchAd);
         Assert.True(Gold > 0);
 
@@ -56,6 +56,7 @@ public class PopupTests : ShopperFixture
     public void AReachedQuestComesFirstAndOnceClaimedGoesLast()
     {
         var quest = DataCenter.Instance.GetDatas<Quest>().Last(quest => quest is { questType: QuestType.Weekly, unlockLevel: 0 });
+        Player.Quests.PlayerQuestDatas.ForEach(row => row.QuestValue = 0);
         Player.Quests.GetPlayerQuestData(quest.Id, QuestType.Weekly)!.QuestValue = quest.requireNumber[0];
         Game.Tap("Quests");
         Game.Tap("Weekly");
@@ -83,7 +84,7 @@ public class PopupTests : ShopperFixture
     {
         var pass = Player.Profile.battlePassData;
         pass.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>().Take(9).Sum(tier => tier.requireNumber) + 1;
-        pass.normalIds.AddRange(Enumerable.Range(0, 8));
+        pass.normalIds = [.. Enumerable.Range(0, 8)];
         Game.Tap("BattlePass");
         Game.Tap("ViewBattlePass/Free/Claim");
         Assert.Contains(8, pass.normalIds);
@@ -109,17 +110,17 @@ public class PopupTests : ShopperFixture
     {
         var name = Player.Profile.Name;
         Game.Tap("Profile");
-        Game.Expect("Lv.8");
+        Game.Expect("Lv.7");
         Assert.False(Game.CanTap("ViewProfile/Name"));
         Game.Tap("Pencil");
         Game.Type(new string(Keyboard.Backspace, 40) + "\n");
         Assert.Equal(name, Player.Profile.Name);
 
         Game.Tap("ViewProfile/Name");
-        Game.Type("Bramble\n");
+        Game.Type("Hazel\n");
         Restart();
         Game.Tap("Profile");
-        Game.Expect("Bramble");
+        Game.Expect("Hazel");
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using static Brindlecap.Workbench.Shopping;
-
 namespace Brindlecap.Tests;
 
 public class ShopTests : ShopperFixture
@@ -94,7 +92,7 @@ public class ShopTests : ShopperFixture
         Game.OpenShop();
         Fail<IAdvertService>();
         Game.TapOffer($"{Energy}/Advert");
-        Game.Expect(RewardAdsController.ShowError);
+        Game.Expect(ServiceError);
         AwaitAnswer();
         Assert.Equal(50, Player.Balance(CurrencyId.Energy));
 
@@ -150,7 +148,7 @@ public class ShopTests : ShopperFixture
         Game.OpenShop();
         Fail<IStore>();
         Game.TapOffer(Starter);
-        Game.Expect(RewardAdsController.ShowError);
+        Game.Expect(ServiceError);
         AwaitAnswer();
         Assert.Equal((0, 0), (Gold, Diamonds));
 
@@ -173,7 +171,7 @@ public class ShopTests : ShopperFixture
     [Fact]
     public void AChestIsFreeOnceThenTakesAKeyAndOnlyThenDiamonds()
     {
-        Give(Item(ItemIds.CommonKey, 1 - Player.Inventory.GetItem(ItemIds.CommonKey).ItemCount));
+        Profiles.OwnItem(ItemIds.CommonKey, 1);
         Game.SetBalance(CurrencyId.Diamond, 100);
         Game.OpenShop();
         foreach (var (button, keys, diamonds) in new[] { ("Free", 1, 100), ("Key", 0, 100), ("Buy", 0, 20) })

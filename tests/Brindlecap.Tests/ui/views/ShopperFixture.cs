@@ -4,6 +4,7 @@ namespace Brindlecap.Tests;
 public abstract class ShopperFixture : IDisposable
 {
     protected const string Flight = "ViewMainPageSpawnCollectedItem";
+    protected const string ServiceError = "Something has occurred. Please try later.";
 
     protected ShopperFixture()
     {
@@ -11,7 +12,7 @@ public abstract class ShopperFixture : IDisposable
         Game.SetBalance(CurrencyId.Diamond, 0);
     }
 
-    protected GameDriver Game { get; } = GameDriver.Shopper(stages: 12, level: 7);
+    protected GameDriver Game { get; } = GameDriver.InMenus(Progress.Mid);
 
     protected static UIManager Hub => UIManager.Instance;
 
@@ -47,7 +48,6 @@ public abstract class ShopperFixture : IDisposable
     protected void Restart(TimeSpan after = default)
     {
         Game.Restart(after);
-        Game.WaitForStartUp();
-        Game.OpenMenus();
+        Game.ReturnToMenus();
     }
 }

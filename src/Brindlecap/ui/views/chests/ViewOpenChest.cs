@@ -189,7 +189,7 @@ public sealed partial class ViewOpenChest : PopupView
                     Celebration.Present(tile, newCard);
                 (tile as UIResultChest)?.SetButtonState(false);
             }
-            Hub.OnReloadUIView?.Invoke("ViewHUD");
+            Hub.OnReloadUIView?.Invoke(nameof(ViewHUD));
         }
     }
 }

@@ -16,7 +16,7 @@ public partial class ViewMainPage
         {
             menuPages =
             [
-                new EquipPage().On(Kit.Backdrop()).Hidden(),
+                ShopPage.Create(badges[MenuPage.ShopIndex]).Hidden(),
                 HeroPage.Create(badges[MenuPage.HeroesIndex]).Hidden(),
                 battlePage.Hidden(),
                 EventPage.Create(badges[MenuPage.EventsIndex]).Hidden(),

@@ -29,7 +29,7 @@ public sealed partial class ViewQuest : PopupView
         {
             OnHotReLoadDataUI();
             Hub.OnOpenUIViewData?.Invoke(nameof(ViewReward), true, packs);
-            Hub.OnReloadUIView?.Invoke("ViewMainPage");
+            Hub.OnReloadUIView?.Invoke(nameof(ViewMainPage));
             isClicked = false;
         });
     }

@@ -61,7 +61,7 @@ public sealed partial class ShopPage : MenuPage
         if (Player.HasDone(TutorialCheckType.OpenChest2) || !freeButton.CanBuy)
             return false;
         scrollRect.NormalizedPosition = FreeChestPosition;
-        tutorialChecker.External_LoadTutorial(TutorialCheckType.OpenChest2, [TutorialGuide.Hand(freeButton.Node)], 0);
+        tutorialChecker.PointAt(TutorialCheckType.OpenChest2, freeButton);
         return true;
     }
 

@@ -96,7 +96,7 @@ public abstract class UIBundle : Component
     protected virtual void ShowGoods(List<ItemPackData> packs)
     {
         UIManager.Instance.OnCollectedItemMain?.Invoke(packs, Node, true, Ease.InBack, null);
-        UIManager.Instance.OnReloadUIView?.Invoke("ViewMainPage");
+        UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewMainPage));
     }
 
     protected static void OpenRewardView(List<ItemPackData> packs) =>
@@ -104,8 +104,8 @@ public abstract class UIBundle : Component
 
     protected static void ReloadPageAndBalances()
     {
-        UIManager.Instance.OnReloadUIView?.Invoke("ViewMainPage");
-        UIManager.Instance.OnReloadUIView?.Invoke("ViewHUD");
+        UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewMainPage));
+        UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewHUD));
     }
 
     /// <summary>False while another purchase runs. The waiting panel goes up first, as the answer may come inside the call.</summary>

@@ -75,6 +75,6 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
     void OnClickBuyByFree(ShopBuyButton button)
     {
         BuyChest(button);
-        UIManager.Instance.GetUITutorial()?.OnDialogClick();
+        UITutorial.Advance();
     }
 }

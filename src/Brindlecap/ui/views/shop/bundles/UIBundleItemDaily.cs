@@ -47,7 +47,7 @@ public sealed class UIBundleItemDaily : UIBundle
             return;
         }
         OpenRewardView(packs);
-        UIManager.Instance.OnReloadUIView?.Invoke("ViewMainPage");
+        UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewMainPage));
     }
 
     void SetButton()
