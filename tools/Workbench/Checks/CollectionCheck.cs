@@ -41,6 +41,9 @@ sealed class CollectionCheck : RewardCheck
                 Require(range is [>= 0 and var min, var max] && min <= max, $"{where}.{field.Name}", "must be [lowest, highest]");
         }
 
+        // A roll gives anything from one copy up to its budget, so a higher minimum would make the odds view lie.
+        Require(pack.epicRange[0] <= 1 && pack.legendRange[0] <= 1, where, "must start its epic and legendary ranges at 1");
+
         var needed = epicWeight * pack.epicRange[^1] + legendWeight * pack.legendRange[^1] + CommonsInAnyChest;
         Require(pack.totalCard >= needed, $"{where}.totalCard", $"must be {needed} or more to leave room for commons");
         Require(pack.chestId == chestId, $"{where}.chestId", $"must be {chestId}");

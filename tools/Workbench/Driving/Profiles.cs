@@ -71,7 +71,7 @@ public static class Profiles
 
     static void Own(List<PlayerItem> entries, PlayerItem entry, int count)
     {
-        entry.ItemCount = count;
+        (entry.ItemCount, entry.ItemState) = (count, ItemState.UnNew);
         if (!entries.Contains(entry))
             entries.Add(entry);
     }

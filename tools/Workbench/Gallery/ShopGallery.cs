@@ -62,7 +62,7 @@ public sealed class ShopGallery : GallerySection
             game.Expect("Tap to open");
             game.Tap("ViewOpenChest/Next");
             if (pack.itemRarity == Rarity.Legendary)
-                ShootAfter(game, 1.4, "chest/suspense");
+                ShootAfter(game, 1.5, "chest/suspense");
             game.WaitFor("ViewOpenChest/Radiance");
             ShootAfter(game, 0.5, $"chest/{name}");
             game.TapThrough("ViewOpenChest");

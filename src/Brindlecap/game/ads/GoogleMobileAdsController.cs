@@ -84,7 +84,7 @@ public sealed class GoogleMobileAdsController : Component
         }
         RewardAdsController.AdRewardGrantedStatus = grant;
         RewardAdsController.AdRewardClose = close + (() => LoadNextRewardAd().Forget());
-        RewardAdsController.AdRewardCloseError = error;
+        RewardAdsController.AdRewardCloseError = error + (_ => LoadNextRewardAd().Forget());
         RewardAdsController.RegisterEventCallback();
         RewardAdsController.ShowAd();
     }

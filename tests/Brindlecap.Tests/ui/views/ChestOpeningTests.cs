@@ -11,7 +11,7 @@ public class ChestOpeningTests : ShopperFixture
     List<UIResultChest> Grid => Game.Find(View).GetAllInChildren<UIResultChest>();
 
     [Fact]
-    public void EachThingWaitsForATapAndRarerOnesTakeLonger()
+    public void Each_thing_waits_for_a_tap_and_rarer_ones_take_longer()
     {
         ItemPackData[] contents = [ItemPackData.OfCurrency(CurrencyId.Gold, 50), Card(1, 3), Card(10, 2), Card(21, 1)];
         Open(contents);
@@ -40,7 +40,7 @@ public class ChestOpeningTests : ShopperFixture
     }
 
     [Fact]
-    public void ASkippedChestLeavesNothingBehindForTheNext()
+    public void A_skipped_chest_leaves_nothing_behind_for_the_next()
     {
         Open(Card(1, 3), Card(2, 3), Card(3, 3));
         Game.Expect("Tap to open");
@@ -59,7 +59,7 @@ public class ChestOpeningTests : ShopperFixture
     }
 
     [Fact]
-    public void AChestThatHadToQueueStillOpens()
+    public void A_chest_that_had_to_queue_still_opens()
     {
         Hub.OnOpenUIView!("ViewProfile", true);
         Open(Card(1, 3));
@@ -70,7 +70,7 @@ public class ChestOpeningTests : ShopperFixture
     }
 
     [Fact]
-    public void OneCardOfAChestCanBeExchangedForTickets()
+    public void One_card_of_a_chest_can_be_exchanged_for_tickets()
     {
         Game.SetBalance(CurrencyId.RerollTicket, 1);
         Open(Card(1, 10), Card(2, 5), Card(3, 5));
@@ -90,7 +90,7 @@ public class ChestOpeningTests : ShopperFixture
     }
 
     [Fact]
-    public void TheOddsAgreeWithTheRolls()
+    public void The_odds_agree_with_the_rolls()
     {
         const int Rolls = 600;
         string[] offers =
@@ -108,7 +108,7 @@ public class ChestOpeningTests : ShopperFixture
                 var row = Game.FindAll($"ViewChestDetail/{rarity}").FirstOrDefault();
                 var (min, max, rate) = row is not null && Numbers(row.GetAllInChildren<Label>()) is [var a, var b, var c] ? (a, b, c) : default;
                 Assert.Equal(rate, 100.0 * given.Count / Rolls, 6.0);
-                Assert.All(given, number => Assert.InRange(number, min, max));
+                Assert.True(given.TrueForAll(number => number >= min && number <= max), $"{offer}: {rarity}");
             }
 
             var gold = Numbers(Game.Find("ViewChestDetail").GetAllInChildren<Label>().Where(label => label.Text.Contains("Coin:")));

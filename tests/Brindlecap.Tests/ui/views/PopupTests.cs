@@ -7,7 +7,7 @@ public class PopupTests : ShopperFixture
     static PlayerAFKReward Idle => GameManager.Instance.GetPlayerData<PlayerAFKReward>();
 
     [Fact]
-    public void IdleRewardsGrowToTheirCapAndAreClaimedAsShown()
+    public void Idle_rewards_grow_to_their_cap_and_are_claimed_as_shown()
     {
         Restart(TimeSpan.FromDays(1));
         Game.Tap("IdleChest");
@@ -23,7 +23,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void TheQuickClaimSurvivesAFailedAdvertAndComesTwiceADay()
+    public void The_quick_claim_survives_a_failed_advert_and_comes_twice_a_day()
     {
         Game.Tap("IdleChest");
         Fail<IAdvertService>();
@@ -53,7 +53,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void AReachedQuestComesFirstAndOnceClaimedGoesLast()
+    public void A_reached_quest_comes_first_and_once_claimed_goes_last()
     {
         var quest = DataCenter.Instance.GetDatas<Quest>().Last(quest => quest is { questType: QuestType.Weekly, unlockLevel: 0 });
         Player.Quests.PlayerQuestDatas.ForEach(row => row.QuestValue = 0);
@@ -80,7 +80,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void ThePassOpensAtTheFirstRewardWaitingAndItsOfferUnlocksTheSecondTrack()
+    public void The_pass_opens_at_the_first_reward_waiting_and_its_offer_unlocks_the_second_track()
     {
         var pass = Player.Profile.battlePassData;
         pass.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>().Take(9).Sum(tier => tier.requireNumber) + 1;
@@ -106,7 +106,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void ANewNameIsKeptAndAnEmptyOneIsNot()
+    public void A_new_name_is_kept_and_an_empty_one_is_not()
     {
         var name = Player.Profile.Name;
         Game.Tap("Profile");
@@ -124,7 +124,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void SigningInCanBeTriedAgainAfterARefusal()
+    public void Signing_in_can_be_tried_again_after_a_refusal()
     {
         foreach (var answer in new[] { "Cancel", "Sign in" })
         {
@@ -138,7 +138,7 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
-    public void TheRatingPromptComesOnceAndLetsTheQueueMoveOn()
+    public void The_rating_prompt_comes_once_and_lets_the_queue_move_on()
     {
         Hub.OnOpenUIView!("ViewRateUs", false);
         Hub.OnOpenUIViewData!("ViewUnlockCard", false, [Card(4, 1), Card(5, 1)]);

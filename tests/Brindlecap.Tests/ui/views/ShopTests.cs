@@ -11,7 +11,7 @@ public class ShopTests : ShopperFixture
     ScrollView Scroll => Game.Find("ShopPage/Scroll").Require<ScrollView>();
 
     [Fact]
-    public void EverySectionIsStockedAndTheShortcutsLandOnTheirOwn()
+    public void Every_section_is_stocked_and_the_shortcuts_land_on_their_own()
     {
         Game.OpenShop();
         Assert.Equal(Enum.GetValues<ShopType>(), Scroll.Node.GetAllInChildren<UIShopPack>().Select(section => section.ShopType).Order());
@@ -28,7 +28,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void OffersWithoutASlotOrATemplateAreLeftOutAndEmptySlotsHidden()
+    public void Offers_without_a_slot_or_a_template_are_left_out_and_empty_slots_hidden()
     {
         var diamonds = DataCenter.Instance.GetDatas<Shop>().First(shop => shop.shopType == ShopType.DiamondPack);
         diamonds.itemShops = [.. diamonds.itemShops, diamonds.itemShops[0]];
@@ -46,7 +46,7 @@ public class ShopTests : ShopperFixture
     [InlineData(Rerolls, CurrencyId.Diamond)]
     [InlineData("dailystore.shopitem.03", CurrencyId.Diamond)]
     [InlineData("dailystore.shopcard.05", CurrencyId.Gold)]
-    public void APriceIsRefusedUntilItCanBePaidAndThenPaidOnce(string id, int currency)
+    public void A_price_is_refused_until_it_can_be_paid_and_then_paid_once(string id, int currency)
     {
         var terms = ShopOffers.Purchases.dailyShops.First(offer => offer.id == id).shopPrices[0];
         var (goods, before) = (terms.itemPacks[0], Owned(terms.itemPacks[0]));
@@ -65,7 +65,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void TheFreeCardIsClaimedOnceADay()
+    public void The_free_card_is_claimed_once_a_day()
     {
         const string Free = "dailystore.shopcard.04/Free";
         var card = ShopOffers.Purchases.dailyShops[3].shopPrices[0].itemPacks[0];
@@ -81,7 +81,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void AnAdvertPaysOnlyWhenItIsWatchedToTheEnd()
+    public void An_advert_pays_only_when_it_is_watched_to_the_end()
     {
         Game.SetBalance(CurrencyId.Energy, 50);
         Game.OpenShop();
@@ -89,6 +89,7 @@ public class ShopTests : ShopperFixture
         Answer("Close");
         Assert.False(IsEnabled($"{Energy}/Advert"));
 
+        Game.WaitUntil(() => GameManager.Instance.CanWatchAd);
         Game.OpenShop();
         Fail<IAdvertService>();
         Game.TapOffer($"{Energy}/Advert");
@@ -105,7 +106,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void TicketsStandInForAdvertsUntilGoldCostsDiamonds()
+    public void Tickets_stand_in_for_adverts_until_gold_costs_diamonds()
     {
         Game.SetBalance(CurrencyId.Diamond, 10);
         Game.OpenShop();
@@ -125,7 +126,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void NoTicketIsSpentOnAnOfferAtItsLimit()
+    public void No_ticket_is_spent_on_an_offer_at_its_limit()
     {
         Game.SetBalance(CurrencyId.SkipAdTicket, 5);
         ShopOffers.Purchases.dailyShops[0].limit = 1;
@@ -138,7 +139,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void TheStoreGrantsOnlyWhatWasPaidFor()
+    public void The_store_grants_only_what_was_paid_for()
     {
         const string Starter = "specialpack.starter.01/Store";
         Game.OpenShop();
@@ -169,7 +170,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void AChestIsFreeOnceThenTakesAKeyAndOnlyThenDiamonds()
+    public void A_chest_is_free_once_then_takes_a_key_and_only_then_diamonds()
     {
         Profiles.OwnItem(ItemIds.CommonKey, 1);
         Game.SetBalance(CurrencyId.Diamond, 100);
@@ -185,7 +186,7 @@ public class ShopTests : ShopperFixture
     }
 
     [Fact]
-    public void TheSilverChestsAdvertStartsOnTheSecondDayAndReturnsAfterFour()
+    public void The_silver_chests_advert_starts_on_the_second_day_and_returns_after_four()
     {
         Game.OpenShop();
         Assert.True(Game.IsShown($"{Silver}/FirstDay") && !IsEnabled($"{Silver}/Advert"));

@@ -8,10 +8,10 @@ public sealed partial class ChestStage
     const float ChestWidth = 520;
 
     // The stand starts large in the middle, and sinks to make room for the cards.
-    const float StandWaitingY = -260;
+    const float StandWaitingY = -480;
     const float StandWaitingScale = 1.3f;
-    const float StandOpenY = -660;
-    const float MouthY = -470;
+    const float StandOpenY = -630;
+    const float MouthY = -440;
     const float CardY = 330;
     const float CardScale = 1.12f;
 
@@ -44,16 +44,16 @@ public sealed partial class ChestStage
                 Kit.Rays(Theme.Teal.Faded(0.5f), 1100).At(0, 200),
                 Kit.Glow(Color.Hex(0xFFE9A0, 0.5f), 900).At(0, 180),
                 Kit.Picture("Reward/Stump", 820).At(0, -40),
-                new Node("Chest", ChestLayer(out stage.closeChest), ChestLayer(out stage.openChest)).As(out stage.chest),
                 Kit.Picture("Reward/Beam").Sized(760, 900).Pivoted(Anchor.Bottom).At(0, 190).Do(light => light.Additive = true)
                     .As(out stage.beam),
+                new Node("Chest", ChestLayer(out stage.closeChest), ChestLayer(out stage.openChest)).As(out stage.chest),
                 Dust().As(out stage.dust),
                 Kit.Badge(Kit.Text("", 34).As(out stage.left)).Scaled(1.6f).At(300, 250)).As(out stage.stand),
-            Gathering().At(0, CardY).As(out stage.gathering),
+            Gathering().At(0, CardY).Holding(Kit.Glow(Color.White, 1500).As(out stage.charge)).As(out stage.gathering),
             Kit.Picture(null, 620).As(out stage.cardBack),
             new Node("Front", ChestLayer(out stage.frontChest)).At(0, StandOpenY).As(out stage.front),
             new Node("Card", new Node("Face", faces).As(out stage.cardFace)).At(0, CardY).Bobbing(8, 3),
-            Kit.Ribbon(Kit.Title().As(out stage.chestName), Accent.Gold).Sized(800, 160).At(0, 600).Node.As(out stage.title),
+            Kit.Ribbon(Kit.Title().As(out stage.chestName), Accent.Gold).Sized(800, 160).At(0, 480).Node.As(out stage.title),
             Celebration.Confetti().As(out stage.confetti),
             Image.Solid(Color.Clear).Stretch(-60).As(out stage.flash)).Stretch().With(stage.animator));
     }
@@ -117,6 +117,7 @@ public sealed partial class ChestStage
         var size = float.Lerp(0.3f, 1 + 0.06f * flourish.Spins * suspense, risen);
         cardBack.Node.LocalScale = new(size * Math.Abs(turn), size);
         cardBack.Node.LocalPosition = new(0, float.Lerp(MouthY, CardY, risen));
+        charge.Node.LocalScale = new(0.3f + 0.7f * suspense);
         cardBack.Node.Rotation = flourish.Spins * suspense * float.SinPi(seconds * 14);
     });
 

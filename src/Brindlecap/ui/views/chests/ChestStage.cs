@@ -20,6 +20,7 @@ public sealed partial class ChestStage : Component
     Label chestName = null!;
     Label left = null!;
     Image beam = null!;
+    Image charge = null!;
     Image flash = null!;
     Image cardBack = null!;
     Emitter gathering = null!;
@@ -60,7 +61,7 @@ public sealed partial class ChestStage : Component
         var flourish = rarity switch { Rarity.Common => Common, Rarity.Epic => Epic, _ => Legendary };
         var color = Radiance.ColorOf(rarity);
         ClearCard();
-        (beam.Color, gathering.Color) = (color, Color.Lerp(color, Color.White, 0.5f));
+        (beam.Color, charge.Color, gathering.Color) = (color, color * color, Color.Lerp(color, Color.White, 0.5f));
         cardBack.Sprite = Celebration.Art($"Reward/CardBack{(flourish == Legendary ? Rarity.Legendary : rarity)}");
         cardBack.SetActive(true);
         gathering.SetActive(flourish != Common);

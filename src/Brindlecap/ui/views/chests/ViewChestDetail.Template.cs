@@ -5,7 +5,7 @@ public sealed partial class ViewChestDetail
     [Template(UIFrontEnd.ViewFolder + nameof(ViewChestDetail))]
     static Node Build(ViewChestDetail view)
     {
-        view.subDescriptions = [Kit.Note("It may also hold wild cards, and grows richer with every chapter.").Sized(760, 0).Node];
+        view.subDescriptions = [Kit.Note("May hold wild cards. Grows richer with every chapter.").Node];
         return new Node(nameof(ViewChestDetail),
             Kit.Popup(Kit.Title().As(out view.title), out view.m_ButtonClose,
                 Vignette.Of("Cave", 340,

@@ -8,7 +8,7 @@ public static class Celebration
     public static Sprite Art(string name) => Resources.Sprite($"SpriteAsset/{name}")!;
 
     /// <summary>A deeper dim than a popup's, for light to play on.</summary>
-    public static Image Night() => Kit.Dim().Tinted(Color.Hex(0x120C2C, 0.93f)).FadingIn();
+    public static Image Night() => Kit.Dim().Tinted(Color.Hex(0x150E34, 0.97f)).FadingIn();
 
     public static Image Banner(string title, Accent accent) => Kit.Ribbon(Kit.Text(title, 76), accent).Sized(840, 180);
 
@@ -33,7 +33,7 @@ public static class Celebration
         }.OnNode("Flakes"))).At(Anchor.Top, 0, 40);
 
     public static Label Prompt(string text) =>
-        Kit.Text(text, 44).Tinted(Theme.Parchment).At(Anchor.Bottom, 0, 70).Pulsing(0.04f, 1.4f).FadingIn();
+        Kit.Text(text, 44).Tinted(Theme.Parchment).At(Anchor.Bottom, 0, 44).Pulsing(0.04f, 1.4f).FadingIn();
 
     /// <summary>"Tap to continue", with a close button as large as the screen. It starts hidden.</summary>
     public static Node CloseNotice(out Button? close) =>
@@ -59,7 +59,7 @@ public static class Celebration
     public static Rarity RarityOf(ItemPackData pack) =>
         pack.itemClass == ItemClass.Card ? DataCenter.Instance.GetData<Card>(pack.itemId).Rarity : pack.itemRarity;
 
-    /// <summary>Sizes a grid for tiles that are yet to appear, so that the first need not make way for the rest.</summary>
+    /// <summary>Sizes a grid for the tiles that are yet to appear, so that nothing around it moves as they do.</summary>
     public static void MakeRoom(GridLayout grid, int tiles, int perRow)
     {
         grid.Columns = Math.Clamp(tiles, 1, perRow);
@@ -68,6 +68,6 @@ public static class Celebration
 
     /// <summary>A grid for <see cref="MakeRoom"/>.</summary>
     public static GridLayout TileGrid(string name, Vector2 cell, UIItemPack pattern) =>
-        new GridLayout { Columns = 1, CellSize = cell, Alignment = Anchor.Top, FitsHeight = false }
+        new GridLayout { Columns = 1, CellSize = cell, Alignment = Anchor.Top, FitsHeight = false, CentersLastRow = true }
             .On(new Node(name, pattern).Sized(Canvas.Width, 0));
 }

@@ -47,13 +47,16 @@ public sealed class Radiance : Component
     {
         var level = Math.Min((int)strength, tiers.Length - 1);
         Node.SetActive(false);
+
+        // Thin yellow turns muddy on a dark blue ground, so the outer light is of a deeper hue.
+        var deep = color * color * color;
         glow.Color = color.Faded(0.5f + 0.15f * level);
-        rays.Color = Color.Lerp(color, Color.White, 0.3f).Faded(0.35f + 0.25f * level);
-        counterRays.Color = color.Faded(0.25f * level);
+        rays.Color = color.Faded(0.4f + 0.3f * level);
+        counterRays.Color = deep.Faded(0.45f * level);
         foreach (var (i, tier) in tiers.Index())
             tier.SetActive(i <= level);
         foreach (var emitter in Node.GetAllInChildren<Emitter>().Where(emitter => emitter.Additive))
-            emitter.Color = Color.Lerp(color, Color.White, 0.45f);
+            emitter.Color = Color.Lerp(deep, Color.White, 0.3f);
         Node.SetActive(true);
     }
 

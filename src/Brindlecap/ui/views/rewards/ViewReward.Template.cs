@@ -13,9 +13,11 @@ public sealed partial class ViewReward
             Celebration.TileGrid("Cards", new(200, CardRowHeight), view.uiCardReward).As(out view.cardRewardContainer));
 
         var crown = new Node("Crown",
-            Kit.Rays(Theme.Gold.Faded(0.8f), 1200).At(0, 150),
+            Kit.Rays(ShopKit.Amber, 1300).At(0, 150),
             Kit.Glow(Theme.Gold.Faded(0.6f), 900).At(0, 150),
-            Kit.Picture("Chest/RewardChestOpen", 440).At(0, 230),
+            Kit.Picture("Shop/Gold1", 330).At(-250, 150),
+            Kit.Picture("Shop/Diamond2", 300).At(250, 150),
+            Kit.Picture("Gift", 360).At(0, 220).Rocking(3, 2.2f),
             Kit.Sparkles(700, 420, 14).At(0, 240));
         var banner = Celebration.Banner("Rewards", Accent.Gold);
         var prize = new Node("Prize", crown, view.container.Sized(Canvas.Width, ItemRowHeight), banner).At(0, -130);
@@ -24,7 +26,8 @@ public sealed partial class ViewReward
             Celebration.Night(),
             prize,
             Celebration.Confetti(),
-            Celebration.CloseNotice(out view.m_ButtonClose).As(out view.closeNotice)).With(new Animator(new Clip("Appear", AppearSeconds, Unfold)));
+            Celebration.CloseNotice(out view.m_ButtonClose).As(out view.closeNotice))
+            .With(new Animator(new Clip("Appear", AppearSeconds, Unfold)));
 
         // The band opens like a scroll, and carries the banner up with its top edge.
         void Unfold(float progress)

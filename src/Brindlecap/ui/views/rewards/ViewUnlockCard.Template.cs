@@ -12,7 +12,7 @@ public sealed partial class ViewUnlockCard
             Radiance.Create(1200).At(0, 40).As(out view.radiance),
             card,
             Celebration.Banner("New Hero!", Accent.Purple).At(0, 660).PoppingIn(),
-            Kit.Text("Find this hero in your collection", 38).Tinted(Theme.Mist).At(0, -620).FadingIn(0.6f),
+            Kit.Text("Find this hero in your collection", 38).Tinted(Theme.Mist).At(0, -540).FadingIn(0.6f),
             Celebration.Confetti().Hidden().As(out view.confetti),
             Celebration.Prompt("Tap for the next hero").Hidden().As(out view.nextNotice),
             Kit.TapCatcher(view.OrrinCallback_OnClick).Named("Next"),

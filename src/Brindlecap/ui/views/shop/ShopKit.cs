@@ -7,7 +7,7 @@ public static class ShopKit
     public const float Gap = 20;
     public const float HalfWidth = (Width - Gap) / 2;
     public const float StallHeight = 450;
-    public const float CardStallHeight = 520;
+    public const float CardStallHeight = 540;
     public const float TillHeight = 108;
     public const float TillLift = 30;
 
@@ -15,12 +15,12 @@ public static class ShopKit
     const float BannerHeight = 460;
     const float PitchWidth = 590;
 
-    public static Color Moss => Color.Hex(0x4FD0A0);
-    public static Color Amber => Color.Hex(0xFFB347);
-    public static Color Sapphire => Color.Hex(0x5C9DFF);
-    public static Color Violet => Color.Hex(0xA874FF);
-    public static Color Berry => Color.Hex(0xF0609A);
-    public static Color Ember => Color.Hex(0xFF8552);
+    public static Color Moss => Color.Hex(0x48EBA0);
+    public static Color Amber => Color.Hex(0xFFBE2E);
+    public static Color Sapphire => Color.Hex(0x5CB4FF);
+    public static Color Violet => Color.Hex(0xBC80FF);
+    public static Color Berry => Color.Hex(0xFF6496);
+    public static Color Ember => Color.Hex(0xFF9034);
 
     /// <summary>A wooden sign over its content.</summary>
     public static Node Section(string title, Label? note, params IEnumerable<SceneObject?> content) => Kit.Column(Gap,
@@ -32,7 +32,7 @@ public static class ShopKit
 
     /// <summary>The card of one offer. Only its ground greys out, so that the goods stay tempting.</summary>
     public static Node Stall(Color color, out Greyscale grey, float height, params IEnumerable<SceneObject?> children) =>
-        new Node("Stall", [Ground(color, Kit.Glow(Color.White.Faded(0.45f), 320).At(0, 40)).Greyable(out grey), .. children])
+        new Node("Stall", [Ground(color, out grey), Kit.Glow(Color.White.Faded(0.4f), 320).At(0, 40), .. children])
             .Sized(ThirdWidth, height);
 
     /// <summary>The place at the foot of a stall for buy buttons, of which one is seen at a time.</summary>
@@ -44,16 +44,16 @@ public static class ShopKit
 
     /// <summary>A full-width offer: a prize in the light on the left, its pitch, contents and price on the right.</summary>
     public static Node Banner(
-        Color color, out Greyscale grey, string title, string pitch, SceneObject prize, SceneObject contents,
+        Color color, out Greyscale grey, Label title, string pitch, SceneObject prize, SceneObject contents,
         params IEnumerable<SceneObject?> buttons) => new Node("Banner",
-            Ground(color).Greyable(out grey),
+            Ground(color, out grey),
             new Node("Prize",
-                new Node("Light", Kit.Rays(Color.Hex(0xFFF4C0, 0.75f), 700)).Stretch(new Edges(8, 10, -400, 24)).With(new Mask())
-                    .Do(light => light.Children[0].At(-196, 0)),
+                new Node("Light", Kit.Rays(Color.Hex(0xFFF4C0, 0.75f), 700).At(-196, 0))
+                    .Stretch(new Edges(8, 10, -400, 24)).With(new Mask()),
                 prize,
                 Kit.Sparkles(340, 340, 8)).Sized(410, BannerHeight).At(Anchor.Left),
             new Node("Pitch",
-                Kit.Gilded(title).At(Anchor.Top, 0, -26),
+                title.At(Anchor.Top, 0, -26),
                 Kit.Text(pitch, 30).Across(Anchor.Top, 44, -102),
                 contents.At(0, -2),
                 Till(buttons).Sized(340, TillHeight)).Sized(PitchWidth, BannerHeight).At(Anchor.Right, -24)).Sized(Width, BannerHeight);
@@ -62,5 +62,8 @@ public static class ShopKit
     public static Node Showcase(params IEnumerable<string> pictures) => Kit.Row(12, pictures.Select(picture =>
         Kit.Sliced("Icon/Item/ItemFrameLegendary", Kit.Picture(picture, 108)).Sized(132)));
 
-    static Image Ground(Color color, params IEnumerable<SceneObject?> children) => Kit.Tile(color, children).Stretch();
+    // The wash deepens the colours, and keeps a greyed ground in the blues of the wood.
+    static Node Ground(Color color, out Greyscale grey) => new Node("Ground",
+        Kit.Tile(color).Stretch().Greyable(out grey),
+        Kit.Shape(Color.Hex(0x3A2CC0, 0.2f)).Stretch(new Edges(7, 7, 7, 12))).Stretch();
 }

@@ -13,9 +13,9 @@ public sealed class UIBundleCardDaily : UIBundle
 
     public static UIBundleCardDaily Create(ShopBuyButton button)
     {
-        var bundle = new UIBundleCardDaily { buyButton = button, uIItemShop = UIShopCard.Create() };
+        var bundle = new UIBundleCardDaily { buyButton = button, uIItemShop = UIShopCard.Create(244) };
         return bundle.On(ShopKit.Stall(ShopKit.Moss, out bundle.uIEffects, ShopKit.CardStallHeight,
-            bundle.uIItemShop.At(0, 62),
+            bundle.uIItemShop.At(0, 60),
             ShopKit.Till(button),
             ShopKit.SaleTag(out bundle.saleOffTag),
             Kit.Badge().As(out bundle.notice)));

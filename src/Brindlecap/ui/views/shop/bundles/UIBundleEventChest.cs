@@ -34,8 +34,8 @@ public sealed class UIBundleEventChest : UIChestBundle
     {
         bundle.chestId = GoldenChestId;
         return ShopKit.Banner(ShopKit.Berry, out bundle.realMoneyBuyButtonEffect,
-                bundle.Chest.GetDisplayName(Player.Language), "A Legendary hero in every chest!",
-                bundle.ChestPicture(380).Bobbing(6, 2.4f),
+                bundle.chestName = Kit.Gilded(), "A Legendary hero in every chest!",
+                bundle.chestPicture.Sized(380).Bobbing(6, 2.4f),
                 ShopKit.Showcase(
                     "AvatarCard/Mini/Elder_1", "AvatarCard/Mini/Glacier_1", "AvatarCard/Mini/Umbra_1", "AvatarCard/Mini/Luna_1"),
                 bundle.realMoneyBuyButton, bundle.itemBuyButton)

@@ -46,7 +46,11 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
         Follow(Game.WatchAdReact, SetButton);
     }
 
-    protected override void LoadPacks(ItemShop offer) => SetSaleOffTag(saleOffTag, offer.saleOffRate);
+    protected override void LoadPacks(ItemShop offer)
+    {
+        base.LoadPacks(offer);
+        SetSaleOffTag(saleOffTag, offer.saleOffRate);
+    }
 
     protected override void LoadButton()
     {

@@ -14,7 +14,8 @@ public sealed partial class UIBundleSpecial
 
     [Template(TemplatePacks.Folder + "BattlePassPack")]
     static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(ShopKit.Violet, out bundle.greyEffects,
-        "VIP Battle Pass", "Twice the prizes until the month ends.", Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
+        Kit.Gilded("VIP Battle Pass"), "Twice the prizes until the month ends.",
+        Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
         ShopKit.Showcase("Icon/Item/CurrencyDiamond", "Icon/Item/KeyEpic", "Icon/Item/KeyLegend", "Icon/Item/WildCardLegendary"),
         bundle.realMoneyButton);
 
@@ -22,6 +23,6 @@ public sealed partial class UIBundleSpecial
     {
         uIItemShops = [.. Enumerable.Range(0, MostGoods).Select(_ => UIShopItem.Create(132, named: false))];
         var figure = Kit.Picture($"AvatarCard/Full/{hero}", 370).Bobbing(6, 2.6f);
-        return ShopKit.Banner(color, out greyEffects, title, pitch, figure, Kit.Row(12, uIItemShops), realMoneyButton);
+        return ShopKit.Banner(color, out greyEffects, Kit.Gilded(title), pitch, figure, Kit.Row(12, uIItemShops), realMoneyButton);
     }
 }

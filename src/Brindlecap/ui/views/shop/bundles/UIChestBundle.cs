@@ -3,12 +3,13 @@ namespace Brindlecap.UI;
 /// <summary>A chest on sale. What it held is shown in the chest opening view.</summary>
 public abstract class UIChestBundle : UIBundle
 {
+    const float StallHeight = 620;
+
     protected Button chestInfoButton = Kit.Tappable(new Node("Info", Kit.Picture("Info", 68)).Sized(Theme.TapSize));
     protected int chestId;
-
-    protected Chest Chest => DataCenter.Instance.GetData<Chest>(chestId);
-
-    protected Image ChestPicture(float size) => Kit.Picture($"Chest/{Chest.GetName(0)}", size);
+    protected Image chestPicture = Kit.Picture(null);
+    protected Label chestName = null!;
+    Label? chestDescription;
 
     public void OnClickChestInfo()
     {
@@ -22,6 +23,14 @@ public abstract class UIChestBundle : UIBundle
     {
         chestInfoButton.Clicked -= OnClickChestInfo;
         base.InternalDestroy();
+    }
+
+    protected override void LoadPacks(ItemShop offer)
+    {
+        var chest = DataCenter.Instance.GetData<Chest>(chestId);
+        chestPicture.Sprite = UIManager.Instance.GetChestIcon(chestId, isOpen: false, isFront: false);
+        chestName.Text = chest.GetDisplayName(Player.Language);
+        chestDescription?.Text = chest.GetDescription(Player.Language);
     }
 
     /// <summary>Buys and opens the chest in the way that the button stands for.</summary>
@@ -46,16 +55,16 @@ public abstract class UIChestBundle : UIBundle
 
     /// <summary>A half-width stall with the chest in the middle and its ways of paying along the bottom.</summary>
     protected Node ChestStall(Color color, out Greyscale grey, params IEnumerable<SceneObject?> children) =>
-        ShopKit.Stall(color, out grey, 620,
+        ShopKit.Stall(color, out grey, StallHeight,
             [
                 Kit.Rays(Color.White.Faded(0.4f), 430).At(0, 86),
-                ChestPicture(330).At(0, 92).Bobbing(5, 2.8f),
-                Kit.Sparkles(360, 260, 2 + 3 * (int)Chest.rarity).At(0, 90),
-                Kit.Heading(Chest.GetDisplayName(Player.Language)).Across(Anchor.Top, 60, -26, margin: 84),
-                Kit.Text(Chest.GetDescription(Player.Language), Theme.SmallSize).Across(Anchor.Bottom, 76, 164, margin: 28),
+                chestPicture.Sized(310).At(0, 84).Bobbing(5, 2.8f),
+                Kit.Sparkles(360, 260, 5).At(0, 90),
+                chestName = Kit.Heading().Across(Anchor.Top, 60, -26, margin: 84),
+                chestDescription = Kit.Text("", Theme.SmallSize).Across(Anchor.Bottom, 76, 164, margin: 28),
                 chestInfoButton.At(Anchor.TopLeft, 6, -8),
                 .. children,
-            ]).Sized(ShopKit.HalfWidth, 620);
+            ]).Sized(ShopKit.HalfWidth, StallHeight);
 
     void OnOpened((int chestId, IEnumerable<(ItemPackData, ItemPackData)> contents) chest)
     {

@@ -11,7 +11,7 @@ public sealed class SkipAdPacks : SlotPacks
     {
         var section = new SkipAdPacks();
         return Build(section, "Skip Tickets", section.remailSkipAdtoken,
-            UIBundleSkipAd.Create(drawn: 1), UIBundleSkipAd.Create(drawn: 2), UIBundleSkipAd.Create(drawn: 4));
+            UIBundleSkipAd.Create(drawn: 1), UIBundleSkipAd.Create(drawn: 2), UIBundleSkipAd.Create(drawn: 3));
     }
 
     public override void EnableItemShopData()
