@@ -117,7 +117,7 @@ public sealed partial class ChestStage
         var size = float.Lerp(0.3f, 1 + 0.06f * flourish.Spins * suspense, risen);
         cardBack.Node.LocalScale = new(size * Math.Abs(turn), size);
         cardBack.Node.LocalPosition = new(0, float.Lerp(MouthY, CardY, risen));
-        charge.Node.LocalScale = new(0.3f + 0.7f * suspense);
+        charge.Node.LocalScale = new(0.5f + suspense);
         cardBack.Node.Rotation = flourish.Spins * suspense * float.SinPi(seconds * 14);
     });
 

@@ -40,19 +40,13 @@ public static class Celebration
         new Node("CloseNotice", close = Kit.TapCatcher().Named("Continue"), Prompt("Tap to continue")).Stretch().Hidden();
 
     /// <summary>Makes a tile spring up in a small light of its own, which <see cref="Present"/> switches on.</summary>
-    public static UIItemPack Lit(UIItemPack tile)
-    {
-        var light = Radiance.Create(tile.Node.Width * 1.5f);
-        tile.Holding(light).With(new Entrance { StartScale = 0.3f });
-        light.Node.SendToBack();
-        return tile;
-    }
+    public static UIItemPack Lit(UIItemPack tile) => tile.With(new Backlight(), new Entrance { StartScale = 0.3f });
 
     /// <summary>Loads a tile made by <see cref="Lit"/> and lights it by its rarity.</summary>
     public static void Present(UIItemPack tile, ItemPackData pack)
     {
         tile.Load(pack);
-        tile.Node.GetInChildren<Radiance>(includeInactive: true)!.Shine(RarityOf(pack));
+        tile.Node.Require<Backlight>().Shine(RarityOf(pack));
     }
 
     /// <summary>Packs from the shop and the campaign do not carry the rarity of a card.</summary>

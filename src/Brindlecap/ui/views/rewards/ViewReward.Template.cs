@@ -13,8 +13,8 @@ public sealed partial class ViewReward
             Celebration.TileGrid("Cards", new(200, CardRowHeight), view.uiCardReward).As(out view.cardRewardContainer));
 
         var crown = new Node("Crown",
-            Kit.Rays(ShopKit.Amber, 1300).At(0, 150),
-            Kit.Glow(Theme.Gold.Faded(0.6f), 900).At(0, 150),
+            Kit.Rays(Color.Hex(0xFFA012), 1300).At(0, 150),
+            Kit.Glow(Theme.Gold.Faded(0.8f), 1000).At(0, 150),
             Kit.Picture("Shop/Gold1", 330).At(-250, 150),
             Kit.Picture("Shop/Diamond2", 300).At(250, 150),
             Kit.Picture("Gift", 360).At(0, 220).Rocking(3, 2.2f),

@@ -15,12 +15,12 @@ public static class ShopKit
     const float BannerHeight = 460;
     const float PitchWidth = 590;
 
-    public static Color Moss => Color.Hex(0x48EBA0);
-    public static Color Amber => Color.Hex(0xFFBE2E);
-    public static Color Sapphire => Color.Hex(0x5CB4FF);
-    public static Color Violet => Color.Hex(0xBC80FF);
-    public static Color Berry => Color.Hex(0xFF6496);
-    public static Color Ember => Color.Hex(0xFF9034);
+    public static Color Moss => Color.Hex(0x4FD0A0);
+    public static Color Amber => Color.Hex(0xFFB347);
+    public static Color Sapphire => Color.Hex(0x5C9DFF);
+    public static Color Violet => Color.Hex(0xA874FF);
+    public static Color Berry => Color.Hex(0xF0609A);
+    public static Color Ember => Color.Hex(0xFF8552);
 
     /// <summary>A wooden sign over its content.</summary>
     public static Node Section(string title, Label? note, params IEnumerable<SceneObject?> content) => Kit.Column(Gap,
@@ -62,8 +62,15 @@ public static class ShopKit
     public static Node Showcase(params IEnumerable<string> pictures) => Kit.Row(12, pictures.Select(picture =>
         Kit.Sliced("Icon/Item/ItemFrameLegendary", Kit.Picture(picture, 108)).Sized(132)));
 
-    // The wash deepens the colours, and keeps a greyed ground in the blues of the wood.
-    static Node Ground(Color color, out Greyscale grey) => new Node("Ground",
-        Kit.Tile(color).Stretch().Greyable(out grey),
-        Kit.Shape(Color.Hex(0x3A2CC0, 0.2f)).Stretch(new Edges(7, 7, 7, 12))).Stretch();
+    static Node Ground(Color color, out Greyscale grey)
+    {
+        var wash = Kit.Shape(Color.Hex(0x3A2CA8, 0.34f)).Stretch(new Edges(7, 7, 7, 12));
+        return new Node("Ground", Kit.Tile(color).Stretch().Greyable(out grey), wash).Stretch().With(new GreyWash(grey, wash));
+    }
+
+    /// <summary>Keeps a greyed ground in the blues of the wood.</summary>
+    sealed class GreyWash(Greyscale grey, Image wash) : Component
+    {
+        protected override void OnLateFrame() => wash.Enabled = grey.Enabled;
+    }
 }

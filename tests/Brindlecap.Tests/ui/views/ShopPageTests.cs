@@ -1,6 +1,6 @@
 namespace Brindlecap.Tests;
 
-public class ShopTests : ShopperFixture
+public class ShopPageTests : ShopperFixture
 {
     const string Energy = "dailystore.shopitem.01";
     const string Rerolls = "dailystore.shopitem.02";
