@@ -5,8 +5,10 @@ public partial class UnitEntity
 {
     const float PunchDegrees = 10;
     const float PunchSeconds = 0.3f;
-    const float HitFill = 0.7f;
     const float StatusFill = 0.4f;
+
+    // Whoever holds the front line flashes nearly all the time, and has to stay recognisable.
+    const float HitFill = 0.5f;
 
     Node bodyHolder = null!;
     Node ground = null!;
