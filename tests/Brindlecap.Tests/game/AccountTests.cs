@@ -116,6 +116,21 @@ public sealed class AccountTests : LoggedInFixture
         Assert.Equal(gold, Balance(CurrencyId.Gold));
     }
 
+    [Fact]
+    public void Backend_records_from_older_game_data_gain_the_rows_and_currencies_that_they_lack()
+    {
+        Link("Sign in");
+        var rows = Record<PlayerQuest>().PlayerQuestDatas.Count;
+        Record<PlayerQuest>().PlayerQuestDatas.RemoveAt(1);
+        Record<PlayerInventory>().CurrencyDatas.RemoveAll(entry => entry.currencyId == CurrencyId.SkipAdTicket);
+        Manager.SavePlayerData();
+        Game.WaitUntil(Manager.IsUserDataUpdated);
+        Restart();
+        Earn(CurrencyId.SkipAdTicket, 3);
+
+        Assert.Equal((rows, 3), (Record<PlayerQuest>().PlayerQuestDatas.Count, Balance(CurrencyId.SkipAdTicket)));
+    }
+
     /// <summary>Reads a record on every frame of the link, as the menus do.</summary>
     bool Link(string answer)
     {

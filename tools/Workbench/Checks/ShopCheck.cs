@@ -41,6 +41,40 @@ sealed class ShopCheck : RewardCheck
             "Data/Shop",
             $"'{GameManager.BattlePassOfferId}' must grant the pass item, with a limit of 1 that is not reset");
         CheckDailyStock();
+        foreach (var section in ShopPage.Create(new Node("Notice")).Node.GetAllInChildren<UIShopPack>(includeInactive: true))
+        {
+            if (shops.FirstOrDefault(shop => shop.shopType == section.ShopType) is { } shop)
+                CheckSection(section, shop);
+        }
+    }
+
+    // The page leaves out, without a word, an offer that it has no slot or banner for.
+    void CheckSection(UIShopPack section, Shop shop)
+    {
+        var slots = section.Node.GetAllInChildren<UIBundle>(includeInactive: true);
+        foreach (var (index, offer) in shop.itemShops.Index())
+        {
+            var where = $"Data/Shop[{shop.Id}].itemShops[{index}]";
+            var lines = offer.shopPrices[0].itemPacks;
+            UIBundle? bundle;
+            if (section is TemplatePacks)
+            {
+                var path = TemplatePacks.Folder + offer.prefabName;
+                bundle = Resources.Template(path)?.Build().Get<UIBundle>();
+                var fits = shop.shopType == ShopType.SpecialPack ? bundle is UIBundleSpecial : bundle is UIBundleEventChest;
+                Require(fits, $"{where}.prefabName", $"'{path}' is no banner of this section");
+            }
+            else
+            {
+                bundle = slots.ElementAtOrDefault(index);
+                Require(bundle is not null, where, $"the section has only {slots.Count} slots");
+            }
+
+            if (bundle is UIChestBundle stall)
+                Require(lines.All(line => line.itemId == stall.chestId), where, $"its stall shows chest {stall.chestId}");
+            else if (bundle is UIBundleSpecial)
+                Require(lines.Length <= UIBundleSpecial.MostGoods, where, "has more goods than its banner can show");
+        }
     }
 
     void CheckBundle(ShopBundle bundle, bool sellsChests, string where)

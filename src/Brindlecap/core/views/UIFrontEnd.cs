@@ -103,7 +103,7 @@ public sealed class UIFrontEnd : Component, ISceneComponent
             CloseAllOpenedView();
             return;
         }
-        foreach (var view in TopToBottom().Where(view => view is not ICollectedItemView))
+        foreach (var view in TopToBottom().Where(view => view is not ViewSpawnCollectedItem))
             view.LoadDataUI_Internal();
         Hub.OnOpenUIView?.Invoke("ViewHUD", true);
     }
@@ -128,26 +128,26 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         Hub.OnOpenFeaturePanel -= OnOpenFeaturePanel;
     }
 
-    void OpenUIView(string uIView, bool forceOpen) => OpenView(uIView, forceOpen, handOverData: null);
+    void OpenUIView(string uIView, bool forceOpen) => OpenView<UIView>(uIView, forceOpen, handOverData: null);
 
     void OpenUIViewData(string uIView, bool forceOpen, IEnumerable<ItemPackData> itemPacks) =>
-        OpenView(uIView, forceOpen, view => view.OnLoadDataUI(itemPacks));
+        OpenView<UIView>(uIView, forceOpen, view => view.OnLoadDataUI(itemPacks));
 
     void OpenUIViewDatas(string uIView, (int, IEnumerable<(ItemPackData, ItemPackData)>) itemPacks) =>
-        OpenView(uIView, forceOpen: false, view => view.OnLoadDataUI(itemPacks));
+        OpenView<UIView>(uIView, forceOpen: false, view => view.OnLoadDataUI(itemPacks));
 
     void ReloadUIView(string uIView) => FindOrCreate<UIView>(uIView)?.ReLoadView_Internal();
 
     void OnCollectedItem(List<ItemPackData> itemPackDatas, Node parent, bool isUI, Ease ease, Action? action) =>
-        OpenView("ViewMainPageSpawnCollectedItem", forceOpen: true,
-            view => ((ICollectedItemView)view).DoMove(itemPackDatas, parent, isUI, ease, action));
+        OpenView<ViewSpawnCollectedItem>("ViewMainPageSpawnCollectedItem", forceOpen: true,
+            view => view.DoMove(itemPackDatas, parent, isUI, ease, action));
 
     void OnOpenFeaturePanel(IEnumerable<string> des, IEnumerable<Sprite> icons, IEnumerable<Node> targets) =>
-        OpenView("ViewUnlockFeature", forceOpen: false, view => ((IUnlockFeatureView)view).LoadFeature(des, icons, targets));
+        OpenView<ViewUnlockFeature>("ViewUnlockFeature", forceOpen: false, view => view.LoadFeature(des, icons, targets));
 
-    void OpenView(string name, bool forceOpen, Action<UIView>? handOverData)
+    void OpenView<T>(string name, bool forceOpen, Action<T>? handOverData) where T : UIView
     {
-        if (FindOrCreate<UIView>(name) is not { } view)
+        if (FindOrCreate<T>(name) is not { } view)
             return;
         handOverData?.Invoke(view);
         OpenView(view, forceOpen);

@@ -2,6 +2,7 @@ namespace Brindlecap.Core;
 
 public sealed partial class UIManager
 {
+    readonly Template _uITutorial = new(() => UITutorial.Create().Hidden());
     UITutorial? uITutorial;
 
     /// <summary>The tutorial overlay, if any step has needed it yet.</summary>
@@ -16,5 +17,5 @@ public sealed partial class UIManager
         return null;
     }
 
-    UITutorial CreateUITutorial() => uITutorial = UITutorial.Create().Hidden().Do(overlay => overlay.Node.SetParent(this));
+    UITutorial CreateUITutorial() => uITutorial = _uITutorial.Instantiate<UITutorial>(this);
 }

@@ -100,6 +100,19 @@ public class EconomyOperationTests : EconomyFixture
     }
 
     [Fact]
+    public void A_pass_card_that_fills_a_deck_slot_stays_there()
+    {
+        const int Nettle = 2;
+        Manager.ChangeDeck(ItemDeck.Empty, 0, DeckSlots[0].itemId, null);
+        Profile.battlePassData.battlePassMine = 10_000;
+        DataCenter.Instance.GetData<BattlePass>(0).itemPack = new() { itemClass = ItemClass.Card, itemId = Nettle, number = 1 };
+        Manager.ClaimBattlePass(false, 0, null, Assert.Fail);
+        Restart();
+
+        Assert.Equal(Nettle, DeckSlots[0].itemId);
+    }
+
+    [Fact]
     public void A_stage_pays_once_at_the_difficulty_played()
     {
         for (var index = 0; index < 3; index++)

@@ -1,7 +1,7 @@
 namespace Brindlecap.UI;
 
 /// <summary>The view in which collected currencies fly to their counters. It lets the pointer through.</summary>
-public class ViewSpawnCollectedItem : UIView, ICollectedItemView
+public class ViewSpawnCollectedItem : UIView
 {
     public UISpawnCollectedItem uISpawnCollectedItem = null!;
 

@@ -1,7 +1,7 @@
 namespace Brindlecap.UI;
 
 /// <summary>Announces new features one by one, and flies the icon of each to its place on the main page.</summary>
-public sealed class ViewUnlockFeature : PopupView, IUnlockFeatureView
+public sealed class ViewUnlockFeature : PopupView
 {
     const float PauseSeconds = 0.5f;
     const float ReadingSeconds = 2;

@@ -2,7 +2,7 @@ namespace Brindlecap.UI;
 
 public sealed partial class UIBundleSpecial
 {
-    const int MostGoods = 4;
+    public const int MostGoods = 4;
 
     [Template(TemplatePacks.Folder + "StarterPack")]
     static Node StarterPack(UIBundleSpecial bundle) =>

@@ -5,8 +5,9 @@ public abstract class UIChestBundle : UIBundle
 {
     const float StallHeight = 620;
 
+    public int chestId;
+
     protected Button chestInfoButton = Kit.Tappable(new Node("Info", Kit.Picture("Info", 68)).Sized(Theme.TapSize));
-    protected int chestId;
     protected Image chestPicture = Kit.Picture(null);
     protected Label chestName = null!;
     Label? chestDescription;
