@@ -28,13 +28,13 @@ public partial class UIStageInfo
                     Shelf(Kit.Ink("Rewards", 30), panel.uIItemRewards)),
                 Kit.Button(caption, Theme.Main, panel.OnFight).Named("Fight").Sounding(SoundUIType.ButtonFight)
                     .Sized(520, 150).Greyable(out panel.fightButtonEffect).As(out panel.fightButton),
-                Kit.CloseButton(panel.OnClose).Named("CloseStage").At(Anchor.TopRight, 8, 26).Floating(),
+                Kit.CloseButton(panel.OnClose).Named("CloseStage").At(Anchor.TopRight, -8, 26).Floating(),
                 Kit.Bubble(
                         Mode(HardMode.Normal, "Clear it to open the next stage."),
                         Mode(HardMode.Hard, "Tougher foes, and a quarter more gold."),
                         Mode(HardMode.Insane, "The last test, for five times the gold."))
                     .At(Anchor.Top).Pivoted(Anchor.Bottom).At(0, 90).Floating().PoppingIn().Hidden().Node.As(out panel.infoMode))
-            .Named("StagePanel").Sized(1040, 0).Stacked(16, new Edges(0, 104, 0, 64)).At(Anchor.Bottom, 0, 8)
+            .Named("StagePanel").Sized(Canvas.Width, 0).Stacked(16, new Edges(0, 104, 0, 128)).At(Anchor.Bottom, 0, -96)
             .PoppingIn().With(panel.tutorialChecker = new()).Hidden());
     }
 

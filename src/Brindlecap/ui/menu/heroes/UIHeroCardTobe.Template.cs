@@ -10,8 +10,8 @@ public partial class UIHeroCardTobe
             .Holding(
                 CardLook.Class(64).As(out card.cardClass),
                 Kit.Picture("Lock", 64).At(Anchor.TopLeft, -8, 8).Node.As(out card.cardName));
-        card.cardFrame.Color = card.cardBackground.Color = Color.Hex(0x8884A8);
-        card.cardIcon.Tinted(Color.Hex(0xA8A4C4)).With(new Greyscale());
+        card.cardFrame.Color = card.cardBackground.Color = Color.Hex(0xB4B0D0);
+        card.cardIcon.Tinted(Color.Hex(0xE0E0E0)).With(new Greyscale());
         return card.On(Kit.Tappable(face, card.OnCardButtonClicked).Named("Missing"));
     }
 }

@@ -25,8 +25,8 @@ public partial class UIPlayerDeck
                     Kit.Grid(3, 16, deck.uIHeroCardInfos).Named("Slots"),
                     Kit.Well([Kit.Ink("Wild\ncards", 32), .. deck.wildCards]).Sized(168, 2 * UIHeroCardInfo.Height + 16).Stacked(36)),
                 Kit.Row(16, deck.uITeamBuffs),
-                Kit.Tile(Theme.Gold, Kit.Text("Tap the hero to replace", 42).At(0, 4)).Sized(920, 104).At(Anchor.Bottom, 0, 52).Floating()
-                    .PoppingIn().Hidden().Node.As(out deck.swapHint))
+                Kit.Inset(Kit.Picture("Swap", 68), Kit.Gilded("Tap the hero to replace", 44)).Sized(920, 96).Lined(16)
+                    .At(Anchor.Bottom, 0, 62).Floating().PoppingIn().Hidden().Node.As(out deck.swapHint))
                 .Sized(Width, 0).Stacked(20, new Edges(0, 68, 0, 68))).Named("Deck"));
     }
 

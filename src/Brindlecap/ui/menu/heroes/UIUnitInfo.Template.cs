@@ -35,7 +35,7 @@ public partial class UIUnitInfo
         return panel.On(Kit.Popup(Kit.Title().As(out info.cardName), out close,
             new Node("Showcase",
                 CardLook.Large(350, out tile.cardBackground, out tile.cardIcon, out tile.cardFrame).With(tile, info).Holding(
-                    CardLook.Meat(56).As(out info.cardMeat),
+                    CardLook.Meat(56, out info.cardMeat),
                     Kit.Row(-8, panel.cardStars).At(Anchor.Bottom, 0, -22)),
                 Kit.RoundButton("Back").Named("Previous").At(-270, 0).As(out panel.leftButton),
                 Kit.RoundButton("ArrowRight").Named("Next").At(270, 0).As(out panel.rightButton)).Sized(Room, 438),
@@ -44,7 +44,7 @@ public partial class UIUnitInfo
                 Kit.Gilded("", 44).As(out info.cardLevel),
                 Kit.Row(8, Kit.Picture(null, 60).As(out info.cardClassIcon), Kit.Text("", 38).As(out panel.cardClass)).At(262, 0))
                 .Sized(Room, 88),
-            Kit.Grid(2, 16, [.. stats.uIStatInfos, Readout(StatType.SkillCooldown, "Cooldown", 398, out skill.skillCooldown)])
+            Kit.Grid(2, 16, [.. stats.uIStatInfos, Readout(StatType.SkillCooldown, "Skill mana", 398, out skill.skillCooldown)])
                 .With(stats).Do(_ => skill.skillStat = skill.skillCooldown!.Node.Parent),
             Kit.Well(
                 Kit.Ink("Ability", 30).Tinted(Theme.FaintInk),

@@ -25,8 +25,10 @@ public static class CardLook
         Kit.Picture(null).Named("Portrait").Stretch(new Edges(width * 0.1f, width * 0.14f)).As(out picture),
         Kit.Sliced("Icon/Card/CardFrameCommon").Stretch().Do(f => f.SliceScale = width / 240).As(out frame)).Sized(width, width * 1.25f);
 
-    /// <summary>The meat price, over a card's top left corner.</summary>
-    public static Label Meat(float size) => Kit.Text("", size).Named("Meat").At(Anchor.TopLeft, -size / 6, size / 6);
+    /// <summary>The meat price, on a tag over a card's top left corner.</summary>
+    public static Image Meat(float size, out Label price) => Kit.Shape(Theme.Outline, size * 0.6f).Named("Meat")
+        .Holding(Kit.Text("", size).As(out price)).Lined(0, new Edges(size * 0.2f, size * 0.06f, size * 0.3f, size * 0.06f))
+        .At(Anchor.TopLeft, -size / 8, size / 8);
 
     /// <summary>The class emblem, over a card's top right corner.</summary>
     public static Image Class(float size) => Kit.Picture(null, size).Named("Class").At(Anchor.TopRight, size / 8, size / 8);

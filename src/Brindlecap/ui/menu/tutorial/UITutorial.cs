@@ -107,6 +107,14 @@ public sealed partial class UITutorial : Component
         SetTapCatcher(false);
         maskingShape.Target = animationShape.Target = tutorialGuide.target?.Node;
         ShowParts(pointing: true, bubble: true);
+
+        // A flick through the hole would carry the target out of reach.
+        if (tutorialGuide.target?.Node.GetInParents<ScrollView>() is { } list)
+        {
+            list.Enabled = false;
+            guideLifetime.Token.Register(() => list.Enabled = true);
+        }
+
         await blackScene.ColorTo(handBackground, 1).KilledBy(guideLifetime.Token);
     }
 

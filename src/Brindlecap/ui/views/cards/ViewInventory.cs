@@ -43,13 +43,18 @@ public sealed class ViewInventory : UIView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewInventory))]
-    static Node Build(ViewInventory view) => Kit.Popup("Inventory", out view.m_ButtonClose,
-        UIItemDetails.Create().As(out view.uIItemDetails),
-        Kit.Inset(
-            Kit.Scroll(Kit.Grid(5, 10, Template.Prototype<UIItemPack>(() => UIItemReward.Create(146)).As(out view.uIItemPack)).Padded(16))
-                .Stretch(4),
-            Kit.Column(Theme.Gap,
-                Kit.Picture("Inventory", 200),
-                Kit.Text("Your bag is empty.\nWin battles and open chests to fill it!").Tinted(Theme.Mist)).As(out view.emptyNotice))
-            .Sized(Theme.PopupRoom, 656));
+    static Node Build(ViewInventory view)
+    {
+        const int Columns = 5;
+        const float Side = 146;
+        var kinds = DataCenter.Instance.GetDataCount<Artifact>() + DataCenter.Instance.GetDataCount<Item>();
+        var pockets = Enumerable.Range(0, kinds).Select(_ => Kit.Shape(Theme.Indigo.Faded(0.25f)).Sized(Side));
+        return Kit.Popup("Inventory", out view.m_ButtonClose,
+            UIItemDetails.Create().As(out view.uIItemDetails),
+            Kit.Paragraph("Your bag is empty.\nWin battles and open chests to fill it!").Node.As(out view.emptyNotice),
+            Kit.Inset(
+                Kit.Grid(Columns, 10, pockets),
+                Kit.Grid(Columns, 10, Template.Prototype<UIItemPack>(() => UIItemReward.Create(Side)).As(out view.uIItemPack))
+                    .At(Anchor.Top, 0, -20).Floating()).Stacked(0, padding: 20));
+    }
 }

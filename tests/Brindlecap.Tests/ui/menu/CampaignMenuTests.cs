@@ -1,0 +1,121 @@
+namespace Brindlecap.Tests;
+
+public sealed class CampaignMenuTests : MenuFixture
+{
+    [Fact]
+    public void The_map_opens_on_the_furthest_stage_and_tells_about_any_other()
+    {
+        Open(Progress.New, () =>
+        {
+            Profiles.ReachStages(6);
+            Player.Battle.campaignModeData.stageInfos[3].HardMode = 2;
+        });
+        Game.Tap("BATTLE");
+        Game.Expect("2-3Mumbling Bog");
+
+        Game.Tap("Stage 2-2");
+        Game.Expect("Difficulty:  Hard");
+        Assert.True(Game.CanTap("Fight"));
+        Game.Tap("StagePanel/Tile");
+        Assert.False(Game.IsShown("ViewUnitInfo"));
+        Game.Tap("StagePanel/Card");
+        Assert.Contains("Rusk Hornblower", TextsOf("ViewUnitInfo"));
+        Game.Tap("ViewUnitInfo/Close");
+
+        Game.Tap("Stage 2-4");
+        Assert.Equal(["LOCKED"], TextsOf("Fight"));
+        Game.ScrollTo("Chapters", "Stage 1-1");
+        Game.Tap("Stage 1-1");
+        Assert.Equal(["COMPLETED"], TextsOf("Fight"));
+        Assert.False(Game.CanTap("Fight"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 1, true)]
+    [InlineData(1, 1, 0, 1, false)]
+    [InlineData(1, 2, 0, 1, true)]
+    [InlineData(1, 2, 9, 2, false)]
+    [InlineData(1, 2, 10, 2, true)]
+    public void A_harder_mode_waits_for_the_stage_before(int chapterBefore, int modeBefore, int wavesBefore, int mode, bool isOpen)
+    {
+        var before = new PlayerStageData(chapterBefore, 0) { HardMode = modeBefore, maxWave = wavesBefore };
+
+        Assert.Equal(isOpen, UIChapterInfo.CheckUnLockState(before, new PlayerStageData(1, 1) { HardMode = mode }, 10));
+    }
+
+    [Fact]
+    public void A_double_tap_on_fight_pays_once()
+    {
+        Open(Progress.New);
+        Game.Tap("BATTLE");
+
+        DoubleTap("Fight");
+
+        Assert.IsType<CampaignMode>(new BattlePlayer(Game).Mode);
+        Assert.Equal(40, Energy);
+    }
+
+    [Fact]
+    public void Artifacts_are_chosen_before_the_fight_and_spent_once()
+    {
+        Open(Progress.Mid);
+        var (energy, feathers) = (Energy, Player.Inventory.GetArtifact(3).ItemCount);
+        Game.Tap("BATTLE");
+        Game.Tap("Fight");
+        Game.Tap("ViewArtifactItem/Close");
+        Game.Tap("Fight");
+
+        Game.Tap("Equip");
+        Game.Tap("Artifact#1");
+        Assert.Contains("War Drum", TextsOf("Details"));
+        DoubleTap("Start battle");
+        _ = new BattlePlayer(Game);
+
+        Assert.Equal([3], Player.Battle.campaignModeData.selectedArtifacts);
+        Assert.Equal((energy - 10, feathers - 1), (Energy, Player.Inventory.GetArtifact(3).ItemCount));
+    }
+
+    [Fact]
+    public void The_daily_challenge_is_paid_once_and_can_be_resumed_without_energy()
+    {
+        Open(Progress.Mid, () => Hold(CurrencyId.Energy, 25));
+        Assert.True(HasBadge("TabEvents"));
+        Game.Tap("TabEvents");
+        Game.Tap("Challenge");
+        Game.Tap("ViewArtifactItem/Close");
+        Game.Tap("Challenge");
+        DoubleTap("Start battle");
+        var player = new BattlePlayer(Game);
+        Assert.True(player.PlayWave());
+        player.AwaitShop();
+        Assert.Equal(5, Energy);
+
+        // The card itself resumes too, for a player who was not asked at start-up.
+        Restart();
+        Game.Find("Back to fight").GetInParents<ViewDialog>()!.SetActive(false);
+        Clock.Scale = 1;
+        Game.Tap("TabEvents");
+        Game.Tap("Challenge");
+
+        Assert.Equal((1, 5), (new BattlePlayer(Game).Mode.CurrentWave, Energy));
+    }
+
+    [Fact]
+    public void The_daily_price_rises_with_the_plays_and_is_red_only_while_diamonds_are_due()
+    {
+        Open(Progress.Mid, () => Hold(CurrencyId.Diamond, 25));
+        var today = Player.Battle.dailyChallengeModeData;
+        (int Plays, int Wins, string Price, bool IsOffered)[] cases =
+            [(2, 1, "20  20", true), (3, 1, "20  25", true), (7, 0, "20  30", false), (0, 0, "20", true), (2, 2, "COMPLETED", false)];
+
+        foreach (var (plays, wins, price, isOffered) in cases)
+        {
+            (today.PlayTime, today.WinCount) = (plays, wins);
+            Game.Tap("TabEvents");
+            var label = Game.Find("Challenge").GetAllInChildren<Label>().Last(shown => shown.Text != "");
+
+            Assert.Equal((price, isOffered, plays == 7), (label.PlainText, Game.CanTap("Challenge"), label.Color == Hub.darkRedColor));
+            Game.Tap("TabBattle");
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Brindlecap.Tests;
+
+public sealed class ClaimWidgetTests : MenuFixture
+{
+    [Fact]
+    public void A_quest_row_pays_once_and_is_then_done()
+    {
+        Open(Progress.New, () =>
+        {
+            Player.Quests.PlayerQuestDatas.ForEach(row => row.QuestValue = 0);
+            Player.Quests.GetPlayerQuestData(2, QuestType.Daily)!.QuestValue = 9999;
+        });
+        Assert.True(HasBadge("Quests"));
+        Game.Tap("Quests");
+        var quest = Game.Find("ViewQuest/Quest").Require<UICollectQuest>().questReward;
+        var before = Player.Balance(quest.itemPackData.itemId);
+        Assert.Contains($"{quest.requiredValue}/{quest.requiredValue}", TextsOf("ViewQuest/Quest"));
+
+        DoubleTap("Quest/Claim");
+        Game.Tap("ViewReward/Continue");
+
+        Assert.Equal(before + quest.itemPackData.number, Player.Balance(quest.itemPackData.itemId));
+        Assert.Contains("Done", TextsOf("ViewQuest"));
+        Assert.False(HasBadge("Quests"));
+    }
+
+    [Fact]
+    public void A_points_chest_shows_its_reward_until_it_is_reached_and_then_claims_all_before_it()
+    {
+        Open(Progress.New, () => Player.Quests.GetPlayerQuestData(0, QuestType.Daily)!.QuestValue =
+            DataCenter.Instance.GetData<Quest>(0).requireNumber[1]);
+        Game.Tap("Quests");
+
+        Game.Tap("DailyPoints/Chest#3");
+        Assert.Equal(Game.Find("DailyPoints/Chest#3").Position.X, Game.Find("DailyPoints/Tile").Position.X, 1f);
+        Game.Tap("DailyPoints/Chest#0");
+
+        Game.WaitFor("ViewReward");
+        Assert.Equal(2, Player.Quests.GetPlayerQuestData(0, QuestType.Daily)!.levelRewardReceived);
+        Assert.Equal(2, Game.FindAll("ViewReward/Tile").Count);
+    }
+
+    [Fact]
+    public void The_pass_bar_moves_on_once_every_tier_reached_is_claimed()
+    {
+        Open(Progress.Mid, () => Player.Profile.battlePassData.normalIds = [0, 1]);
+        var tiers = DataCenter.Instance.GetDatas<BattlePass>();
+        Assert.True(HasBadge("BattlePass"));
+        Assert.Contains($"{tiers[2].requireNumber}/{tiers[2].requireNumber}", TextsOf("BattlePass"));
+        Game.Tap("BattlePass");
+        Assert.False(Game.IsShown("Vip/Claim"));
+
+        // A refusal leaves the row usable.
+        var pass = Player.Profile.battlePassData;
+        var points = pass.battlePassMine;
+        pass.battlePassMine = 0;
+        Game.Tap("Free/Claim");
+        Game.Expect("Something has occurred.");
+        pass.battlePassMine = points;
+        Game.Find("ViewBattlePass").GetAllInChildren<UIBattlePass>().ForEach(row => row.CheckReward());
+        Game.Tap("Free/Claim");
+
+        Assert.Equal([0, 1, 2], pass.normalIds);
+        Assert.Contains($"2/{tiers[3].requireNumber}", TextsOf("BattlePass"));
+        Assert.False(HasBadge("BattlePass"));
+    }
+
+    [Fact]
+    public void Sound_and_music_are_kept_over_a_restart()
+    {
+        Open(Progress.New);
+        OpenSettings();
+        Game.Tap("Settings/Sound");
+        Game.Tap("Settings/Music");
+        Game.Tap("Settings/Sound");
+
+        Restart();
+        OpenSettings();
+
+        Assert.Equal((0.5f, 0f), (AudioManager.GeneralSoundVolume, AudioManager.GeneralMusicVolume));
+        Assert.Equal("SwitchOff", Game.Find("Settings/Music").GetInChildren<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void Signing_in_from_the_settings_links_the_account()
+    {
+        Open(Progress.Mid);
+        OpenSettings();
+
+        Game.Tap("Sign in");
+        Game.Tap("ViewLogin/Sign in");
+        Game.WaitFor("Cancel");
+        Game.Tap("Sign in");
+
+        Game.WaitUntil(() => LoginManager.AuthType == AuthType.GooglePlayGameService);
+        Assert.Equal("Bramble", Player.Profile.Name);
+    }
+
+    [Fact]
+    public void Deleting_an_account_takes_the_exact_word()
+    {
+        Open(Progress.New);
+        OpenSettings();
+        Game.Tap("Delete account");
+
+        foreach (var word in new[] { "delete", "Delete", " Delete" })
+        {
+            Game.Tap("Confirmation");
+            Game.Type($"\b\b\b\b\b\b\b{word}\n");
+            Assert.Equal(word == "Delete", Game.CanTap("DeleteConfirmation/Delete"));
+        }
+    }
+
+    void OpenSettings()
+    {
+        Game.Tap("Profile");
+        Game.Tap("Settings");
+    }
+}
