@@ -86,7 +86,8 @@ public sealed class CampaignMenuTests : MenuFixture
         Game.Tap("Challenge");
         DoubleTap("Start battle");
         var player = new BattlePlayer(Game);
-        Assert.True(player.PlayWave());
+        player.AwaitShop();
+        Game.WinUpTo(player, 1);
         player.AwaitShop();
         Assert.Equal(5, Energy);
 

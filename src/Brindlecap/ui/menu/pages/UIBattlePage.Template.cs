@@ -48,7 +48,7 @@ public partial class UIBattlePage
 
     static Button Shortcut(string caption, string icon, Node? badge, Action? onClick) => Kit.Tappable(
         new Node(caption,
-            Kit.Tile(Theme.Indigo, Kit.Picture(icon, 112).At(0, 10), badge).Sized(148).At(Anchor.Top),
+            Kit.Tile(Theme.Indigo, Kit.Picture(icon, 112).Named("Icon").At(0, 10), badge).Sized(148).At(Anchor.Top),
             Kit.Text(caption, 32).At(Anchor.Bottom)).Sized(156, 168),
         onClick);
 }
