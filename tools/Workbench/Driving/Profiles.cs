@@ -51,7 +51,8 @@ public static class Profiles
     {
         var campaign = Player.Battle.campaignModeData;
         var stages = DataCenter.Instance.GetDatas<ChapterData>()
-            .SelectMany(chapter => chapter.StageDatas.Select((_, stage) => new PlayerStageData(chapter.Id, stage) { HardMode = 1 }));
+            .SelectMany(chapter => chapter.StageDatas.Select((_, stage) =>
+                new PlayerStageData(chapter.Id, stage) { HardMode = 1 }));
         campaign.stageInfos = [.. stages.Take(count)];
         campaign.stageInfos[^1].HardMode = 0;
         campaign.SelectStage = campaign.stageInfos.Count - 1;
@@ -67,7 +68,8 @@ public static class Profiles
 
     public static void OwnItem(int id, int count) => Own(Player.Inventory.PlayerItems, Player.Inventory.GetItem(id), count);
 
-    public static void OwnArtifact(int id, int count) => Own(Player.Inventory.PlayerArtifacts, Player.Inventory.GetArtifact(id), count);
+    public static void OwnArtifact(int id, int count) =>
+        Own(Player.Inventory.PlayerArtifacts, Player.Inventory.GetArtifact(id), count);
 
     static void Own(List<PlayerItem> entries, PlayerItem entry, int count)
     {
@@ -114,8 +116,8 @@ public static class Profiles
         profile.CheckVip(isLate);
         GameManager.Instance.GetPlayerData<PlayerAFKReward>().lastCollect =
             GameManager.Instance.GetCurrentUTC().AddHours(isLate ? -30 : -2).Ticks;
+        var daily = Player.Battle.dailyChallengeModeData;
         if (isLate)
-            Player.Battle.dailyChallengeModeData.resultPlay = (1, -1);
-        (Player.Battle.dailyChallengeModeData.PlayTime, Player.Battle.dailyChallengeModeData.WinCount) = isLate ? (2, 1) : (0, 0);
+            (daily.resultPlay, daily.PlayTime, daily.WinCount) = ((1, -1), 2, 1);
     }
 }

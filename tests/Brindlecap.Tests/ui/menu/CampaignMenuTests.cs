@@ -36,7 +36,8 @@ public sealed class CampaignMenuTests : MenuFixture
     [InlineData(1, 2, 0, 1, true)]
     [InlineData(1, 2, 9, 2, false)]
     [InlineData(1, 2, 10, 2, true)]
-    public void A_harder_mode_waits_for_the_stage_before(int chapterBefore, int modeBefore, int wavesBefore, int mode, bool isOpen)
+    public void A_harder_mode_waits_for_the_stage_before(
+        int chapterBefore, int modeBefore, int wavesBefore, int mode, bool isOpen)
     {
         var before = new PlayerStageData(chapterBefore, 0) { HardMode = modeBefore, maxWave = wavesBefore };
 
@@ -107,7 +108,13 @@ public sealed class CampaignMenuTests : MenuFixture
         Open(Progress.Mid, () => Hold(CurrencyId.Diamond, 25));
         var today = Player.Battle.dailyChallengeModeData;
         (int Plays, int Wins, string Price, bool IsOffered)[] cases =
-            [(2, 1, "20  20", true), (3, 1, "20  25", true), (7, 0, "20  30", false), (0, 0, "20", true), (2, 2, "COMPLETED", false)];
+        [
+            (2, 1, "20  20", true),
+            (3, 1, "20  25", true),
+            (7, 0, "20  30", false),
+            (0, 0, "20", true),
+            (2, 2, "COMPLETED", false),
+        ];
 
         foreach (var (plays, wins, price, isOffered) in cases)
         {
@@ -115,7 +122,9 @@ public sealed class CampaignMenuTests : MenuFixture
             Game.Tap("TabEvents");
             var label = Game.Find("Challenge").GetAllInChildren<Label>().Last(shown => shown.Text != "");
 
-            Assert.Equal((price, isOffered, plays == 7), (label.PlainText, Game.CanTap("Challenge"), label.Color == Hub.darkRedColor));
+            Assert.Equal(
+                (price, isOffered, plays == 7),
+                (label.PlainText, Game.CanTap("Challenge"), label.Color == Hub.darkRedColor));
             Game.Tap("TabBattle");
         }
     }

@@ -9,7 +9,8 @@ public sealed class HeroPageTests : MenuFixture
 
     static int MaxLevel => DataCenter.Instance.gameConfig.maxLevelUpCard;
 
-    List<CardInfo> Collection => [.. Game.Find("Collection").GetAllInChildren<UIHeroCardCollected>().Select(card => card.cardInfo)];
+    List<CardInfo> Collection =>
+        [.. Game.Find("Collection").GetAllInChildren<UIHeroCardCollected>().Select(card => card.cardInfo)];
 
     [Fact]
     public void The_collection_sorts_by_rarity_meat_and_class_in_turn()
@@ -92,7 +93,9 @@ public sealed class HeroPageTests : MenuFixture
         Game.Tap("Continue");
         Game.Expect($"+{upgrade.experience}");
 
-        Assert.Equal((MaxLevel, gold - upgrade.goldCost), (Player.Inventory.GetCard(Pip).ItemLevel, Player.Balance(CurrencyId.Gold)));
+        Assert.Equal(
+            (MaxLevel, gold - upgrade.goldCost),
+            (Player.Inventory.GetCard(Pip).ItemLevel, Player.Balance(CurrencyId.Gold)));
         Assert.Contains($"Level {MaxLevel + 1}", TextsOf("ViewUnitInfo"));
         Assert.False(Game.IsShown("ViewUnitInfo/Upgrade"));
         Game.Tap("ViewUnitInfo/Close");

@@ -76,7 +76,8 @@ public sealed class MainPageTests : MenuFixture
         Open(Progress.Mid, () => GameManager.Instance.GetPlayerData<PlayerAFKReward>().lastCollect =
             GameManager.Instance.GetCurrentUTC().AddHours(-hours).Ticks);
 
-        Assert.StartsWith(look, Assert.Single(Game.Find("IdleChest").Branch(), node => node.Get<Image>()?.KeepsAspect == true).Name);
+        Assert.StartsWith(
+            look, Assert.Single(Game.Find("IdleChest").Branch(), node => node.Get<Image>()?.KeepsAspect == true).Name);
         Assert.Equal(badge, HasBadge("IdleChest"));
     }
 

@@ -92,7 +92,8 @@ public sealed class TutorialTourTests : MenuFixture
     {
         for (var frames = 0; Hand is null; frames += 10)
         {
-            Assert.True(frames < 3600, $"No hand came up after the steps {string.Join(' ', Player.Profile.tutorial)}:\n{Game.Tree()}");
+            Assert.True(frames < 3600,
+                $"No hand came up after the steps {string.Join(' ', Player.Profile.tutorial)}:\n{Game.Tree()}");
             string[] ways = ["Continue", "ViewOpenChest/Next", "ViewUnlockCard/Next", "ViewOpenChest/Close"];
             if (ways.SelectMany(Game.FindAll).FirstOrDefault(Game.CanTap) is { } way)
                 Game.TapAt(GameDriver.CenterOf(way));

@@ -28,13 +28,16 @@ public sealed class UIArtifactItem : Component
         var button = Kit.Button(Kit.Text("Equip", 32), Theme.Plain, cell.OnSelectedButtonClick).Sized(Side, Theme.TapSize);
         cell.selectedButton = button;
         cell.animator = button.Node.Add(new Animator(
-            Look(AnimationExtension.ActiveName, "Equip", Theme.Plain), Look(AnimationExtension.IdleName, "Equipped", Theme.Confirm)));
+            Look(AnimationExtension.ActiveName, "Equip", Theme.Plain),
+            Look(AnimationExtension.IdleName, "Equipped", Theme.Confirm)));
         var tile = Kit.Sliced("Icon/Item/ItemFrameCommon",
             Kit.Picture(null).Stretch(24).As(out cell.itemIcon),
             Kit.Text().At(Anchor.BottomRight, -14, 8).As(out cell.itemNumber),
             Kit.Highlight(Theme.Gold).As(out cell.clickObject),
-            Kit.Picture("Check", 72).At(Anchor.TopRight, 14, 14).As(out cell.selectedObject)).Named("Artifact").Sized(Side).As(out cell.cardFrame);
-        return cell.On(Kit.Column(2, Kit.Tappable(tile, cell.OnInfoButtonClick), button).Named("Cell").Greyable(out cell.greyEffect));
+            Kit.Picture("Check", 72).At(Anchor.TopRight, 14, 14).As(out cell.selectedObject))
+            .Named("Artifact").Sized(Side).As(out cell.cardFrame);
+        return cell.On(Kit.Column(2, Kit.Tappable(tile, cell.OnInfoButtonClick), button)
+            .Named("Cell").Greyable(out cell.greyEffect));
 
         Clip Look(string state, string caption, Accent accent) => new(state, 0.1f, _ =>
         {

@@ -6,7 +6,8 @@ public partial class UIChapterInfo
     public static UIChapterInfo Create()
     {
         var cell = new UIChapterInfo();
-        var pointer = new Node("Selection", Kit.Picture("ArrowDown", 92).Tinted(Theme.Gold).Bobbing(10, 0.9f)).As(out cell.selectedStageObject);
+        var pointer = new Node("Selection", Kit.Picture("ArrowDown", 92).Tinted(Theme.Gold).Bobbing(10, 0.9f))
+            .As(out cell.selectedStageObject);
         return cell.On(new Node("Chapter",
             Kit.Picture("Menu/Cloud", 340).At(-400, -420).Bobbing(8, 5),
             Kit.Picture("Menu/Cloud", 260).At(420, 330).Bobbing(6, 4),
@@ -18,7 +19,9 @@ public partial class UIChapterInfo
     public static UIChapterInfo CreateCard()
     {
         var cell = new UIChapterInfo();
-        return cell.On(new Node("ChapterCard", cell.Island(labelled: false).At(0, 50).Bobbing(10, 4), cell.Banner(1.45f).At(0, -410))
+        return cell.On(new Node("ChapterCard",
+                cell.Island(labelled: false).At(0, 50).Bobbing(10, 4),
+                cell.Banner(1.45f).At(0, -410))
             .Greyable(out cell.uIEffect).With(new Group { BlocksPointer = false }));
     }
 

@@ -81,7 +81,8 @@ public sealed partial class UIChapterInfo : ListCell
 
     static int WavesOf(PlayerStageData? record) => record is null
         ? 0
-        : DataCenter.Instance.GetData<ChapterData>(record.ChapterId).StageDatas.ElementAtOrDefault(record.StageId)?.normalModeDatas.Length ?? 0;
+        : DataCenter.Instance.GetData<ChapterData>(record.ChapterId).StageDatas.ElementAtOrDefault(record.StageId)
+            ?.normalModeDatas.Length ?? 0;
 
     StageInfo WithProgress(StageInfo stage, List<PlayerStageData> records)
     {
@@ -90,7 +91,9 @@ public sealed partial class UIChapterInfo : ListCell
         {
             hardMode = current.HardMode,
             unlock = CheckUnLockState(previous, current, WavesOf(previous)),
-            isLimit = chapterId == 0 ? current.HardMode > 0 : current.HardMode >= (int)HardMode.Insane && current.maxWave >= WavesOf(current),
+            isLimit = chapterId == 0
+                ? current.HardMode > 0
+                : current.HardMode >= (int)HardMode.Insane && current.maxWave >= WavesOf(current),
         };
     }
 

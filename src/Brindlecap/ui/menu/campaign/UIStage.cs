@@ -21,7 +21,8 @@ public sealed class UIStage : Component
             Kit.Text("", 30).At(0, 16).As(out marker.stageNumber),
             Kit.Text("", Theme.SmallSize).Sized(170, 32).At(0, -17).As(out marker.hardModeText));
         plate.SetActive(labelled);
-        var face = new Node("Stage", Kit.Picture(null, labelled ? 124 : 150).At(0, 42).As(out marker.stageIcon), plate).Sized(170, 190);
+        var face = new Node("Stage", Kit.Picture(null, labelled ? 124 : 150).At(0, 42).As(out marker.stageIcon), plate)
+            .Sized(170, 190);
         return marker.On(Kit.Tappable(face.Greyable(out marker.uIEffect), marker.OrrinCallback_OnClickStage));
     }
 
@@ -38,7 +39,8 @@ public sealed class UIStage : Component
         LoadState(stageInfo.unlock);
     }
 
-    public void LoadIcon(int hardMode) => UIManager.Instance.GetIconMode(stageIcon, IsLimitTraining() ? HardMode.Normal : (HardMode)hardMode);
+    public void LoadIcon(int hardMode) =>
+        UIManager.Instance.GetIconMode(stageIcon, IsLimitTraining() ? HardMode.Normal : (HardMode)hardMode);
 
     public void LoadState(bool unlock)
     {

@@ -18,11 +18,13 @@ public partial class UIStageInfo
             Kit.Text("", 52).As(out panel.completeButtonText));
 
         return panel.On(Kit.Panel(
-                Kit.Ribbon(Kit.Text("", 54).As(out panel.stageName), Accent.Blue).Sized(760, 140).At(Anchor.Top, 0, 48).Floating(),
+                Kit.Ribbon(Kit.Text("", 54).As(out panel.stageName), Accent.Blue)
+                    .Sized(760, 140).At(Anchor.Top, 0, 48).Floating(),
                 Kit.Inset(
                     Kit.Text().At(Anchor.Left, 32).As(out panel.hardModeName),
                     Kit.Row(10, Kit.Picture("Flag", 52), Kit.Text().As(out panel.totalWaveText)).At(Anchor.Right, -120),
-                    Kit.RoundButton("Info", Theme.Plain, panel.OnClickInfoMode).Sized(Theme.TapSize).At(Anchor.Right, 4, -4)).Sized(912, 80),
+                    Kit.RoundButton("Info", Theme.Plain, panel.OnClickInfoMode)
+                        .Sized(Theme.TapSize).At(Anchor.Right, 4, -4)).Sized(912, 80),
                 Kit.Row(16,
                     Shelf(Kit.Ink("", 30).As(out panel.unlockCardText), panel.uICardBasics),
                     Shelf(Kit.Ink("Rewards", 30), panel.uIItemRewards)),
@@ -42,5 +44,7 @@ public partial class UIStageInfo
         Kit.Well(title, Kit.Row(10, tiles).Sized(0, 156)).Stacked(8, new Edges(20, 14, 20, 18));
 
     static Node Mode(HardMode mode, string text) =>
-        Kit.Row(16, Kit.Picture($"Icon/StageMode/IconMode{mode}", 84), Kit.Paragraph($"{mode}: {text}", 720, 32).Aligned(Anchor.Left));
+        Kit.Row(16,
+            Kit.Picture($"Icon/StageMode/IconMode{mode}", 84),
+            Kit.Paragraph($"{mode}: {text}", 720, 32).Aligned(Anchor.Left));
 }

@@ -38,7 +38,8 @@ public sealed partial class UIStageInfo : Component
         var chapter = DataCenter.Instance.GetData<ChapterData>(stageInfo.parentId);
         var stage = chapter.StageDatas[stageInfo.id];
         stageInfo.itemPacks = stage.itemPacks;
-        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color>{chapter.GetDisplayName(Player.Language)}";
+        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color>"
+            + chapter.GetDisplayName(Player.Language);
         totalWaveText.Text = $"{stage.normalModeDatas.Length} Waves";
         LoadUnlockCards(stage.unlockCards);
         LoadHardMode();
@@ -72,7 +73,8 @@ public sealed partial class UIStageInfo : Component
     };
 
     public void LoadRewards() => Fill(uIItemRewards, stageInfo.itemPacks, (tile, pack) =>
-        tile.Load(GameHelpers.GetRewardCampaignByHardMode((HardMode)ShownMode, pack.itemClass, pack.itemId, pack.number, pack.itemRarity)));
+        tile.Load(GameHelpers.GetRewardCampaignByHardMode(
+            (HardMode)ShownMode, pack.itemClass, pack.itemId, pack.number, pack.itemRarity)));
 
     public void LoadButtonChallenge()
     {
@@ -105,9 +107,11 @@ public sealed partial class UIStageInfo : Component
 
     public void CheckTutorial()
     {
+        var step = Player.StageCount == 2 ? TutorialCheckType.SecondBattle2 : TutorialCheckType.ThirdBattle2;
+
         // The hand blocks everything else, so on a button that cannot be pressed it would trap the player.
         if (fightButton.Interactable && Player.StageCount is 2 or 3)
-            tutorialChecker.PointAt(Player.StageCount == 2 ? TutorialCheckType.SecondBattle2 : TutorialCheckType.ThirdBattle2, fightButton);
+            tutorialChecker.PointAt(step, fightButton);
     }
 
     protected override void OnEnabled() => CheckTutorial();

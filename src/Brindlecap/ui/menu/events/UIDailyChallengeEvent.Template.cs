@@ -4,7 +4,8 @@ public partial class UIDailyChallengeEvent
 {
     public static UIDailyChallengeEvent Create()
     {
-        var card = new UIDailyChallengeEvent { uIItemRewards = [UIItemReward.Create(148), UIItemReward.Create(148), UIItemReward.Create(148)] };
+        var card = new UIDailyChallengeEvent();
+        card.uIItemRewards = [.. Enumerable.Range(0, 3).Select(_ => UIItemReward.Create(148))];
         var caption = new Node("Caption",
             Kit.Column(-4, Kit.Text("", 56).As(out card.challengeText), Kit.Text("", 42).As(out card.paymentText)),
             Kit.Text("", 56).As(out card.completeText));
@@ -17,7 +18,8 @@ public partial class UIDailyChallengeEvent
                 Kit.Row(Theme.Gap,
                     Section("Today", 350, Result(out card.winLoseIcons1), Result(out card.winLoseIcons2)),
                     Section("Rewards", 530, card.uIItemRewards)),
-                Kit.Button(caption, Theme.Main).Named("Challenge").Sized(540, 180).Greyable(out card.uIEffect).As(out card.clickButton))
+                Kit.Button(caption, Theme.Main).Named("Challenge").Sized(540, 180)
+                    .Greyable(out card.uIEffect).As(out card.clickButton))
             .Named("DailyChallenge").Sized(1016, 0).Stacked(Theme.Margin, new Edges(0, 56, 0, 76)));
     }
 

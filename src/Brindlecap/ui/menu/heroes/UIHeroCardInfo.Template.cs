@@ -7,7 +7,8 @@ public partial class UIHeroCardInfo
     {
         var tile = new UICardBasic();
         var info = new UICardInfo { uICardBasic = tile };
-        var face = CardLook.Small(width, out tile.cardBackground, out tile.cardIcon, CardLook.Caption(width * 0.13f).As(out info.cardName))
+        var face = CardLook.Small(
+                width, out tile.cardBackground, out tile.cardIcon, CardLook.Caption(width * 0.13f).As(out info.cardName))
             .As(out tile.cardFrame)
             .Holding(
                 CardLook.Meat(width * 0.15f, out info.cardMeat),

@@ -5,7 +5,8 @@ public partial class UIHeroCardTobe
     public static UIHeroCardTobe Create()
     {
         var card = new UIHeroCardTobe();
-        var face = CardLook.Small(Width, out card.cardBackground, out card.cardIcon, CardLook.Caption(32).As(out card.unlockLevel))
+        var face = CardLook.Small(
+                Width, out card.cardBackground, out card.cardIcon, CardLook.Caption(32).As(out card.unlockLevel))
             .As(out card.cardFrame)
             .Holding(
                 CardLook.Class(64).As(out card.cardClass),

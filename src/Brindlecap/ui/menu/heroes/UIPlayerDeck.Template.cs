@@ -23,7 +23,8 @@ public partial class UIPlayerDeck
             Kit.Panel(
                 Kit.Row(16,
                     Kit.Grid(3, 16, deck.uIHeroCardInfos).Named("Slots"),
-                    Kit.Well([Kit.Ink("Wild\ncards", 32), .. deck.wildCards]).Sized(168, 2 * UIHeroCardInfo.Height + 16).Stacked(36)),
+                    Kit.Well([Kit.Ink("Wild\ncards", 32), .. deck.wildCards])
+                        .Sized(168, 2 * UIHeroCardInfo.Height + 16).Stacked(36)),
                 Kit.Row(16, deck.uITeamBuffs),
                 Kit.Inset(Kit.Picture("Swap", 68), Kit.Gilded("Tap the hero to replace", 44)).Sized(920, 96).Lined(16)
                     .At(Anchor.Bottom, 0, 62).Floating().PoppingIn().Hidden().Node.As(out deck.swapHint))

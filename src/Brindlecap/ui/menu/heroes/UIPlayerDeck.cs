@@ -68,7 +68,10 @@ public sealed partial class UIPlayerDeck : Component
     public void LoadWildCard()
     {
         foreach (var (tile, rarity) in wildCards.Zip(WildCardRarities))
-            tile.Load(new ItemPackData(ItemClass.Item, rarity, ItemIds.WildCard(rarity), Player.Inventory.GetWildCard(rarity).ItemCount));
+        {
+            var owned = Player.Inventory.GetWildCard(rarity);
+            tile.Load(new ItemPackData(ItemClass.Item, rarity, owned.ID(), owned.ItemCount));
+        }
     }
 
     public Node? GetUpgradeCard() => uIHeroCardInfos.FirstOrDefault(card => card.CanUpgrade)?.Node;

@@ -38,7 +38,9 @@ public sealed partial class UIPlayerTobe : Component
 
     /// <summary>The chapter, counted from 1, that will give the player a card; -1 when the campaign will not.</summary>
     public int GetUnlockChapter(int id, int currentChapter) =>
-        unlockCards.TryGetValue(id, out var chapter) && currentChapter < chapter && !Player.Inventory.CardUnlocked(id) ? chapter : -1;
+        unlockCards.TryGetValue(id, out var chapter) && currentChapter < chapter && !Player.Inventory.CardUnlocked(id)
+            ? chapter
+            : -1;
 
     public void LoadCollection()
     {

@@ -8,7 +8,8 @@ public sealed class UITeamBuff : Component
     public static UITeamBuff Create(float width)
     {
         var row = new UITeamBuff();
-        return row.On(Kit.Inset(Kit.Text("", 32).Stretch(new Edges(20, 8)).As(out row.description)).Named("Bonus").Sized(width, 84));
+        return row.On(Kit.Inset(Kit.Text("", 32).Stretch(new Edges(20, 8)).As(out row.description))
+            .Named("Bonus").Sized(width, 84));
     }
 
     public void Load(string icon, StatModifier modifier)

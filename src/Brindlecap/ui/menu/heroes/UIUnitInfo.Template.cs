@@ -42,7 +42,8 @@ public partial class UIUnitInfo
             Kit.Inset(
                 Kit.Text("", 38).At(-270, 0).As(out info.cardRarity),
                 Kit.Gilded("", 44).As(out info.cardLevel),
-                Kit.Row(8, Kit.Picture(null, 60).As(out info.cardClassIcon), Kit.Text("", 38).As(out panel.cardClass)).At(262, 0))
+                Kit.Row(8, Kit.Picture(null, 60).As(out info.cardClassIcon), Kit.Text("", 38).As(out panel.cardClass))
+                    .At(262, 0))
                 .Sized(Room, 88),
             Kit.Grid(2, 16, [.. stats.uIStatInfos, Readout(StatType.SkillCooldown, "Skill mana", 398, out skill.skillCooldown)])
                 .With(stats).Do(_ => skill.skillStat = skill.skillCooldown!.Node.Parent),

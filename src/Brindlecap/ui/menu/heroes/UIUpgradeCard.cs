@@ -31,9 +31,11 @@ public sealed partial class UIUpgradeCard : Component
         if (entry.ItemLevel > 0)
             expGain = GameHelpers.CheckCardUpgrade(rarity, entry.ItemLevel - 1, 0, 0, 0).experience;
 
-        var isOffered = !SceneController.IsOnBattle && Player.Inventory.CardHave(cardID) && !GameHelpers.IsMaxLevelCard(entry.ItemLevel);
+        var isOffered = !SceneController.IsOnBattle
+            && Player.Inventory.CardHave(cardID) && !GameHelpers.IsMaxLevelCard(entry.ItemLevel);
         var wildCards = Player.Inventory.GetWildCard(rarity).ItemCount;
-        var upgrade = GameHelpers.CheckCardUpgrade(rarity, entry.ItemLevel, Player.Balance(CurrencyId.Gold), entry.ItemCount, wildCards);
+        var upgrade = GameHelpers.CheckCardUpgrade(
+            rarity, entry.ItemLevel, Player.Balance(CurrencyId.Gold), entry.ItemCount, wildCards);
         CanUpgrade = isOffered && upgrade.goldEnough && upgrade.copiesEnough;
         content.SetActive(isOffered);
         if (!isOffered)
@@ -42,7 +44,8 @@ public sealed partial class UIUpgradeCard : Component
         (offeredLevel, requiredValueCurrency) = (entry.ItemLevel, upgrade.goldCost);
         upgradeButton.Interactable = CanUpgrade;
         greyScale.Enabled = !CanUpgrade;
-        SetWildCardCostText(CanUpgrade, upgrade.goldEnough, upgrade.copiesEnough, rarity, upgrade.copiesNeeded - entry.ItemCount);
+        SetWildCardCostText(
+            CanUpgrade, upgrade.goldEnough, upgrade.copiesEnough, rarity, upgrade.copiesNeeded - entry.ItemCount);
         isClicked = false;
     }
 

@@ -27,12 +27,14 @@ public partial class UIMainPageTopHUD
     /// <summary>The flight that lands rewards on this bar's icons.</summary>
     public static UIIMainPageSpawnCollectedItem CreateFlight(Vector2 experienceIcon)
     {
-        return UIIMainPageSpawnCollectedItem.Create(Icon(Diamond), Icon(Gold), Icon(Reroll), Icon(Energy), experienceIcon, IconSize);
+        return UIIMainPageSpawnCollectedItem.Create(
+            Icon(Diamond), Icon(Gold), Icon(Reroll), Icon(Energy), experienceIcon, IconSize);
 
         static Vector2 Icon((float X, float Width) place) => new(place.X + IconSize / 2, Canvas.Height + CounterY);
     }
 
-    static Button Counter(string currency, (float X, float Width) place, out Label amount, Action onClick, SceneObject? gauge = null) =>
+    static Button Counter(
+        string currency, (float X, float Width) place, out Label amount, Action onClick, SceneObject? gauge = null) =>
         Kit.Tappable(
             new Node(currency,
                 (gauge ?? Kit.Sliced("Kit/Track")).Stretch(new Edges(24, 16, 4, 16)),

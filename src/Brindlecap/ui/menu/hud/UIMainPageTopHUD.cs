@@ -28,7 +28,8 @@ public sealed partial class UIMainPageTopHUD : UITopHUD
     protected override void Initialize(BaseBattleController? controller)
     {
         var game = GameManager.Instance;
-        disposables.Add(Observable.Merge(game.rerollReactive, game.diamondReactive, game.goldReactive).Subscribe(_ => LoadBalances()));
+        disposables.Add(Observable.Merge(game.rerollReactive, game.diamondReactive, game.goldReactive)
+            .Subscribe(_ => LoadBalances()));
         PaginationHolder.OnPageChange += OnPageChange;
         UIManager.Instance.OnCloseUIView += OnCloseView;
         isInitialized = true;
@@ -107,6 +108,7 @@ public sealed partial class UIMainPageTopHUD : UITopHUD
         timeCountdownText.Text = OrrinUtils.TimeLeft(TimeToRecharge());
 
         static TimeSpan TimeToRecharge() =>
-            new DateTime(Player.Inventory.GetCurrencyData(CurrencyId.Energy, true)!.rechargeTime) - GameManager.Instance.GetCurrentUTC();
+            new DateTime(Player.Inventory.GetCurrencyData(CurrencyId.Energy, true)!.rechargeTime)
+            - GameManager.Instance.GetCurrentUTC();
     }
 }

@@ -23,7 +23,8 @@ public static class CardLook
     public static Node Large(float width, out Image background, out Image picture, out Image frame) => new Node("Card",
         Kit.Sliced("Icon/Card/CardMaskCommon").Stretch(width * 0.01f).As(out background),
         Kit.Picture(null).Named("Portrait").Stretch(new Edges(width * 0.1f, width * 0.14f)).As(out picture),
-        Kit.Sliced("Icon/Card/CardFrameCommon").Stretch().Do(f => f.SliceScale = width / 240).As(out frame)).Sized(width, width * 1.25f);
+        Kit.Sliced("Icon/Card/CardFrameCommon").Stretch().Do(f => f.SliceScale = width / 240).As(out frame))
+        .Sized(width, width * 1.25f);
 
     /// <summary>The meat price, on a tag over a card's top left corner.</summary>
     public static Image Meat(float size, out Label price) => Kit.Shape(Theme.Outline, size * 0.6f).Named("Meat")

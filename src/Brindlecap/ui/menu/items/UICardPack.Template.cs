@@ -5,7 +5,8 @@ public partial class UICardPack
     public static UICardPack Create(float width = 180, bool counted = true)
     {
         var tile = new UICardPack();
-        var face = CardLook.Small(width, out tile.cardBackground, out tile.itemIcon, CardLook.Caption(width * 0.15f).As(out tile.itemName))
+        var face = CardLook.Small(
+                width, out tile.cardBackground, out tile.itemIcon, CardLook.Caption(width * 0.15f).As(out tile.itemName))
             .As(out tile.cardFrame)
             .Holding(
                 CardLook.Meat(width * 0.19f, out tile.cardMeat),

@@ -14,5 +14,6 @@ public partial class UIItemPack
     protected Label Count(float size, float room) => Kit.Text("", size).Named("Count").Sized(room * 0.84f, size * 1.2f)
         .Aligned(Anchor.Right).Do(label => label.Wraps = false).As(out itemNumber);
 
-    protected static Label NameBelow(float width) => Kit.Text("", 30).Named("Name").Sized(width * 1.3f, 40).At(Anchor.Bottom, 0, -44);
+    protected static Label NameBelow(float width) =>
+        Kit.Text("", 30).Named("Name").Sized(width * 1.3f, 40).At(Anchor.Bottom, 0, -44);
 }

@@ -25,7 +25,8 @@ public sealed partial class UIShopCard : UIItemPack
 
     void DrawProgress()
     {
-        var (_, needed) = GameHelpers.CheckFragmentCardUpgrade(cardInfo.CardRarity, cardInfo.CardLevelUpgraded, cardInfo.CardRemain);
+        var (_, needed) =
+            GameHelpers.CheckFragmentCardUpgrade(cardInfo.CardRarity, cardInfo.CardLevelUpgraded, cardInfo.CardRemain);
         uICardProgress.IsMaxLevel = GameHelpers.IsMaxLevelCard(cardInfo.CardLevelUpgraded);
         uICardProgress.Load(cardInfo.CardRemain, needed, 0);
     }

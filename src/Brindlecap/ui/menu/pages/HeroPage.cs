@@ -96,7 +96,8 @@ public sealed class HeroPage : MenuPage
 
     async Task ScrollIntoView(Node target)
     {
-        while (target.IsActive && scrollRect.Offset < scrollRect.MaxOffset && target.WorldRect.Max.Y <= scrollRect.Node.WorldRect.Min.Y + ScrollStep)
+        while (target.IsActive && scrollRect.Offset < scrollRect.MaxOffset
+            && target.WorldRect.Max.Y <= scrollRect.Node.WorldRect.Min.Y + ScrollStep)
         {
             scrollRect.Offset += ScrollStep;
             await Wait.NextFrame(Lifetime);

@@ -16,8 +16,10 @@ public partial class PaginationHolder
         var group = new ToggleGroup();
         bar.toggleChilds = [.. tabs.Select((tab, page) => bar.BuildTab(tab, page, group))];
         return bar.On(Kit.Sliced("Menu/TabBar",
-                Kit.Sliced("Kit/TabOn").Named("Highlight").Sized(0, MenuPage.TabBarHeight + 36).At(0, -2).Node.As(out bar.checkmarkRect),
-                Kit.Row(0, bar.toggleChilds).Named("Tabs").Sized(Canvas.Width, MenuPage.TabBarHeight).With(group).As(out bar.toggleContainer))
+                Kit.Sliced("Kit/TabOn").Named("Highlight").Sized(0, MenuPage.TabBarHeight + 36).At(0, -2)
+                    .Node.As(out bar.checkmarkRect),
+                Kit.Row(0, bar.toggleChilds).Named("Tabs").Sized(Canvas.Width, MenuPage.TabBarHeight)
+                    .With(group).As(out bar.toggleContainer))
             .Blocking().Across(Anchor.Bottom, MenuPage.TabBarHeight));
     }
 

@@ -14,7 +14,8 @@ public partial class UIBattlePage
     public static UIBattlePage Create()
     {
         var panel = new UIBattlePage();
-        panel.afkRewardStates = [.. new[] { "Waiting", "Almost", "Full" }.Select(look => Kit.Picture($"Chest/Idle{look}", 230).Node)];
+        panel.afkRewardStates =
+            [.. new[] { "Waiting", "Almost", "Full" }.Select(look => Kit.Picture($"Chest/Idle{look}", 230).Node)];
         panel.afkRewardStates[1..].ToList().ForEach(look => look.Hidden());
 
         var chapter = Kit.Tappable(
@@ -25,7 +26,8 @@ public partial class UIBattlePage
         var idleChest = Kit.Tappable(
             new Node("IdleChest", [.. panel.afkRewardStates, Kit.Badge().At(-30, -30).As(out panel.afkNoti)]).Sized(220, 200),
             panel.OrrinCallback_OnOpenAFKReward);
-        var offer = Shortcut("Premium", "Icon/Item/BattlePass", Kit.Badge().As(out var offerBadge), null).Greyable(out var offerGrey);
+        var offer = Shortcut("Premium", "Icon/Item/BattlePass", Kit.Badge().As(out var offerBadge), null)
+            .Greyable(out var offerGrey);
         panel.battlePassButton = new UIReactButton { button = offer, notice = offerBadge, effectImages = [offerGrey] }.On(offer);
         panel.Landmarks = (pass.Node, idleChest.Node, inventory.Node, chapter.Node);
 

@@ -100,7 +100,7 @@ public sealed partial class UIBattlePage : Component
         Open("ViewAFKReward");
     }
 
-    /// <summary>Opens a chest for nothing, as often as it is called: never bind it to a control that players can reach.</summary>
+    /// <summary>Opens a chest for nothing, as often as it is called: never bind it to a control.</summary>
     public void OrrinCallback_OnOpenChest()
     {
         var game = GameManager.Instance;

@@ -15,9 +15,11 @@ public sealed class UIUserInfo : Component
         return info.On(Kit.Tappable(
             new Node("Profile",
                 Kit.Inset(
-                    Kit.Row(10, Kit.Text("Level", 34).Tinted(Theme.Mist), Kit.Text("", 42).As(out info.levelText)).At(Anchor.TopLeft, 100, -6),
+                    Kit.Row(10, Kit.Text("Level", 34).Tinted(Theme.Mist), Kit.Text("", 42).As(out info.levelText))
+                        .At(Anchor.TopLeft, 100, -6),
                     Kit.Bar(Theme.Purple).Do(bar => info.expProgress = bar.Fill).Sized(270, 38).At(Anchor.BottomLeft, 96, 16),
-                    Kit.Picture("Icon/Item/CurrencyExperience", 60).At(Anchor.BottomRight, -10, 6)).Stretch(new Edges(44, 8, 0, 8)),
+                    Kit.Picture("Icon/Item/CurrencyExperience", 60).At(Anchor.BottomRight, -10, 6))
+                    .Stretch(new Edges(44, 8, 0, 8)),
                 Kit.Picture("Profile", 136).At(Anchor.Left, -4).Holding(badge)).Sized(456, 128),
             info.OpenViewProfile));
     }

@@ -20,7 +20,8 @@ public sealed class UIActiveBattlePass : Component
                 .Sized(300, 120).At(Anchor.Right, -28)).Named("PassBanner").Sized(1000, 220));
     }
 
-    public void SetTime() => timeEnd.Text = seasonEnd + OrrinUtils.TimeLeft(lastDateOfMonth - GameManager.Instance.GetCurrentUTC());
+    public void SetTime() =>
+        timeEnd.Text = seasonEnd + OrrinUtils.TimeLeft(lastDateOfMonth - GameManager.Instance.GetCurrentUTC());
 
     public void OnPassButtonClick() => UIManager.Instance.OnOpenUIView?.Invoke("ViewBattlePass", true);
 

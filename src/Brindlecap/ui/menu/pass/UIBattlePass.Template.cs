@@ -28,8 +28,13 @@ public partial class UIBattlePass
         Kit.Text("", 50).At(0, 6).As(out row.level),
         marksFrontier ? Kit.Divider(1000).Tinted(Theme.Gold).At(Anchor.Top, 0, 14) : null).Sized(1000, 260));
 
-    static Image Rail(Color color, bool isLast) => Image.Solid(Theme.Outline).Holding(Image.Solid(color).Stretch(new Edges(6, 0)))
-        .Do(rail => (rail.Node.AnchorMin, rail.Node.AnchorMax, rail.Node.SizeDelta) = (new(0.5f, isLast ? 0.5f : 0), Anchor.Top, new(36, 0)));
+    /// <summary>The row's stretch of the track between the two rewards. The last one stops at its tier's medal.</summary>
+    static Image Rail(Color color, bool isLast)
+    {
+        var rail = Image.Solid(Theme.Outline).Sized(36, 0).Holding(Image.Solid(color).Stretch(new Edges(6, 0)));
+        (rail.Node.AnchorMin, rail.Node.AnchorMax) = (isLast ? Anchor.Center : Anchor.Bottom, Anchor.Top);
+        return rail;
+    }
 
     static SceneObject[] Prize(Action onClaim, out UIItemReward tile, out Button claim, out Node claimed) =>
     [

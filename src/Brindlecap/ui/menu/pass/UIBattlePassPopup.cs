@@ -20,7 +20,8 @@ public sealed class UIBattlePassPopup : Component
         var popup = Kit.Popup("Premium Pass", out var close,
             new Node("Prize", Kit.Rays(Theme.Gold, 520), Kit.Picture("Icon/Item/BattlePass", 300).Bobbing()).Sized(340),
             Kit.Paragraph("A second reward on every tier of this season."),
-            Kit.Button(Kit.Heading().As(out view.vipState), Theme.Main, view.OnPassButtonClick).Named("Buy").As(out view.battlePassButton));
+            Kit.Button(Kit.Heading().As(out view.vipState), Theme.Main, view.OnPassButtonClick)
+                .Named("Buy").As(out view.battlePassButton));
         close.Clicked += view.OnClose;
         return view.On(popup.Named("PassOffer").Hidden());
     }

@@ -21,14 +21,15 @@ public partial class UIBattlePassProgress
         return bar.On(Kit.Tappable(
             Kit.Tile(Theme.Indigo,
                 Kit.Gilded("Battle Pass", 32).At(Anchor.TopLeft, 28, -12),
-                Kit.Text("", Theme.SmallSize).Sized(270, 36).Aligned(Anchor.Right).At(Anchor.TopRight, -50, -14).As(out bar.timeEnd),
+                Kit.Text("", Theme.SmallSize).Sized(270, 36).Aligned(Anchor.Right)
+                    .At(Anchor.TopRight, -50, -14).As(out bar.timeEnd),
                 bar.Track(44).Across(Anchor.Bottom, 44, 26, 46)).Named("BattlePass").Sized(540, 128),
             onClick));
     }
 
-    Slider Track(float height) => Kit.Bar(Theme.Green, Kit.Text("", height * 0.64f).As(out collectedMine)).As(out progress).Holding(
+    Slider Track(float height) => Kit.Bar(Theme.Green, Kit.Text("", height * 0.64f).As(out collectedMine)).Holding(
         Kit.Picture("Icon/Item/CurrencyLaurel", height * 1.4f).Anchored(Anchor.Left).At(4, 0),
         Kit.Picture("Kit/RoundGold", height * 1.6f).Anchored(Anchor.Right).At(-4, -2).Holding(
             Kit.Text("", height * 0.72f).At(0, 4).As(out levelPass),
-            Kit.Badge().At(6, 8).As(out notice)));
+            Kit.Badge().At(6, 8).As(out notice))).As(out progress);
 }

@@ -35,7 +35,8 @@ public sealed partial class UIBattlePassProgress : Component
             points -= tiers[reached++].requireNumber;
 
         // The bar rests on the last tier reached for as long as there is something to claim.
-        var canClaim = Enumerable.Range(0, reached).Any(id => !pass.normalIds.Contains(id) || (pass.isVip && !pass.battlePassIds.Contains(id)));
+        var canClaim = Enumerable.Range(0, reached)
+            .Any(id => !pass.normalIds.Contains(id) || (pass.isVip && !pass.battlePassIds.Contains(id)));
         var isFull = canClaim || reached == tiers.Length;
         var tier = isFull ? reached - 1 : reached;
         var required = tiers[tier].requireNumber;

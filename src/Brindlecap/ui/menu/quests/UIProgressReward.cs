@@ -20,7 +20,8 @@ public sealed partial class UIProgressReward : Component
 
     public void Load()
     {
-        var quest = DataCenter.Instance.GetDatas<Quest>().FirstOrDefault(q => q.questValueType == QuestValueType.CollectDailyMine);
+        var quest = DataCenter.Instance.GetDatas<Quest>()
+            .FirstOrDefault(q => q.questValueType == QuestValueType.CollectDailyMine);
         if (quest is null || Player.Quests.GetPlayerQuestData(quest.Id, QuestType.Daily) is not { } row)
             return;
         progressAmount = (float)row.QuestValue / quest.requireNumber[^1];
@@ -37,7 +38,8 @@ public sealed partial class UIProgressReward : Component
             var required = quest.GetRequireNumber(level);
             var state = level < receivedLevels || rowState == ActiveType.Done ? ActiveType.Done : ActiveType.None;
             var reward = quest.GetReward(level, Player.Profile.Level, Player.StageCount);
-            questRewards[level].SetQuest(questId, quest.GetDescription(0), QuestType.Daily, value, level, required, state, reward);
+            questRewards[level].SetQuest(
+                questId, quest.GetDescription(0), QuestType.Daily, value, level, required, state, reward);
             OrrinUtils.SetTextToNumber(requireTexts[level], required);
             requireTexts[level].Node.Parent!.SetActive(level < quest.requireNumber.Length);
         }

@@ -15,7 +15,8 @@ public sealed class UIDeleteAccountConfirmation : Component
         var popup = Kit.Popup("Delete account", out var close,
             Kit.Paragraph($"Type <color=#D9480F>{Word}</color> and press Enter to confirm."),
             Kit.TextField("Confirmation").As(out view.inputField),
-            Kit.Button(Word, Theme.Danger, view.OnDeleteAccount).Greyable(out view.deleteAccountEffect).As(out view.deleteAccount));
+            Kit.Button(Word, Theme.Danger, view.OnDeleteAccount)
+                .Greyable(out view.deleteAccountEffect).As(out view.deleteAccount));
         close.Clicked += () => view.SetActive(false);
         view.inputField.Submitted += view.OnEndEditName;
         return view.On(popup.Named("DeleteConfirmation").Hidden());

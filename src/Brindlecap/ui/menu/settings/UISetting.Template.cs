@@ -5,7 +5,10 @@ public partial class UISetting
     /// <summary>A hidden popup that fills its parent.</summary>
     public static UISetting Create()
     {
-        var view = new UISetting { switchs = [Resources.Sprite("SpriteAsset/Menu/SwitchOn")!, Resources.Sprite("SpriteAsset/Menu/SwitchOff")!] };
+        var view = new UISetting
+        {
+            switchs = [Resources.Sprite("SpriteAsset/Menu/SwitchOn")!, Resources.Sprite("SpriteAsset/Menu/SwitchOff")!],
+        };
         var confirmation = UIDeleteAccountConfirmation.Create();
         var popup = Kit.Popup("Settings", out var close,
             Kit.Column(16,

@@ -13,7 +13,9 @@ public sealed class ViewArtifactItem : UIView
     public void LoadUI()
     {
         var (inventory, chosen) = (Player.Inventory, Player.Battle.campaignModeData.selectedArtifacts);
-        var owned = inventory.PlayerArtifacts.OrderByDescending(entry => entry.ItemCount).Select(entry => (Id: entry.ID(), entry.ItemCount));
+        var owned = inventory.PlayerArtifacts
+            .OrderByDescending(entry => entry.ItemCount)
+            .Select(entry => (Id: entry.ID(), entry.ItemCount));
         var unowned = DataCenter.Instance.GetDatas<Artifact>().Where(record => !inventory.ArtifactExisted(record.itemId));
         var artifacts = owned.Concat(unowned.Select(record => (record.Id, ItemCount: 0))).Take(uIArtifactItems.Length).ToList();
 

@@ -12,14 +12,17 @@ public sealed class ViewInventory : UIView
     {
         var (data, inventory) = (DataCenter.Instance, Player.Inventory);
         var artifacts = inventory.PlayerArtifacts
-            .Select(entry => new ItemPackData(ItemClass.Artifact, data.GetData<Artifact>(entry.ID()).rarity, entry.ID(), entry.ItemCount));
+            .Select(entry => Pack(entry, ItemClass.Artifact, data.GetData<Artifact>(entry.ID()).rarity));
         var items = inventory.PlayerItems.Where(entry => entry.ID() != ItemIds.BattlePass)
-            .Select(entry => new ItemPackData(ItemClass.Item, data.GetData<Item>(entry.ID()).Rarity, entry.ID(), entry.ItemCount));
+            .Select(entry => Pack(entry, ItemClass.Item, data.GetData<Item>(entry.ID()).Rarity));
         var tickets = ItemPackData.OfCurrency(CurrencyId.RerollTicket, Player.Balance(CurrencyId.RerollTicket));
 
         uIItemPacks.HideAll();
         foreach (var (i, pack) in artifacts.Concat(items).Append(tickets).Where(pack => pack.number > 0).Index())
             uIItemPacks[i].Load(pack);
+
+        static ItemPackData Pack(PlayerItem entry, ItemClass kind, Rarity rarity) =>
+            new(kind, rarity, entry.ID(), entry.ItemCount);
     }
 
     public void OnSelectItemPackData(ItemPackData pack) => uIItemDetails.LoadItem(pack);

@@ -21,7 +21,11 @@ public sealed partial class ViewUpgradedCard : UIView
             .Where(modifier => CheckValidBuff(modifier, (int)card.UnitClass, (int)card.MeatCost))
             .ToLookup(modifier => modifier.StatId);
         foreach (var (row, stat) in uIStatInfos.Zip(card.StatDatas))
-            row.LoadUpgraded(UIStatInfo.Modified(stat, level, bonuses[stat.StatId]), UIStatInfo.Modified(stat, level + 1, bonuses[stat.StatId]));
+        {
+            row.LoadUpgraded(
+                UIStatInfo.Modified(stat, level, bonuses[stat.StatId]),
+                UIStatInfo.Modified(stat, level + 1, bonuses[stat.StatId]));
+        }
     }
 
     protected override void OnOpen()

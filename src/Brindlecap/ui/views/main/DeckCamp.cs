@@ -5,7 +5,8 @@ public sealed class DeckCamp : Component
 {
     const float FigureScale = 1.45f;
 
-    static readonly Vector2[] Places = [new(-0.5f, 0.45f), new(0.5f, 0.45f), new(-1.45f, 0.7f), new(1.45f, 0.7f), new(-0.8f, 1.3f), new(0.8f, 1.3f)];
+    static readonly Vector2[] Places =
+        [new(-0.5f, 0.45f), new(0.5f, 0.45f), new(-1.45f, 0.7f), new(1.45f, 0.7f), new(-0.8f, 1.3f), new(0.8f, 1.3f)];
 
     protected override void OnEnabled()
     {
@@ -14,7 +15,8 @@ public sealed class DeckCamp : Component
             if (UnitArt.Find(DataCenter.Instance.GetData<Card>(slot.itemId).PrefabName)?.CreateFigure() is not { } figure)
                 continue;
             figure.Order = -(int)(place.Y * 10);
-            Node.AddChildren(new Node("Hero", FieldArt.Shadow(), figure) { LocalPosition = place, Mirrored = place.X > 0 }.Scaled(FigureScale));
+            Node.AddChildren(new Node("Hero", FieldArt.Shadow(), figure) { LocalPosition = place, Mirrored = place.X > 0 }
+                .Scaled(FigureScale));
         }
     }
 
