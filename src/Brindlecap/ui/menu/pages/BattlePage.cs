@@ -18,7 +18,7 @@ public sealed class BattlePage : MenuPage
                 UIBattlePage.Create().As(out page.uIBattlePage),
                 Kit.Button(Kit.Row(16, Kit.Picture("Map", 104), Kit.Text("BATTLE", 76)), Theme.Main, page.OnBattleButton)
                     .Sized(540, 180).At(Anchor.Bottom, 0, TabBarHeight + 76).As(out page.battleButton))
-            .Stretch().With(page.tutorialChecker = new()));
+            .Stretch().With(new HitArea(), page.tutorialChecker = new()));
     }
 
     public override void OnInitialize(IPageHolder holder)
