@@ -10,6 +10,7 @@ public sealed class UIStage : Component
     Image stageIcon = null!;
     Label stageNumber = null!;
     Label hardModeText = null!;
+    Node clearedMark = null!;
     Greyscale uIEffect = null!;
 
     public StageInfo stageInfo;
@@ -21,9 +22,13 @@ public sealed class UIStage : Component
             Kit.Text("", 30).At(0, 16).As(out marker.stageNumber),
             Kit.Text("", Theme.SmallSize).Sized(170, 32).At(0, -17).As(out marker.hardModeText));
         plate.SetActive(labelled);
-        var face = new Node("Stage", Kit.Picture(null, labelled ? 124 : 150).At(0, 42).As(out marker.stageIcon), plate)
-            .Sized(170, 190);
-        return marker.On(Kit.Tappable(face.Greyable(out marker.uIEffect), marker.OrrinCallback_OnClickStage));
+        var icon = Kit.Picture(null, labelled ? 124 : 150).At(0, 42).Greyable(out marker.uIEffect).As(out marker.stageIcon);
+        var cleared = labelled
+            ? Kit.Chip(Kit.Text("Cleared", Theme.SmallSize), Theme.Green).At(0, 2)
+            : Kit.Picture("Check", 110).At(40, 6);
+        return marker.On(Kit.Tappable(
+            new Node("Stage", icon, plate, cleared.Node.As(out marker.clearedMark)).Sized(170, 190),
+            marker.OrrinCallback_OnClickStage));
     }
 
     public static void Select(StageInfo stage)
@@ -49,6 +54,9 @@ public sealed class UIStage : Component
             : (((HardMode)stageInfo.hardMode).ToString(), stageInfo.hardMode);
         uIEffect.Enabled = !unlock;
         hardModeText.Text = text;
+
+        // A cleared stage reads as locked while its next difficulty is.
+        clearedMark.SetActive(stageInfo.hardMode > 0);
         OrrinUtils.SetColorCampaignMode(hardModeText, color);
     }
 

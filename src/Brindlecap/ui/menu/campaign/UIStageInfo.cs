@@ -38,7 +38,7 @@ public sealed partial class UIStageInfo : Component
         var chapter = DataCenter.Instance.GetData<ChapterData>(stageInfo.parentId);
         var stage = chapter.StageDatas[stageInfo.id];
         stageInfo.itemPacks = stage.itemPacks;
-        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color>"
+        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color> "
             + chapter.GetDisplayName(Player.Language);
         totalWaveText.Text = $"{stage.normalModeDatas.Length} Waves";
         LoadUnlockCards(stage.unlockCards);
@@ -67,9 +67,9 @@ public sealed partial class UIStageInfo : Component
 
     public static string GetHardMode(int mode) => (HardMode)mode switch
     {
-        HardMode.Hard => "Difficulty: <color=#0DAAFF> Hard </color>",
-        HardMode.Insane => "Difficulty: <color=#FF2D2D> Insane </color>",
-        _ => "Difficulty: <color=#EFC121>Normal</color>",
+        HardMode.Hard => "Difficulty: <color=#0DAAFF> Hard </color> ",
+        HardMode.Insane => "Difficulty: <color=#FF2D2D> Insane </color> ",
+        _ => "Difficulty: <color=#EFC121>Normal</color> ",
     };
 
     public void LoadRewards() => Fill(uIItemRewards, stageInfo.itemPacks, (tile, pack) =>

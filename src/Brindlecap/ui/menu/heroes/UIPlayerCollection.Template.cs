@@ -11,7 +11,7 @@ public partial class UIPlayerCollection
                 Kit.Ribbon(Kit.Heading("Collection"), Accent.Green).Sized(700, 124),
                 Kit.Button(sort, Theme.Plain, list.OnFilterButtonClicked).Named("Sort").Sized(260, 104)),
             Kit.Text("Heroes that are not in your deck wait here.", 32).Tinted(Theme.Mist).Node.As(out list.emptyText),
-            Kit.Grid(4, Theme.Gap, Template.Prototype(UIHeroCardCollected.Create).As(out list.uIHeroCardInfo)))
+            Kit.Grid(4, 18, Template.Prototype(UIHeroCardCollected.Create).As(out list.uIHeroCardInfo)))
             .Named("Collection"));
     }
 }

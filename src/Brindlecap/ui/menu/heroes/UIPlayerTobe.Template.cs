@@ -7,7 +7,7 @@ public partial class UIPlayerTobe
         var list = new UIPlayerTobe();
         return list.On(Kit.Column(Theme.Gap,
             Kit.Ribbon(Kit.Heading("To be found"), Accent.Purple).Sized(700, 124),
-            Kit.Grid(4, Theme.Gap, Template.Prototype<UIHeroCardInfo>(UIHeroCardTobe.Create).As(out list.uIHeroCardInfo)))
+            Kit.Grid(4, 18, Template.Prototype<UIHeroCardInfo>(UIHeroCardTobe.Create).As(out list.uIHeroCardInfo)))
             .Named("ToFind"));
     }
 }

@@ -2,14 +2,14 @@ namespace Brindlecap.UI;
 
 public partial class UIMainPageTopHUD
 {
-    const float IconSize = 80;
+    const float IconSize = 72;
     const float CounterY = -56;
 
     // Each counter's left edge and width.
-    static readonly (float X, float Width) Energy = (12, 258);
-    static readonly (float X, float Width) Gold = (276, 296);
-    static readonly (float X, float Width) Diamond = (578, 260);
-    static readonly (float X, float Width) Reroll = (844, 226);
+    static readonly (float X, float Width) Energy = (12, 262);
+    static readonly (float X, float Width) Gold = (282, 280);
+    static readonly (float X, float Width) Diamond = (570, 260);
+    static readonly (float X, float Width) Reroll = (838, 232);
 
     public static UIMainPageTopHUD Create()
     {
@@ -38,9 +38,9 @@ public partial class UIMainPageTopHUD
         Kit.Tappable(
             new Node(currency,
                 (gauge ?? Kit.Sliced("Kit/Track")).Stretch(new Edges(24, 16, 4, 16)),
-                Kit.Text().Stretch(new Edges(76, 16, 58, 18)).Do(label => label.Wraps = false).As(out amount),
+                Kit.Text("", 34).Stretch(new Edges(82, 16, 64, 18)).Do(label => label.Wraps = false).As(out amount),
                 Kit.Picture($"Icon/Item/Currency{currency}", IconSize).Named("Icon").At(Anchor.Left),
-                Kit.Picture("Kit/RoundGreen", 62).At(Anchor.Right, 0, -2).Holding(Kit.Picture("Plus", 32).At(0, 3)))
+                Kit.Picture("Kit/RoundGreen", 52).At(Anchor.Right, -6, -1).Holding(Kit.Picture("Plus", 26).At(0, 3)))
                 .Sized(place.Width, Theme.TapSize),
             onClick).At(Anchor.TopLeft, place.X, CounterY + Theme.TapSize / 2);
 }
