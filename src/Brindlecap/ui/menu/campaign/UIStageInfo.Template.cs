@@ -34,7 +34,8 @@ public partial class UIStageInfo
                 Kit.Bubble(
                         Mode(HardMode.Normal, "Clear it to open the next stage."),
                         Mode(HardMode.Hard, "Tougher foes, and a quarter more gold."),
-                        Mode(HardMode.Insane, "The last test, for five times the gold."))
+                        Mode(HardMode.Insane, "The last test, for five times the gold."),
+                        Kit.Note("A harder mode stays locked until you have mastered the stage before."))
                     .At(Anchor.Top).Pivoted(Anchor.Bottom).At(0, 90).Floating().PoppingIn().Hidden().Node.As(out panel.infoMode))
             .Named("StagePanel").Sized(Canvas.Width, 0).Stacked(16, new Edges(0, 104, 0, 128)).At(Anchor.Bottom, 0, -96)
             .PoppingIn().With(panel.tutorialChecker = new()).Hidden());

@@ -27,8 +27,9 @@ public static class CardLook
         .Sized(width, width * 1.25f);
 
     /// <summary>The meat price, on a tag over a card's top left corner.</summary>
-    public static Image Meat(float size, out Label price) => Kit.Shape(Theme.Outline, size * 0.6f).Named("Meat")
-        .Holding(Kit.Text("", size).As(out price)).Lined(0, new Edges(size * 0.2f, size * 0.06f, size * 0.3f, size * 0.06f))
+    public static Image Meat(float size, out Label price) => Kit.Tile(Theme.Parchment).Named("Meat")
+        .Do(tag => tag.SliceScale = size / 60)
+        .Holding(Kit.Ink("", size).As(out price)).Lined(0, new Edges(size * 0.26f, size * 0.14f, size * 0.4f, size * 0.3f))
         .At(Anchor.TopLeft, -size / 8, size / 8);
 
     /// <summary>The class emblem, over a card's top right corner.</summary>
