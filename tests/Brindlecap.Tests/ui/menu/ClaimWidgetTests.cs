@@ -7,8 +7,9 @@ public sealed class ClaimWidgetTests : MenuFixture
     {
         Open(Progress.New, () =>
         {
-            Player.Quests.PlayerQuestDatas.ForEach(row => row.QuestValue = 0);
-            Player.Quests.GetPlayerQuestData(2, QuestType.Daily)!.QuestValue = 9999;
+            var reached = Player.Quests.GetPlayerQuestData(2, QuestType.Daily)!;
+            Player.Quests.PlayerQuestDatas.FindAll(row => row != reached).ForEach(row => row.ActiveType = ActiveType.Done);
+            reached.QuestValue = 9999;
         });
         Assert.True(HasBadge("Quests"));
         Game.Tap("Quests");
@@ -20,7 +21,7 @@ public sealed class ClaimWidgetTests : MenuFixture
         Game.Tap("ViewReward/Continue");
 
         Assert.Equal(before + quest.itemPackData.number, Player.Balance(quest.itemPackData.itemId));
-        Assert.Contains("Done", TextsOf("ViewQuest"));
+        Assert.DoesNotContain(Game.FindAll("ViewQuest/Quest"), row => row.Require<UICollectQuest>().questReward.CanCollect);
         Assert.False(HasBadge("Quests"));
     }
 
@@ -37,7 +38,7 @@ public sealed class ClaimWidgetTests : MenuFixture
 
         Game.WaitFor("ViewReward");
         Assert.Equal(2, Player.Quests.GetPlayerQuestData(0, QuestType.Daily)!.levelRewardReceived);
-        Assert.Equal(2, Game.FindAll("ViewReward/Tile").Count);
+        Game.WaitUntil(() => Game.FindAll("ViewReward/Tile").Count == 2);
     }
 
     [Fact]
@@ -50,17 +51,20 @@ public sealed class ClaimWidgetTests : MenuFixture
         Game.Tap("BattlePass");
         Assert.False(Game.IsShown("Vip/Claim"));
 
-        // A refusal leaves the row usable.
+        // A refusal redraws the row, in place of leaving a dead button on it.
         var pass = Player.Profile.battlePassData;
         var points = pass.battlePassMine;
         pass.battlePassMine = 0;
         Game.Tap("Free/Claim");
         Game.Expect("Something has occurred.");
+        Assert.False(Game.IsShown("Free/Claim"));
         pass.battlePassMine = points;
         Game.Find("ViewBattlePass").GetAllInChildren<UIBattlePass>().ForEach(row => row.CheckReward());
         Game.Tap("Free/Claim");
 
         Assert.Equal([0, 1, 2], pass.normalIds);
+        Game.Tap("ViewReward/Continue");
+        Game.Tap("Back");
         Assert.Contains($"2/{tiers[3].requireNumber}", TextsOf("BattlePass"));
         Assert.False(HasBadge("BattlePass"));
     }
