@@ -6,9 +6,12 @@ public sealed class Rehearsal
     /// <summary>A skill cannot be cast this soon after its unit has appeared.</summary>
     const double SkillGap = 2.1;
 
+    /// <summary>Long enough for an aura to take hold and a body to leave.</summary>
+    const double Prelude = 1.5;
+
     readonly GameDriver game;
     readonly Fight fight;
-    readonly HashSet<UnitEntity> held = [];
+    bool isUnleashed;
 
     /// <param name="extras">
     /// The others, each as a letter, a column and a row: "a13 A33". Small letters are allies and capitals opponents; a body may
@@ -26,7 +29,7 @@ public sealed class Rehearsal
             Cast[letter] = fight.Add(Fight.CardOf(extra.Split(':').ElementAtOrDefault(1) ?? body), team, cell);
         }
 
-        game.Wait(SkillGap);
+        game.Wait(SkillGap - Prelude);
     }
 
     public UnitEntity Caster { get; }
@@ -35,15 +38,19 @@ public sealed class Rehearsal
     public Dictionary<char, UnitEntity> Cast { get; } = [];
 
     /// <summary>How many times the caster acts before it, too, stands still.</summary>
-    public int Turns { get; set; } = 1;
+    public int Turns { get; private set; }
 
     public UnitEntity this[char letter] => Cast[letter];
 
-    /// <summary>Begins the fight, with the caster's skill ready or with its basic attack.</summary>
-    public void Begin(bool withSkill)
+    /// <summary>Begins the fight, in which 'x' falls at once, and then lets the caster use its skill or its basic attack.</summary>
+    public void Begin(bool withSkill, int turns = 1)
     {
         fight.Begin();
         HoldStill();
+        Cast.GetValueOrDefault('x')?.ForceDead();
+        Play(Prelude);
+        Turns = turns;
+        Caster.Unlock(this);
         if (withSkill)
             Caster.UnitStat.TakeMana((float)Caster.UnitStat.MaxMana);
     }
@@ -72,16 +79,14 @@ public sealed class Rehearsal
     /// <summary>Lets everyone who is on the board fight.</summary>
     public void Unleash()
     {
-        foreach (var unit in held)
+        isUnleashed = true;
+        foreach (var unit in fight.Units)
             unit.Unlock(this);
     }
 
     void HoldStill()
     {
-        foreach (var unit in fight.Units.Where(unit => unit != Caster || unit.attackCount >= Turns))
-        {
-            held.Add(unit);
+        foreach (var unit in fight.Units.Where(unit => !isUnleashed && (unit != Caster || unit.attackCount >= Turns)))
             unit.Lock(this);
-        }
     }
 }

@@ -10,9 +10,9 @@ static class ArrivalVisuals
 
     [Template(Effects + "VFX_UnitAppear")]
     static EffectObject Appear() => Timed(
-        Flat(Wave(White, 0.85f)),
-        Squashed(Smoke(White, 8, 0.22f, 0.3f, 0.5f)).At(0, 0.04f),
-        Rise(Sparkle, 5, 0.17f, new(0.22f, 0.15f), Gold, over: 0.15f, speed: 0.8f).At(0, 0.15f));
+        Flat(Wave(White, 1.1f)),
+        Squashed(Smoke(White, 10, 0.3f, 0.42f, 0.6f)).At(0, 0.04f),
+        Rise(Sparkle, 5, 0.17f, new(0.32f, 0.2f), Gold, over: 0.15f, speed: 0.8f).At(0, 0.15f));
 
     [Template(Effects + "VFX_2StarMerge")]
     static EffectObject TwoStars() => Merge(Water, stars: 2, size: 1).Playing(TwoStarSound);
@@ -31,7 +31,7 @@ static class ArrivalVisuals
 
     static EffectObject Blessing(string icon, Color color) => Timed(
         Flash(color, 0.8f, 0.45f), Wave(color, 0.8f), Sparks(color, 7, 0.42f, 0.4f),
-        Pop(icon, 0.32f, 0.5f).Moving(0.5f, (picture, t) => picture.At(0, 0.25f * Ease.OutCubic.Apply(t))));
+        Pop(icon, 0.4f, 0.5f).Moving(0.5f, (picture, t) => picture.At(0, 0.25f * Ease.OutCubic.Apply(t))));
 
     static LandingEffectView Merge(Color color, int stars, float size) => Timed(
         [

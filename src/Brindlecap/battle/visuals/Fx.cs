@@ -219,7 +219,7 @@ public static class Fx
         Loops = true,
         Area = new(size / 3),
         Direction = (170, 190),
-        Speed = (2.8f * length, 3.4f * length),
+        Speed = (3.6f * length, 4.6f * length),
         Angle = (0, 360),
     });
 

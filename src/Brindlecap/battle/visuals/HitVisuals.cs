@@ -13,7 +13,7 @@ static class HitVisuals
 
     [Template(Effects + "Hit_Cleave")]
     static EffectObject Cleave() =>
-        Timed(Flash(Gold, 0.7f), Pop("Cleave", 0.66f, 0.34f, tilt: 15, spin: -420).Rotated(70), Sparks(Gold, 7, 0.42f));
+        Timed(Flash(Gold.Faded(0.6f), 0.7f), Pop("Cleave", 0.76f, 0.34f, tilt: 15, spin: -420).Rotated(70), Sparks(Gold, 7, 0.42f));
 
     [Template(Effects + "Hit_Daggers")]
     static EffectObject Daggers() => Timed(
@@ -42,7 +42,7 @@ static class HitVisuals
     static EffectObject Bite() => Timed(Jaw(), new Node("Lower", Jaw()).Rotated(180), Sparks(White, 4, 0.24f, delay: 0.1f));
 
     [Template(Effects + "Hit_Leaf")]
-    static EffectObject Leaf() => Timed(Pop("Burst", 0.2f, 0.14f, Moon, tilt: 180), Debris("Leaf", 3, 0.12f, 1.1f));
+    static EffectObject Leaf() => Timed(Pop("Burst", 0.2f, 0.14f, Moon, tilt: 180), Debris("Leaf", 3, 0.15f, 1.3f));
 
     [Template(Effects + "Hit_Splash")]
     static EffectObject Splash() => Timed(Wave(Ice, 0.42f, 0.28f), Debris("Drop", 6, 0.12f, 1.3f, Water, pointed: true));
@@ -54,7 +54,7 @@ static class HitVisuals
     static EffectObject Flare() => Timed(Flash(Fire, 0.55f), Pop("Flame", 0.2f, 0.3f, tilt: 15), Sparks(Gold, 5, 0.28f));
 
     [Template(Effects + "Hit_Ice")]
-    static EffectObject Frost() => Timed(Smoke(White, 2, 0.15f, 0.1f, 0.3f), Debris("Shard", 3, 0.12f, 1.1f, Ice, pointed: true));
+    static EffectObject Frost() => Timed(Smoke(White, 2, 0.15f, 0.1f, 0.3f), Debris("Shard", 3, 0.16f, 1.3f, Ice, pointed: true));
 
     [Template(Effects + "Hit_Shatter")]
     static EffectObject Shatter() => Timed(
@@ -67,5 +67,5 @@ static class HitVisuals
     [Template(Effects + "Hit_Shadow")]
     static EffectObject Wisp() => Timed(Smoke(Shadow, 4, 0.2f, 0.16f, 0.4f), Pop("Slash", 0.42f, 0.2f, Lilac, tilt: 60));
 
-    static Node Jaw() => Pop("Fangs", 0.3f, 0.3f).Moving(0.12f, (jaw, t) => jaw.At(0, 0.16f - 0.12f * t * t));
+    static Node Jaw() => Pop("Fangs", 0.38f, 0.3f).Moving(0.12f, (jaw, t) => jaw.At(0, 0.22f - 0.16f * t * t));
 }

@@ -9,13 +9,13 @@ static class ShotVisuals
     static Node Arrow() => Shot(speed: 5, arc: 0.14f, Wake(White.Faded(0.5f), 0.3f).At(-0.2f, 0), Picture("Arrow", 0.38f));
 
     [Template(Skills + "Shot_Pebble")]
-    static Node Pebble() => Shot(speed: 5, arc: 0.12f, Wake(White.Faded(0.7f), 0.3f), Picture("Rock", 0.15f, Stone).Turning(-700));
+    static Node Pebble() => Shot(speed: 5, arc: 0.12f, Wake(White.Faded(0.7f), 0.3f), Picture("Rock", 0.17f, Stone).Turning(-700));
 
     [Template(Skills + "Shot_Pea")]
-    static Node Pea() => Shot(speed: 6, arc: 0, Wake(Moon, 0.26f), Picture("Pea", 0.12f));
+    static Node Pea() => Shot(speed: 6, arc: 0, Wake(Moon, 0.26f), Picture("Pea", 0.14f));
 
     [Template(Skills + "Shot_PeaSpread")]
-    static Node PeaSpread() => new Node("Shot", Wake(Gold, 0.36f), Picture("Pea", 0.14f)).With(
+    static Node PeaSpread() => new Node("Shot", Wake(Gold, 0.36f), Picture("Pea", 0.16f)).With(
         new UnitProjectilePattern { targetType = TargetType.Enemy, destroyWhenTrigger = true, durationDisappear = 0 },
         new VoidProjectileMove { originalSpeed = 4.5f, duration = 0.9f },
         new Trigger(Trigger.Box(0.12f, 0.12f)));
@@ -40,7 +40,7 @@ static class ShotVisuals
         Trail("Puff", 7, 0.2f, 0.8f).At(-0.25f, 0),
         Trail(Sparkle, 7, 0.16f, 0.7f, Gold).At(-0.25f, 0),
         Comet("Flame", 0.19f).At(-0.29f, 0),
-        Picture("Rocket", 0.46f));
+        Picture("Rocket", 0.5f));
 
     [Template(Skills + "Shot_Sunfall")]
     static Node Sunfall() => Shot(
@@ -58,14 +58,14 @@ static class ShotVisuals
 
     [Template(Skills + "Shot_Bubble")]
     static Node Bubble() =>
-        Shot(speed: 3.4f, arc: 0.12f, Trail("Bubble", 3, 0.09f, 0.3f, Ice), Picture("Bubble", 0.2f, Water).Throbbing(0.15f, 0.22f));
+        Shot(speed: 3.4f, arc: 0.12f, Halo(Water, 0.4f), Trail("Bubble", 3, 0.12f, 0.5f), Picture("Bubble", 0.25f, Ice).Throbbing(0.15f, 0.22f));
 
     [Template(Skills + "Shot_DewDrop")]
     static Node DewDrop() => Shot(speed: 2.8f, arc: 0.45f, Halo(Water, 0.6f), Trail(Sparkle, 6, 0.17f, 0.55f), Picture("Dew", 0.36f));
 
     [Template(Skills + "Shot_Moonbeam")]
     static Node Moonbeam() =>
-        Shot(speed: 4.6f, arc: 0.1f, Halo(Ghost, 0.4f), Trail(Sparkle, 5, 0.12f, 0.35f, Moon), Picture("Crescent", 0.24f));
+        Shot(speed: 4.6f, arc: 0.1f, Halo(Ghost, 0.4f), Trail(Sparkle, 5, 0.12f, 0.35f, Moon), Picture("Crescent", 0.3f));
 
     [Template(Skills + "Shot_Stinger")]
     static Node Stinger() => Shot(speed: 5.5f, arc: 0, Wake(Gold.Faded(0.6f), 0.26f), Picture("Stinger", 0.22f));
@@ -84,14 +84,14 @@ static class ShotVisuals
     [Template(Skills + "Shot_Chain")]
     static Node Chain() =>
         new Node("Chain",
-            new Line { Link = Art("Link"), Thickness = 0.08f, Order = FieldLayer.Air }.OnNode("Links"),
-            new Node("Head", Halo(Shadow, 0.5f), Picture("Sickle", 0.34f).At(-0.1f, 0)).As(out var head))
+            new Line { Link = Art("Link"), Thickness = 0.1f, Order = FieldLayer.Air }.OnNode("Links"),
+            new Node("Head", Halo(Shadow, 0.5f), Picture("Sickle", 0.42f).At(-0.1f, 0)).As(out var head))
         .With(new UnitRob { projectTargetType = ProjectTargetType.RequireTarget }, Mover(head, speed: 7, arc: 0));
 
     /// <summary>A flask of a brew, for <see cref="PotionWeaverSkill"/>.</summary>
     public static Node Potion(Color brew) => Shot(
         speed: 2.8f, arc: 0.4f, Halo(brew, 0.45f), Trail("Bubble", 4, 0.09f, 0.4f, brew),
-        new Node("Flask", Picture("Brew", 0.23f, brew), Picture("Flask", 0.23f)).Turning(-600));
+        new Node("Flask", Picture("Brew", 0.28f, brew), Picture("Flask", 0.28f)).Turning(-600));
 
     static Node Shot(float speed, float arc, params IEnumerable<SceneObject> pieces) =>
         new Node("Shot", new Node("Visual").Holding(pieces).As(out var visual)).With(

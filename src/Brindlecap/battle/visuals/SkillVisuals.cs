@@ -5,18 +5,18 @@ namespace Brindlecap.Battle;
 /// <summary>The visuals of skills that are neither shots nor zones.</summary>
 static class SkillVisuals
 {
-    static readonly Vector2 Torso = new(0.18f, 0.14f);
+    static readonly Vector2 Torso = new(0.2f, 0.16f);
 
     [Template(Skills + "FX_GroundSlam")]
     static EffectObject GroundSlam() => AreaView.Of(1, Gold, litFor: 0.7f,
         Flat(Pop("Cracks", 0.95f, 0.95f, tilt: 180), Wave(White, 1.7f), Wave(Dust, 1.3f, delay: 0.1f)),
-        Squashed(Smoke(Dust, 13, 0.34f, 0.65f, 0.65f)),
-        Debris("Star", 5, 0.17f, 2.1f));
+        Squashed(Smoke(Dust, 11, 0.3f, 0.8f, 0.6f)),
+        Debris("Star", 5, 0.2f, 2.6f));
 
     [Template(Skills + "FX_Roots")]
     static EffectObject Roots() => Timed(
-        Flat(Wave(Nature, 3, 0.7f), Pop("Roots", 1.9f, 1.9f, tilt: 180)),
-        Debris("Leaf", 12, 0.17f, 2, area: Reach(1)),
+        Flat(Wave(Nature, 3.4f, 0.7f), Pop("Roots", 2.7f, 1.9f, tilt: 180)),
+        Debris("Leaf", 12, 0.22f, 2.4f, area: Reach(1)),
         Rise("Leaf", 10, 0.14f, Reach(2) * 0.8f, over: 1, delay: 0.2f));
 
     [Template(Skills + "FX_HollowDecree")]
@@ -36,8 +36,8 @@ static class SkillVisuals
 
     [Template(Skills + "FX_BogBrew")]
     static EffectObject BogBrew() => Timed(
-        Smoke(Slime.Faded(0.8f), 5, 0.24f, 0.22f).At(0, -0.15f),
-        Rise("Bubble", 11, 0.17f, Torso * 1.2f, Color.Hex(0xC6FF4A), over: 0.9f, speed: 0.6f));
+        Smoke(Slime.Faded(0.8f), 5, 0.24f, 0.3f).At(0, -0.2f),
+        Rise("Bubble", 9, 0.2f, Torso * 1.4f, Color.Hex(0xC6FF4A), over: 1.1f, speed: 0.9f));
 
     [Template(Skills + "FX_ShadowStep")]
     static EffectObject ShadowStep() => Timed(
@@ -48,7 +48,7 @@ static class SkillVisuals
 
     [Template(Skills + "FX_HealBurst")]
     static EffectObject HealBurst() => Timed(
-        Flash(Nature, 0.8f, 0.5f), Wave(Moon, 0.7f), Rise(Sparkle, 5, 0.17f, Torso * 1.4f, over: 0.3f), Rise("Cross", 5, 0.18f, Torso * 1.3f, over: 0.3f));
+        Flash(Nature, 0.9f, 0.5f), Wave(White, 0.95f), Rise(Sparkle, 5, 0.17f, Torso * 1.4f, over: 0.3f), Rise("Cross", 5, 0.22f, Torso * 1.3f, over: 0.3f));
 
     [Template(Skills + "FireExplode")]
     static EffectObject FireExplode() => Timed(
@@ -63,11 +63,11 @@ static class SkillVisuals
 
     [Template(Skills + "FireEmber")]
     static EffectObject FireEmber() =>
-        Timed(Halo(Fire, 0.45f), Rise(Sparkle, 5, 0.13f, new(0.06f), Gold), Picture("Flame", 0.18f).Throbbing(0.15f, 0.14f));
+        Timed(Halo(Fire, 0.45f), Rise(Sparkle, 5, 0.13f, new(0.06f), Gold), Picture("Flame", 0.22f).Throbbing(0.15f, 0.14f));
 
     [Template(Effects + "FX_ReaperMark")]
     static EffectObject ReaperMark() => Timed(
-        new Node("Mark", Halo(Blood.Faded(0.5f), 0.6f), Picture("Mark", 0.42f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
+        new Node("Mark", Halo(Blood.Faded(0.5f), 0.6f), Picture("Mark", 0.58f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
         .With(new UnitMarkEffect { visualEffectObject = mark }).Eased();
 
     [AddsResources]
@@ -83,7 +83,7 @@ static class SkillVisuals
 
     static EffectObject PotionSplash(Color brew) => Timed(
         Flash(brew, 0.7f),
-        Smoke(brew, 6, 0.24f, 0.22f),
+        Smoke(brew.Faded(0.85f), 6, 0.24f, 0.32f),
         Debris("Drop", 6, 0.14f, 1.6f, brew, pointed: true),
         Debris("Shard", 4, 0.1f, 1.5f),
         Rise("Bubble", 5, 0.12f, Torso, brew, over: 0.4f, delay: 0.15f));

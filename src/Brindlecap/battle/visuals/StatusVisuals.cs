@@ -10,47 +10,49 @@ static class StatusVisuals
     const int FreezeSound = 29;
     const int StunStars = 3;
 
-    static readonly Vector2 Torso = new(0.16f, 0.12f);
+    static readonly Vector2 Torso = new(0.19f, 0.14f);
 
     [Template(Effects + "Status_Stun")]
     static EffectObject Stun() => Durable(Enumerable.Range(0, StunStars).Select(CirclingStar)).Playing(StunSound);
 
     [Template(Effects + "Status_Taunt")]
-    static EffectObject Taunt() => Durable(Picture("Anger", 0.22f).Throbbing(0.16f, 0.4f).Sprouting().At(0.16f, -0.15f));
+    static EffectObject Taunt() => Durable(
+        Wave(Blood, 0.8f).At(0, -0.35f), Picture("Anger", 0.27f).Throbbing(0.16f, 0.4f).Sprouting().At(0, 0.17f));
 
     [Template(Effects + "Status_Burn")]
-    static EffectObject Burn() => Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 5, 0.14f, Torso, speed: 0.35f));
+    static EffectObject Burn() => Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 7, 0.17f, Torso * 1.15f, speed: 0.35f));
 
     [Template(Effects + "Status_Poison")]
-    static EffectObject Poison() => Durable(Rise("Bubble", 5, 0.12f, Torso, Venom)).Playing(PoisonSound);
+    static EffectObject Poison() => Durable(Rise("Bubble", 5, 0.15f, Torso, Venom)).Playing(PoisonSound);
 
     [Template(Effects + "Status_Heal")]
-    static EffectObject Heal() => Durable(Rise("Cross", 3, 0.13f, Torso * 1.3f, speed: 0.3f));
+    static EffectObject Heal() => Durable(Rise("Cross", 3, 0.16f, Torso * 1.3f, speed: 0.3f));
 
     [Template(Effects + "Status_Freeze")]
     static EffectObject Freeze() =>
-        Durable(Worn(Picture("IceBlock", 0.56f).Sprouting(0.15f)), Rise(Sparkle, 2, 0.16f, Torso, speed: 0).At(0, 0.35f)).Playing(FreezeSound);
+        Durable(Worn(Picture("IceBlock", 0.58f).Sprouting(0.15f)), Rise(Sparkle, 2, 0.16f, Torso, speed: 0).At(0, 0.35f)).Playing(FreezeSound);
 
     [Template(Effects + "Status_Tie")]
-    static EffectObject Tie() => Durable(Worn(Picture("Snare", 0.5f).Sprouting()), Debris("Leaf", 4, 0.12f, 1.3f));
+    static EffectObject Tie() => Durable(Worn(Picture("Snare", 0.54f).Sprouting()), Debris("Leaf", 4, 0.12f, 1.3f));
 
     [Template(Effects + "Status_Shield")]
     static EffectObject Shield() =>
-        Timed(Worn(Picture("Shield", 0.72f).Throbbing(0.025f, 1.1f).Sprouting().At(0, 0.06f)), Wave(Ice, 1).At(0, 0.06f)).Eased();
+        Timed(Worn(Picture("Shield", 0.8f).Throbbing(0.025f, 1.1f).Sprouting().At(0, 0.06f)), Wave(Ice, 1.25f).At(0, 0.06f)).Eased();
 
     [Template(Effects + "Status_AttackSpeed")]
     static EffectObject AttackSpeed() => Timed(
-        Flash(Gold, 0.7f, 0.4f).At(0, -0.35f),
-        Rise("Chevron", 2, 0.17f, default, speed: 0.6f).At(-0.23f, -0.5f),
-        Rise("Chevron", 2, 0.17f, default, speed: 0.6f, delay: 0.2f).At(0.23f, -0.5f)).Eased();
+        Flash(Gold, 0.9f, 0.4f).At(0, -0.35f),
+        Wave(Gold, 0.9f).At(0, -0.35f),
+        Rise("Chevron", 2, 0.24f, default, speed: 0.7f).At(-0.27f, -0.5f),
+        Rise("Chevron", 2, 0.24f, default, speed: 0.7f, delay: 0.2f).At(0.27f, -0.5f)).Eased();
 
     static DurableEffectView Durable(params IEnumerable<SceneObject> pieces) => new DurableEffectView().OnNode("Status").Holding(pieces);
 
-    static Node Worn(Node picture) => picture.With(new WornPicture());
+    static Node Worn(Node picture) => new Node("Worn", picture).With(new WornPicture());
 
-    static Node CirclingStar(int index) => Picture("Star", 0.14f).Moving(0.9f, (star, t) =>
+    static Node CirclingStar(int index) => Picture("Star", 0.17f).Moving(0.9f, (star, t) =>
     {
         var (sin, cos) = float.SinCosPi(2 * (t + (float)index / StunStars));
-        star.At(0.18f * cos, 0.05f * sin - 0.12f).Scaled(1 - 0.2f * sin);
+        star.At(0.21f * cos, 0.05f * sin - 0.12f).Scaled(1 - 0.2f * sin);
     }, loops: true);
 }

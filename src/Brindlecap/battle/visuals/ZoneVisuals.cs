@@ -47,27 +47,27 @@ static class ZoneVisuals
     static EffectObject Blizzard() => Snowstorm(radius: 5, flakes: 50, wind: 1.7f);
 
     [Template(Skills + "Zone_CloverPatch")]
-    static EffectObject CloverPatch() => AreaView.Of(3, Nature.Faded(0.7f), litFor: null,
+    static EffectObject CloverPatch() => AreaView.Of(3, Color.Hex(0xD2FFC2, 0.85f), litFor: null,
         Flat(Wave(Moon, 3.1f, 0.6f), Pop("Clover", 0.9f, 0.9f, spin: 60)),
-        Rise("Clover", 13, 0.19f, Reach(3) * 0.9f, speed: 0.35f),
-        Rise(Sparkle, 12, 0.17f, Reach(3) * 0.9f, Moon)).Striking(Warning).Eased();
+        Rise("Clover", 14, 0.25f, Reach(3) * 0.9f, speed: 0.35f),
+        Rise(Sparkle, 14, 0.22f, Reach(3) * 0.9f)).Striking(Warning).Eased();
 
     [Template(Skills + "Zone_Quake")]
     static EffectObject Quake() => AreaView.Of(1, Fire, litFor: 0.8f,
         Flat(Pop("Cracks", 1.35f, 0.95f, tilt: 180), Wave(Dust, 1.6f)),
         Squashed(Smoke(Dust, 9, 0.3f, 0.55f)),
-        Debris("Rock", 11, 0.19f, 2.1f, Earth, 0.05f, Reach(1) * 0.7f)).Striking(0.1f);
+        Debris("Rock", 10, 0.24f, 2.6f, Earth, 0.05f, Reach(1) * 0.7f)).Striking(0.1f);
 
     [Template(Skills + "CatapultCollision")]
-    static EffectObject LogImpact() => AreaView.Of(1, Dust.Faded(0.8f), litFor: 0.55f,
+    static EffectObject LogImpact() => AreaView.Of(1, Gold.Faded(0.8f), litFor: 0.6f,
         Flat(Wave(White, 1.4f, 0.35f)),
         Squashed(Smoke(Dust, 6, 0.24f, 0.45f, 0.45f)),
-        Debris("Log", 5, 0.15f, 1.8f)).Striking(0.05f);
+        Debris("Log", 5, 0.2f, 2.2f)).Striking(0.05f);
 
-    static EffectObject Snowstorm(int radius, int flakes, float wind) => AreaView.Of(radius, Ice.Faded(0.75f), litFor: null,
+    static EffectObject Snowstorm(int radius, int flakes, float wind) => AreaView.Of(radius, Color.Hex(0x6FCBFF, 0.8f), litFor: null,
         Squashed(Picture("Swirl", 1.8f * Reach(Math.Min(radius, 4)).X, White.Faded(0.7f)).Behind().Turning(-130 * wind).Sprouting(0.5f)),
-        Snow(Snowflake, flakes / 2, 0.18f, radius, wind),
-        Snow(Glow, flakes, 0.11f, radius, wind),
+        Snow(Snowflake, flakes / 2, 0.24f, radius, wind),
+        Snow(Glow, flakes, 0.15f, radius, wind),
         Snow("Tail", flakes / 5, 0.5f, radius, 2 * wind, White.Faded(0.6f))).Striking(Warning).Eased();
 
     static Emitter Snow(string art, int count, float size, int radius, float wind, Color? tint = null) => Place(tint, new()
@@ -89,7 +89,7 @@ static class ZoneVisuals
         const float Seconds = 2;
         const float Fall = 0.25f;
         var melting = new Curve((landsAt - Fall, 0), (landsAt - Fall / 2, 1), (0.9f, 1), (Seconds, 0));
-        return new Node("Icicle", Picture("IceSpike", 0.24f, White.Faded(0.9f)).Moving(Seconds, (icicle, t) =>
+        return new Node("Icicle", Picture("IceSpike", 0.27f, White.Faded(0.85f)).Moving(Seconds, (icicle, t) =>
             icicle.Scaled(melting.At(t * Seconds)).At(0, 1.6f * Math.Max(0, (landsAt - t * Seconds) / Fall))));
     }
 

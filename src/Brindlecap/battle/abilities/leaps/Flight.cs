@@ -28,6 +28,8 @@ public sealed class Flight
 
     public Tween Jump(float height)
     {
+        flier.SetLayer(FieldLayer.Air);
+
         // The shadow stays on the ground, and shows where the unit will come down.
         var shadow = flier.unitTransform.GroundPoint;
         Tween.Run(shadow, JumpSeconds, t => shadow.LocalPosition = new(0, -4 * height * t * (1 - t)))
