@@ -21,6 +21,7 @@ public sealed class Rehearsal
     {
         (this.game, this.fight) = (game, fight);
         fight.Reset();
+        game.Step();
         Caster = Cast['@'] = fight.AddHero(caster, 2, 3);
         foreach (var extra in extras.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
