@@ -43,7 +43,9 @@ public sealed class Rehearsal
 
     public UnitEntity this[char letter] => Cast[letter];
 
-    /// <summary>Begins the fight, in which 'x' falls at once, and then lets the caster use its skill or its basic attack.</summary>
+    /// <summary>
+    /// Begins the fight, in which 'x' falls at once, and then lets the caster use its skill or its basic attack.
+    /// </summary>
     public void Begin(bool withSkill, int turns = 1)
     {
         fight.Begin();

@@ -1,6 +1,6 @@
 namespace Brindlecap.Workbench;
 
-/// <summary>Each skill at its height, in a real fight, and a sheet of the shots, hits and statuses.</summary>
+/// <summary>Each skill at its height, in a real fight, and sheets of the shots, hits, fanfares and statuses.</summary>
 sealed class SkillGallery : GallerySection
 {
     const string Friends = "a06:Fern_2 b11:Tuck_2";
@@ -71,7 +71,8 @@ sealed class SkillGallery : GallerySection
         ground.Node.SetActive(false);
         fight.gridController.SetActiveGrid(false);
         Sheet(game, "shots", 0.5, Fx.Skills + "Shot_", Fx.Skills + "Potion_", Fx.Skills + "FireEmber");
-        Sheet(game, "hits", 0.12, Fx.Effects + "Hit_", Fx.Effects + "VFX_Hit", Fx.Skills + "PotionHit_", Fx.Skills + "FireExplode");
+        Sheet(game, "hits", 0.12,
+            Fx.Effects + "Hit_", Fx.Effects + "VFX_Hit", Fx.Skills + "PotionHit_", Fx.Skills + "FireExplode");
         Sheet(game, "fanfares", 0.3, Fx.Effects + "Artifact_", Fx.Effects + "VFX_", Fx.Skills + "FX_Shadow");
         Statuses(game, fight, ground);
     }
@@ -81,7 +82,8 @@ sealed class SkillGallery : GallerySection
         ground.Node.SetActive(true);
         fight.LoadBackground("Glade", ground);
         var effects = Cast.Cards.SelectMany(card => card.SkillDatas).SelectMany(skill => skill.EffectDatas)
-            .Where(effect => effect.effectImpactType == EffectImpactType.Interval).DistinctBy(effect => effect.effectType).ToList();
+            .Where(effect => effect.effectImpactType == EffectImpactType.Interval)
+            .DistinctBy(effect => effect.effectType).ToList();
         var bearers = effects.Select((_, i) => fight.AddHero("Pip_2", 2 * (i % 4), 1 + 3 * (i / 4))).ToList();
         fight.Begin();
         foreach (var (bearer, effect) in bearers.Zip(effects))
@@ -107,7 +109,8 @@ sealed class SkillGallery : GallerySection
     void Sheet(GameDriver game, string name, double after, params string[] prefixes)
     {
         const int Columns = 4;
-        var paths = Resources.TemplatePaths.Where(path => prefixes.Any(prefix => path.StartsWith(prefix, StringComparison.Ordinal)));
+        var paths = Resources.TemplatePaths
+            .Where(path => prefixes.Any(prefix => path.StartsWith(prefix, StringComparison.Ordinal)));
         var backdrop = new SpriteRenderer { Sprite = Sprite.White, Color = Color.Hex(0x5E7F63), Order = FieldLayer.Background };
         var sheet = new Node(name, backdrop.OnNode("Ground").Scaled(400)).Holding(paths.Select((path, i) =>
             new Node(path,

@@ -11,7 +11,9 @@ public abstract partial class UnitAbility
     /// <summary>The skill's strength at the owner's present stats.</summary>
     protected float SkillValue => skillData.GetCalculatedAttackValue(entityUnit.UnitStat);
 
-    /// <summary>True when the target died during the wind-up. The unit then looks for another, and the firing should end.</summary>
+    /// <summary>
+    /// True when the target died during the wind-up. The unit then looks for another, and the firing should end.
+    /// </summary>
     protected bool HasLostTarget()
     {
         if (targetAttack.IsLiving())
@@ -22,7 +24,8 @@ public abstract partial class UnitAbility
     }
 
     /// <summary>One shot of the skill's projectile from the owner's chest. Vary it with <c>with</c>.</summary>
-    protected ProjectileData AimAt(UnitEntity target) => Unaimed() with { ToTeamId = target.unitInfo.TeamId, ToId = target.unitInfo.Id };
+    protected ProjectileData AimAt(UnitEntity target) =>
+        Unaimed() with { ToTeamId = target.unitInfo.TeamId, ToId = target.unitInfo.Id };
 
     protected ProjectileData Unaimed() => new()
     {
@@ -35,7 +38,9 @@ public abstract partial class UnitAbility
         Pattern = ProjectilePattern.Side,
     };
 
-    /// <summary>Fires. The landing, <see cref="OnTrigerProjectile"/> by default, is skipped once the owner has been released.</summary>
+    /// <summary>
+    /// Fires. The landing, <see cref="OnTrigerProjectile"/> by default, is skipped once the owner has been released.
+    /// </summary>
     protected void Shoot(ProjectileData shot, Action<CellBase?>? landed = null)
     {
         var life = entityUnit.Life;

@@ -14,7 +14,8 @@ public abstract partial class UnitAbility
     protected UnitEntity? RandomOpponent() => BattleHelper.GetRandomOpponentEntity(entityUnit, Info.TeamId);
 
     /// <summary>The living unit of either side that stands on a cell.</summary>
-    protected UnitEntity? AnyoneOn(CellBase? cell) => cell is null ? null : BattleHelper.GetUnitEntity(entityUnit, cell.AxialPos);
+    protected UnitEntity? AnyoneOn(CellBase? cell) =>
+        cell is null ? null : BattleHelper.GetUnitEntity(entityUnit, cell.AxialPos);
 
     /// <summary>The living units of a kind on some cells. One that is walking from one of them to another counts once.</summary>
     protected List<UnitEntity> UnitsOn(IEnumerable<CellBase> cells, TargetType targetType) =>

@@ -1,7 +1,8 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Lights up the cells of the board within a radius of a centre, in a ripple from the middle.</summary>
-public sealed class CoveredCells(int radius) : Drawable
+/// <param name="seconds">How long each cell stays lit.</param>
+public sealed class CoveredCells(int radius, float seconds) : Drawable
 {
     const float RippleDelay = 0.05f;
     const float RiseSeconds = 0.12f;
@@ -11,9 +12,6 @@ public sealed class CoveredCells(int radius) : Drawable
     double shownAt;
 
     public CellBase? Centre { get; set; }
-
-    /// <summary>How long each cell stays lit.</summary>
-    public float Seconds { get; init; } = float.PositiveInfinity;
 
     // Cells off the board have no neighbours.
     public bool Covers(CellBase cell) => cell.Neighbors.Count > 0 && Centre?.GetDistance(cell) <= radius;
@@ -29,7 +27,7 @@ public sealed class CoveredCells(int radius) : Drawable
             if (!Covers(cell))
                 continue;
             var age = (float)(Clock.Time - shownAt) - RippleDelay * Centre.GetDistance(cell);
-            var strength = Math.Clamp(Math.Min(age / RiseSeconds, (Seconds - age) / FallSeconds), 0, 1);
+            var strength = Math.Clamp(Math.Min(age / RiseSeconds, (seconds - age) / FallSeconds), 0, 1);
             var placement = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
             placement.Translation = cell.Coords.Pos - Centre.Coords.Pos;
             list.Add(tile, placement, Color.Faded(strength * (0.85f + 0.15f * float.CosPi(4 * age))));

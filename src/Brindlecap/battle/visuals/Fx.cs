@@ -45,7 +45,8 @@ public static class Fx
 
     /// <summary>A picture of the effects' folder by its name, or any other by its path.</summary>
     public static Sprite Art(string name) =>
-        Resources.Sprite(name.Contains('/') ? name : Folder + name) ?? throw new ArgumentException($"There is no picture '{name}'.");
+        Resources.Sprite(name.Contains('/') ? name : Folder + name)
+        ?? throw new ArgumentException($"There is no picture '{name}'.");
 
     /// <summary>Half the width and height of the ground within some cells of a centre.</summary>
     public static Vector2 Reach(int cells) => FieldArt.CellPitch * (cells + 0.25f);
@@ -75,7 +76,8 @@ public static class Fx
     });
 
     /// <summary>One picture that springs up and fades, turned at random by up to <paramref name="tilt"/> degrees.</summary>
-    public static Emitter Pop(string art, float size, float life, Color? tint = null, float delay = 0, float tilt = 0, float spin = 0) =>
+    public static Emitter Pop(
+        string art, float size, float life, Color? tint = null, float delay = 0, float tilt = 0, float spin = 0) =>
         Place(tint, new()
         {
             Sprite = Art(art),
@@ -117,7 +119,8 @@ public static class Fx
 
     /// <summary>Bits that are thrown up and fall back. Pointed ones follow their flight; the others tumble.</summary>
     public static Emitter Debris(
-        string art, int count, float size, float speed, Color? tint = null, float delay = 0, Vector2 area = default, bool pointed = false) =>
+        string art, int count, float size, float speed, Color? tint = null, float delay = 0, Vector2 area = default,
+        bool pointed = false) =>
         Place(tint, new()
         {
             Sprite = Art(art),
@@ -137,24 +140,26 @@ public static class Fx
         });
 
     /// <summary>Clouds that billow out to about <paramref name="reach"/> from the centre.</summary>
-    public static Emitter Smoke(Color color, int count, float size, float reach, float life = 0.55f, float delay = 0) => Place(color, new()
-    {
-        Sprite = Art("Puff"),
-        Count = count,
-        Size = (0.65f * size, size),
-        Life = (0.7f * life, life),
-        Delay = delay,
-        Speed = (2.8f * reach / life, 4 * reach / life),
-        Drag = 4 / life,
-        Gravity = new(0, 0.4f),
-        Angle = (-40, 40),
-        Growth = Blooming,
-        Opacity = Fading,
-    });
+    public static Emitter Smoke(Color color, int count, float size, float reach, float life = 0.55f, float delay = 0) =>
+        Place(color, new()
+        {
+            Sprite = Art("Puff"),
+            Count = count,
+            Size = (0.65f * size, size),
+            Life = (0.7f * life, life),
+            Delay = delay,
+            Speed = (2.8f * reach / life, 4 * reach / life),
+            Drag = 4 / life,
+            Gravity = new(0, 0.4f),
+            Angle = (-40, 40),
+            Growth = Blooming,
+            Opacity = Fading,
+        });
 
     /// <summary>Things that float up from an area: once, spread over some seconds, or with no seconds for ever.</summary>
     public static Emitter Rise(
-        string art, int count, float size, Vector2 area, Color? tint = null, float? over = null, float speed = 0.45f, float delay = 0) =>
+        string art, int count, float size, Vector2 area, Color? tint = null, float? over = null, float speed = 0.45f,
+        float delay = 0) =>
         Place(tint, new()
         {
             Sprite = Art(art),
@@ -171,8 +176,11 @@ public static class Fx
             Growth = Blooming,
         });
 
-    /// <summary>Pointed things that come down on an area from an offset: once, spread over some seconds, or with none for ever.</summary>
-    public static Emitter Rain(string art, int count, float size, Vector2 area, Vector2 from, float fall, float? over, float delay = 0)
+    /// <summary>
+    /// Pointed things that come down on an area from an offset: once, spread over some seconds, or with none for ever.
+    /// </summary>
+    public static Emitter Rain(
+        string art, int count, float size, Vector2 area, Vector2 from, float fall, float? over, float delay = 0)
     {
         var (heading, speed) = (float.RadiansToDegrees(MathF.Atan2(-from.Y, -from.X)), from.Length() / fall);
         return Place(null, new()
@@ -194,20 +202,21 @@ public static class Fx
     }
 
     /// <summary>Things that stay where they have struck an area, at about an angle, and then fade.</summary>
-    public static Emitter Litter(string art, int count, float size, Vector2 area, float angle, float delay, float? over) => Place(null, new()
-    {
-        Sprite = Art(art),
-        Count = count,
-        Size = (size, size),
-        Life = (0.6f, 0.8f),
-        Area = area,
-        Delay = delay,
-        Loops = over is null,
-        Duration = over ?? 0,
-        Angle = (angle - 9, angle + 9),
-        Growth = Steady,
-        Opacity = Lasting,
-    }).Behind();
+    public static Emitter Litter(string art, int count, float size, Vector2 area, float angle, float delay, float? over) =>
+        Place(null, new()
+        {
+            Sprite = Art(art),
+            Count = count,
+            Size = (size, size),
+            Life = (0.6f, 0.8f),
+            Area = area,
+            Delay = delay,
+            Loops = over is null,
+            Duration = over ?? 0,
+            Angle = (angle - 9, angle + 9),
+            Growth = Steady,
+            Opacity = Lasting,
+        }).Behind();
 
     /// <summary>What a shot sheds as it flies to the right.</summary>
     public static Emitter Trail(string art, int count, float size, float length, Color? tint = null) => Place(tint, new()
@@ -231,7 +240,8 @@ public static class Fx
     }
 
     /// <summary>A view that shows its pieces for as long as it is asked to.</summary>
-    public static LandingEffectView Timed(params IEnumerable<SceneObject?> pieces) => new LandingEffectView().OnNode("View").Holding(pieces);
+    public static LandingEffectView Timed(params IEnumerable<SceneObject?> pieces) =>
+        new LandingEffectView().OnNode("View").Holding(pieces);
 
     /// <summary>Lays pieces flat on the board, under the units.</summary>
     public static Node Flat(params Drawable[] pieces) => Squashed([.. pieces.Select(piece => piece.Behind())]);
@@ -250,14 +260,15 @@ public static class Fx
         }
 
         public Node Turning(float degreesPerSecond) => piece.Moving(
-            360 / Math.Abs(degreesPerSecond), (node, t) => node.Rotation = MathF.CopySign(360 * t, degreesPerSecond), loops: true);
+            360 / Math.Abs(degreesPerSecond), (node, t) => node.Rotated(MathF.CopySign(360 * t, degreesPerSecond)), loops: true);
 
         /// <summary>Swells and shrinks by a share of its size.</summary>
         public Node Throbbing(float share, float seconds) =>
             piece.Moving(seconds, (node, t) => node.LocalScale = new(1 + share * float.SinPi(2 * t)), loops: true);
 
         /// <summary>Springs from nothing to its size, and stays.</summary>
-        public Node Sprouting(float seconds = 0.25f) => piece.Moving(seconds, (node, t) => node.LocalScale = new(Ease.OutBack.Apply(t)));
+        public Node Sprouting(float seconds = 0.25f) =>
+            piece.Moving(seconds, (node, t) => node.LocalScale = new(Ease.OutBack.Apply(t)));
     }
 
     extension<T>(T piece) where T : Drawable

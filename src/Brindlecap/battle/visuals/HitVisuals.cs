@@ -12,8 +12,8 @@ static class HitVisuals
     static EffectObject Slash() => Timed(Pop("Slash", 0.5f, 0.22f, tilt: 25).Rotated(-35), Sparks(White, 3, 0.22f));
 
     [Template(Effects + "Hit_Cleave")]
-    static EffectObject Cleave() =>
-        Timed(Flash(Gold.Faded(0.6f), 0.7f), Pop("Cleave", 0.76f, 0.34f, tilt: 15, spin: -420).Rotated(70), Sparks(Gold, 7, 0.42f));
+    static EffectObject Cleave() => Timed(
+        Flash(Gold.Faded(0.6f), 0.7f), Pop("Cleave", 0.76f, 0.34f, tilt: 15, spin: -420).Rotated(70), Sparks(Gold, 7, 0.42f));
 
     [Template(Effects + "Hit_Daggers")]
     static EffectObject Daggers() => Timed(
@@ -33,7 +33,8 @@ static class HitVisuals
         Debris("Drop", 5, 0.13f, 1.6f, Slime, pointed: true));
 
     [Template(Effects + "Hit_Blunt")]
-    static EffectObject Blunt() => Timed(Pop("Burst", 0.34f, 0.2f, Gold, tilt: 180), Pop("Burst", 0.2f, 0.17f, tilt: 180), Sparks(Gold, 4, 0.28f));
+    static EffectObject Blunt() =>
+        Timed(Pop("Burst", 0.34f, 0.2f, Gold, tilt: 180), Pop("Burst", 0.2f, 0.17f, tilt: 180), Sparks(Gold, 4, 0.28f));
 
     [Template(Effects + "Hit_Pierce")]
     static EffectObject Pierce() => Timed(Pop(Sparkle, 0.3f, 0.16f, tilt: 45), Sparks(Dust, 5, 0.24f));
@@ -54,11 +55,13 @@ static class HitVisuals
     static EffectObject Flare() => Timed(Flash(Fire, 0.55f), Pop("Flame", 0.2f, 0.3f, tilt: 15), Sparks(Gold, 5, 0.28f));
 
     [Template(Effects + "Hit_Ice")]
-    static EffectObject Frost() => Timed(Smoke(White, 2, 0.15f, 0.1f, 0.3f), Debris("Shard", 3, 0.16f, 1.3f, Ice, pointed: true));
+    static EffectObject Frost() =>
+        Timed(Smoke(White, 2, 0.15f, 0.1f, 0.3f), Debris("Shard", 3, 0.16f, 1.3f, Ice, pointed: true));
 
     [Template(Effects + "Hit_Shatter")]
     static EffectObject Shatter() => Timed(
-        Flash(Water, 0.7f), Wave(Ice, 0.66f, 0.3f), Pop(Snowflake, 0.36f, 0.35f, spin: 120), Debris("Shard", 8, 0.24f, 1.9f, Ice, pointed: true));
+        Flash(Water, 0.7f), Wave(Ice, 0.66f, 0.3f), Pop(Snowflake, 0.36f, 0.35f, spin: 120),
+        Debris("Shard", 8, 0.24f, 1.9f, Ice, pointed: true));
 
     [Template(Effects + "Hit_Magic")]
     static EffectObject Magic() =>

@@ -9,7 +9,8 @@ static class ShotVisuals
     static Node Arrow() => Shot(speed: 5, arc: 0.14f, Wake(White.Faded(0.5f), 0.3f).At(-0.2f, 0), Picture("Arrow", 0.38f));
 
     [Template(Skills + "Shot_Pebble")]
-    static Node Pebble() => Shot(speed: 5, arc: 0.12f, Wake(White.Faded(0.7f), 0.3f), Picture("Rock", 0.17f, Stone).Turning(-700));
+    static Node Pebble() =>
+        Shot(speed: 5, arc: 0.12f, Wake(White.Faded(0.7f), 0.3f), Picture("Rock", 0.17f, Stone).Turning(-700));
 
     [Template(Skills + "Shot_Pea")]
     static Node Pea() => Shot(speed: 6, arc: 0, Wake(Moon, 0.26f), Picture("Pea", 0.14f));
@@ -25,14 +26,16 @@ static class ShotVisuals
 
     [Template(Skills + "Shot_GreatLance")]
     static Node GreatLance() => Shot(
-        speed: 6, arc: 0, Wake(Gold, 0.9f).At(-0.25f, 0), Trail(Sparkle, 8, 0.2f, 1), Halo(Gold, 0.55f), Picture("Lance", 0.85f));
+        speed: 6, arc: 0, Wake(Gold, 0.9f).At(-0.25f, 0),
+        Trail(Sparkle, 8, 0.2f, 1), Halo(Gold, 0.55f), Picture("Lance", 0.85f));
 
     // Fast, because the catapult picks its next target as soon as its swing is over.
     [Template(Skills + "Shot_Log")]
     static Node Log() => Shot(speed: 7, arc: 0.35f, Trail("Puff", 4, 0.14f, 0.4f, Dust), Picture("Log", 0.36f).Turning(-800));
 
     [Template(Skills + "Shot_Spark")]
-    static Node Spark() => Shot(speed: 4.2f, arc: 0.08f, Halo(Fire, 0.38f), Trail(Sparkle, 4, 0.1f, 0.4f, Gold), Comet("Flame", 0.16f));
+    static Node Spark() =>
+        Shot(speed: 4.2f, arc: 0.08f, Halo(Fire, 0.38f), Trail(Sparkle, 4, 0.1f, 0.4f, Gold), Comet("Flame", 0.16f));
 
     [Template(Skills + "Shot_Rocket")]
     static Node Rocket() => Shot(
@@ -44,24 +47,30 @@ static class ShotVisuals
 
     [Template(Skills + "Shot_Sunfall")]
     static Node Sunfall() => Shot(
-        speed: 2.8f, arc: 0.4f, Wake(Fire, 1.2f), Halo(Fire, 1.2f), Trail("Flame", 8, 0.26f, 0.9f), Picture("Sun", 0.66f).Turning(240));
+        speed: 2.8f, arc: 0.4f, Wake(Fire, 1.2f), Halo(Fire, 1.2f),
+        Trail("Flame", 8, 0.26f, 0.9f), Picture("Sun", 0.66f).Turning(240));
 
     [Template(Skills + "Shot_Icicle")]
-    static Node Icicle() => Shot(speed: 5, arc: 0.04f, Wake(Ice, 0.4f), Trail(Sparkle, 4, 0.11f, 0.4f), Picture("Shard", 0.32f, Ice));
+    static Node Icicle() =>
+        Shot(speed: 5, arc: 0.04f, Wake(Ice, 0.4f), Trail(Sparkle, 4, 0.11f, 0.4f), Picture("Shard", 0.32f, Ice));
 
     [Template(Skills + "Shot_Snowball")]
-    static Node Snowball() => Shot(speed: 3.6f, arc: 0.28f, Trail("Puff", 4, 0.12f, 0.35f), Picture("Snowball", 0.22f).Turning(-500));
+    static Node Snowball() =>
+        Shot(speed: 3.6f, arc: 0.28f, Trail("Puff", 4, 0.12f, 0.35f), Picture("Snowball", 0.22f).Turning(-500));
 
     [Template(Skills + "Shot_Leaf")]
-    static Node Leaf() =>
-        Shot(speed: 3.8f, arc: 0.1f, Halo(Nature, 0.38f), Trail(Sparkle, 4, 0.11f, 0.35f, Moon), Picture("Clover", 0.2f).Turning(-720));
+    static Node Leaf() => Shot(
+        speed: 3.8f, arc: 0.1f, Halo(Nature, 0.38f),
+        Trail(Sparkle, 4, 0.11f, 0.35f, Moon), Picture("Clover", 0.2f).Turning(-720));
 
     [Template(Skills + "Shot_Bubble")]
-    static Node Bubble() =>
-        Shot(speed: 3.4f, arc: 0.12f, Halo(Water, 0.4f), Trail("Bubble", 3, 0.12f, 0.5f), Picture("Bubble", 0.25f, Ice).Throbbing(0.15f, 0.22f));
+    static Node Bubble() => Shot(
+        speed: 3.4f, arc: 0.12f, Halo(Water, 0.4f), Trail("Bubble", 3, 0.12f, 0.5f),
+        Picture("Bubble", 0.25f, Ice).Throbbing(0.15f, 0.22f));
 
     [Template(Skills + "Shot_DewDrop")]
-    static Node DewDrop() => Shot(speed: 2.8f, arc: 0.45f, Halo(Water, 0.6f), Trail(Sparkle, 6, 0.17f, 0.55f), Picture("Dew", 0.36f));
+    static Node DewDrop() =>
+        Shot(speed: 2.8f, arc: 0.45f, Halo(Water, 0.6f), Trail(Sparkle, 6, 0.17f, 0.55f), Picture("Dew", 0.36f));
 
     [Template(Skills + "Shot_Moonbeam")]
     static Node Moonbeam() =>
@@ -75,7 +84,8 @@ static class ShotVisuals
 
     [Template(Skills + "Shot_Mud")]
     static Node Mud() => Shot(
-        speed: 3.4f, arc: 0.28f, Trail("Blob", 3, 0.09f, 0.3f, Earth), Picture("Blob", 0.2f, Color.Hex(0x8F9A3A)).Throbbing(0.12f, 0.2f));
+        speed: 3.4f, arc: 0.28f, Trail("Blob", 3, 0.09f, 0.3f, Earth),
+        Picture("Blob", 0.2f, Color.Hex(0x8F9A3A)).Throbbing(0.12f, 0.2f));
 
     [Template(Skills + "Shot_Ghostfire")]
     static Node Ghostfire() =>
@@ -95,7 +105,8 @@ static class ShotVisuals
 
     static Node Shot(float speed, float arc, params IEnumerable<SceneObject> pieces) =>
         new Node("Shot", new Node("Visual").Holding(pieces).As(out var visual)).With(
-            new UnitProjectile { projectTargetType = ProjectTargetType.RequireTarget, durationDisappear = 0 }, Mover(visual, speed, arc));
+            new UnitProjectile { projectTargetType = ProjectTargetType.RequireTarget, durationDisappear = 0 },
+            Mover(visual, speed, arc));
 
     static ProjectileMove Mover(Node visual, float speed, float arc) =>
         new() { visual = visual, forceRotation = true, originalSpeed = speed, ballisticOffset = arc };

@@ -48,7 +48,8 @@ static class SkillVisuals
 
     [Template(Skills + "FX_HealBurst")]
     static EffectObject HealBurst() => Timed(
-        Flash(Nature, 0.9f, 0.5f), Wave(White, 0.95f), Rise(Sparkle, 5, 0.17f, Torso * 1.4f, over: 0.3f), Rise("Cross", 5, 0.22f, Torso * 1.3f, over: 0.3f));
+        Flash(Nature, 0.9f, 0.5f), Wave(White, 0.95f),
+        Rise(Sparkle, 5, 0.17f, Torso * 1.4f, over: 0.3f), Rise("Cross", 5, 0.22f, Torso * 1.3f, over: 0.3f));
 
     [Template(Skills + "FireExplode")]
     static EffectObject FireExplode() => Timed(
@@ -66,8 +67,10 @@ static class SkillVisuals
         Timed(Halo(Fire, 0.45f), Rise(Sparkle, 5, 0.13f, new(0.06f), Gold), Picture("Flame", 0.22f).Throbbing(0.15f, 0.14f));
 
     [Template(Effects + "FX_ReaperMark")]
-    static EffectObject ReaperMark() => Timed(
-        new Node("Mark", Halo(Blood.Faded(0.5f), 0.6f), Picture("Mark", 0.58f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
+    static EffectObject ReaperMark() =>
+        Timed(new Node("Mark",
+            Halo(Blood.Faded(0.5f), 0.6f),
+            Picture("Mark", 0.58f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
         .With(new UnitMarkEffect { visualEffectObject = mark }).Eased();
 
     [AddsResources]

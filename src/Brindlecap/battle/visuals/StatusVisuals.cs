@@ -2,7 +2,9 @@ using static Brindlecap.Battle.Fx;
 
 namespace Brindlecap.Battle;
 
-/// <summary>What a unit wears while a status effect lasts. They stay small or clear, so that the unit can still be told.</summary>
+/// <summary>
+/// What a unit wears while a status effect lasts. They stay small or clear, so that the unit can still be told.
+/// </summary>
 static class StatusVisuals
 {
     const int StunSound = 25;
@@ -29,15 +31,17 @@ static class StatusVisuals
     static EffectObject Heal() => Durable(Rise("Cross", 3, 0.16f, Torso * 1.3f, speed: 0.3f));
 
     [Template(Effects + "Status_Freeze")]
-    static EffectObject Freeze() =>
-        Durable(Worn(Picture("IceBlock", 0.58f).Sprouting(0.15f)), Rise(Sparkle, 2, 0.16f, Torso, speed: 0).At(0, 0.35f)).Playing(FreezeSound);
+    static EffectObject Freeze() => Durable(
+        Worn(Picture("IceBlock", 0.58f).Sprouting(0.15f)),
+        Rise(Sparkle, 2, 0.16f, Torso, speed: 0).At(0, 0.35f)).Playing(FreezeSound);
 
     [Template(Effects + "Status_Tie")]
     static EffectObject Tie() => Durable(Worn(Picture("Snare", 0.54f).Sprouting()), Debris("Leaf", 4, 0.12f, 1.3f));
 
     [Template(Effects + "Status_Shield")]
-    static EffectObject Shield() =>
-        Timed(Worn(Picture("Shield", 0.8f).Throbbing(0.025f, 1.1f).Sprouting().At(0, 0.06f)), Wave(Ice, 1.25f).At(0, 0.06f)).Eased();
+    static EffectObject Shield() => Timed(
+        Worn(Picture("Shield", 0.8f).Throbbing(0.025f, 1.1f).Sprouting().At(0, 0.06f)),
+        Wave(Ice, 1.25f).At(0, 0.06f)).Eased();
 
     [Template(Effects + "Status_AttackSpeed")]
     static EffectObject AttackSpeed() => Timed(
@@ -46,7 +50,8 @@ static class StatusVisuals
         Rise("Chevron", 2, 0.24f, default, speed: 0.7f).At(-0.27f, -0.5f),
         Rise("Chevron", 2, 0.24f, default, speed: 0.7f, delay: 0.2f).At(0.27f, -0.5f)).Eased();
 
-    static DurableEffectView Durable(params IEnumerable<SceneObject> pieces) => new DurableEffectView().OnNode("Status").Holding(pieces);
+    static DurableEffectView Durable(params IEnumerable<SceneObject> pieces) =>
+        new DurableEffectView().OnNode("Status").Holding(pieces);
 
     static Node Worn(Node picture) => new Node("Worn", picture).With(new WornPicture());
 

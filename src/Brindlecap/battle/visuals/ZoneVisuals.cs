@@ -2,13 +2,17 @@ using static Brindlecap.Battle.Fx;
 
 namespace Brindlecap.Battle;
 
-/// <summary>The zones of skills. Each lights the cells that it hits, and is timed so that its blow falls with the damage.</summary>
+/// <summary>
+/// The zones of skills. Each lights the cells that it hits, and is timed so that its blow falls with the damage.
+/// </summary>
 static class ZoneVisuals
 {
     const float Warning = 0.5f;
     const float ArrowFall = 0.25f;
     const float ArrowAngle = -76;
 
+    static readonly Color Rime = Color.Hex(0x6FCBFF, 0.8f);
+    static readonly Color Mint = Color.Hex(0xD2FFC2, 0.85f);
     static readonly Vector2 ArrowSource = new(-0.4f, 1.6f);
 
     [Template(Skills + "Zone_QuillVolley")]
@@ -27,7 +31,8 @@ static class ZoneVisuals
     static EffectObject Ghostfire() => AreaView.Of(1, Ghost, litFor: 1.3f,
         [
             Flat(Pop("Runes", 1.3f, 1.1f, Moon, spin: 70), Flash(Ghost, 1.8f, 0.6f, 0.45f)),
-            .. RingCells().Select((cell, i) => Pop("GhostFlame", 0.28f, 0.6f, delay: 0.4f + 0.015f * i, tilt: 8).At(cell.X, cell.Y + 0.06f)),
+            .. RingCells().Select((cell, i) =>
+                Pop("GhostFlame", 0.28f, 0.6f, delay: 0.4f + 0.015f * i, tilt: 8).At(cell.X, cell.Y + 0.06f)),
             Rise("GhostFlame", 10, 0.13f, Reach(1), over: 0.3f, speed: 0.9f, delay: 0.45f),
         ]).Striking(Warning);
 
@@ -47,7 +52,7 @@ static class ZoneVisuals
     static EffectObject Blizzard() => Snowstorm(radius: 5, flakes: 50, wind: 1.7f);
 
     [Template(Skills + "Zone_CloverPatch")]
-    static EffectObject CloverPatch() => AreaView.Of(3, Color.Hex(0xD2FFC2, 0.85f), litFor: null,
+    static EffectObject CloverPatch() => AreaView.Of(3, Mint, litFor: null,
         Flat(Wave(Moon, 3.1f, 0.6f), Pop("Clover", 0.9f, 0.9f, spin: 60)),
         Rise("Clover", 14, 0.25f, Reach(3) * 0.9f, speed: 0.35f),
         Rise(Sparkle, 14, 0.22f, Reach(3) * 0.9f)).Striking(Warning).Eased();
@@ -64,8 +69,9 @@ static class ZoneVisuals
         Squashed(Smoke(Dust, 6, 0.24f, 0.45f, 0.45f)),
         Debris("Log", 5, 0.2f, 2.2f)).Striking(0.05f);
 
-    static EffectObject Snowstorm(int radius, int flakes, float wind) => AreaView.Of(radius, Color.Hex(0x6FCBFF, 0.8f), litFor: null,
-        Squashed(Picture("Swirl", 1.8f * Reach(Math.Min(radius, 4)).X, White.Faded(0.7f)).Behind().Turning(-130 * wind).Sprouting(0.5f)),
+    static EffectObject Snowstorm(int radius, int flakes, float wind) => AreaView.Of(radius, Rime, litFor: null,
+        Squashed(Picture("Swirl", 1.8f * Reach(Math.Min(radius, 4)).X, White.Faded(0.7f))
+            .Behind().Turning(-130 * wind).Sprouting(0.5f)),
         Snow(Snowflake, flakes / 2, 0.24f, radius, wind),
         Snow(Glow, flakes, 0.15f, radius, wind),
         Snow("Tail", flakes / 5, 0.5f, radius, 2 * wind, White.Faded(0.6f))).Striking(Warning).Eased();

@@ -20,7 +20,8 @@ public sealed class AbilityRuleTests : AbilityFixture
         var stage = Fire("Fern_1", "A53");
         stage['A'].destination = Cell(4, 3).CellUI;
         stage.Play(1);
-        Assert.Equal(Health - stage.Caster.Card.SkillDatas[1].GetCalculatedAttackValue(stage.Caster.UnitStat), stage['A'].UnitStat.Health, 0.1);
+        var damage = stage.Caster.Card.SkillDatas[1].GetCalculatedAttackValue(stage.Caster.UnitStat);
+        Assert.Equal(Health - damage, stage['A'].UnitStat.Health, 0.1);
     }
 
     [Theory]
@@ -95,7 +96,8 @@ public sealed class AbilityRuleTests : AbilityFixture
         BattleEventManager.OnRangeAttack += (shot, _) => thrown.Add(shot);
         Fire(weaver, "a00 b01 c02 d03 e04 A70 B71 C72 D73 E74").Play(1);
         Assert.Equal((potions, potions), (thrown.Count, thrown.DistinctBy(shot => shot.ToId).Count()));
-        Assert.All(thrown, shot => Assert.Matches(shot.ToTeamId == BattleTeam.Player ? "Green|Yellow" : "Blue|Purple|Red", shot.Name));
+        Assert.All(thrown, shot =>
+            Assert.Matches(shot.ToTeamId == BattleTeam.Player ? "Green|Yellow" : "Blue|Purple|Red", shot.Name));
     }
 
     [Theory]

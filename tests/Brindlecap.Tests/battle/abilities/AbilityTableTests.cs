@@ -4,7 +4,8 @@ namespace Brindlecap.Tests;
 
 /// <summary>
 /// Every ability, on a card that ships with it. The caster, '@', stands at (2, 3); see <see cref="Rehearsal"/> for the others.
-/// An outcome lists each change of health as a multiple of the ability's value, then statuses, moves and summons.
+/// An outcome lists each change of health as a multiple of the ability's value, then statuses, moves and summons;
+/// where chance decides, "|" parts the alternatives and "*" is any number of times. A zone must light the cells of those it hits.
 /// </summary>
 public sealed class AbilityTableTests : AbilityFixture
 {
@@ -37,7 +38,10 @@ public sealed class AbilityTableTests : AbilityFixture
         { "BulletBelleSkill", "Belle_3", Use.Skill, "A63", "A -1x10" },
         { "DewChanterSkill", "Dewdrop_1", Use.Skill, "A53 a13", "A -1*; a +1*" },
         { "FireCrackerSkill", "Cinder_1", Use.Skill, "A53 B63 C76", "A -1 Burn; B -0.25 Burn" },
-        { "FireCrackerSkill", "Cinder_3", Use.Skill, "A53 B63 C64 D65 E77", "A -1 Burn; B -0.25 Burn; C -0.25 Burn; D -0.25 Burn" },
+        {
+            "FireCrackerSkill", "Cinder_3", Use.Skill, "A53 B63 C64 D65 E77",
+            "A -1 Burn; B -0.25 Burn; C -0.25 Burn; D -0.25 Burn"
+        },
         { "PhoenixSkill", "Ashwing_3", Use.Skill, "A43 B73", "B -1 Burn" },
         { "PurrLancerSkill1", "Sorrel_2", Use.Skill, "A43 B73", "B -1.5" },
         { "PotionWeaverSkill", "Fizz_1", Use.Skill, "A53", "A Freeze|A Poison|A Burn" },
@@ -63,7 +67,10 @@ public sealed class AbilityTableTests : AbilityFixture
         { "TwinDaggersSkill1", "Nettle_1", Use.Skill, "A33 B34", "A -1" },
 
         { "FungusElderSkill1", "Elder_1", Use.Skill, "A73", "Puffball_1 33" },
-        { "FungusElderSkill1", "Elder_1", Use.Skill, "A73 a44:Sporeling_1 b00:Sporeling_1", "a gone; Puffball_1 44|b gone; Puffball_1 00" },
+        {
+            "FungusElderSkill1", "Elder_1", Use.Skill, "A73 a44:Sporeling_1 b00:Sporeling_1",
+            "a gone; Puffball_1 44|b gone; Puffball_1 00"
+        },
         { "FungusElderSkill2", "Elder_3", Use.Skill, "A73 a44:Sporeling_1 b00:Sporeling_1", "a gone; b gone; Puffball_1 00 44" },
         { "MirabelSkill1", "Luna_1", Use.Skill, "A63 x41:Fern_2", "x gone; Fern_2 41" },
         { "ShadowHunterSkill", "Umbra_3", Use.Skill, "A73", "@ at 74; Umbra_1 63 72 74" },

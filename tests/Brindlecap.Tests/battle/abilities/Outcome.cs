@@ -41,7 +41,8 @@ sealed class Outcome
 
     public override string ToString() => string.Join("; ", fates
         .Where(fate => fate.Words().Any()).Select(fate => $"{fate.Letter} {string.Join(' ', fate.Words())}")
-        .Concat(summons.Values.GroupBy(s => s.Body, s => s.Cell).Select(kind => $"{kind.Key} {string.Join(' ', kind.Order())}")));
+        .Concat(summons.Values.GroupBy(s => s.Body, s => s.Cell)
+            .Select(kind => $"{kind.Key} {string.Join(' ', kind.Order())}")));
 
     static string CellOf(UnitEntity unit) => $"{unit.currentCell.AxialPos.x}{unit.currentCell.AxialPos.y}";
 

@@ -21,7 +21,8 @@ sealed class CastCheck : BattleContentCheck
         }
 
         CheckCoverage();
-        Require(Cast.Cards.Length > SummonedCard.ShadowClone, "Data/Card", $"the code uses card ids up to {SummonedCard.ShadowClone}");
+        const int LastId = SummonedCard.ShadowClone;
+        Require(Cast.Cards.Length > LastId, "Data/Card", $"the code uses card ids up to {LastId}");
         if (Cast.Cards.Length > SummonedCard.ShadowClone)
             CheckFixedIds(Cast.Cards);
     }

@@ -31,5 +31,6 @@ public class CatapultAttack(int index, UnitEntity unit) : UnitAbility(index, uni
         });
     }
 
-    public override void OnUpdateTriger(CellBase targetCell) => OpponentsOn(GetNeighborInRange(targetCell)).ForEach(EmitDamageAttack);
+    public override void OnUpdateTriger(CellBase targetCell) =>
+        OpponentsOn(GetNeighborInRange(targetCell)).ForEach(EmitDamageAttack);
 }

@@ -11,8 +11,10 @@ public class ClericSkill(int index, UnitEntity unit) : SelfTargetedAbility(index
         base.OnFire();
         foreach (var ally in Allies.OrderBy(ally => ally.UnitStat.Health).Take(Patients))
         {
-            if (ally.IsLiving())
-                ShowVisual(ally.currentCell.CellBase, skillData.assetSkillReference, VisualSeconds, ally.unitTransform.HurtPoint, true);
+            if (!ally.IsLiving())
+                continue;
+            var chest = ally.unitTransform.HurtPoint;
+            ShowVisual(ally.currentCell.CellBase, skillData.assetSkillReference, VisualSeconds, chest, attached: true);
             EmitEffect(ally);
         }
     }

@@ -14,7 +14,8 @@ public class ForestGolemSkill(int index, UnitEntity unit) : SelfTargetedAbility(
             return;
         ShowOn(OwnCell, skillData.assetSkillReference, VisualSeconds, _ =>
         {
-            foreach (var target in BattleHelper.GetNearestTargetOpponent(entityUnit, Info.TeamId, null).Take(Victims).Append(entityUnit))
+            var nearest = BattleHelper.GetNearestTargetOpponent(entityUnit, Info.TeamId, null);
+            foreach (var target in nearest.Take(Victims).Append(entityUnit))
                 EmitEffect(target);
         });
     }

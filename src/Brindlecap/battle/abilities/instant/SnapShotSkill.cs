@@ -8,7 +8,8 @@ public class SnapShotSkill(int index, UnitEntity unit) : SelfTargetedAbility(ind
     public override void OnFire()
     {
         base.OnFire();
-        foreach (var ally in Allies.Where(ally => ally != entityUnit && ally.IsLiving()).OrderBy(entityUnit.DistanceTo).Take(Comrades))
+        var nearest = Allies.Where(ally => ally != entityUnit && ally.IsLiving()).OrderBy(entityUnit.DistanceTo);
+        foreach (var ally in nearest.Take(Comrades))
             EmitEffect(ally);
         EmitEffect(entityUnit);
     }

@@ -17,7 +17,9 @@ public class TwinDaggersSkill1(int index, UnitEntity unit) : UnitAbility(index, 
 
     public override void EmitDamgeSkill(UnitEntity? target)
     {
-        if (target is { UnitStat.HealthPercent: < KillBelowShare, unitInfo.UnitType: not UnitType.Boss } && IsTargetSkill(target))
+        if (target is null || !IsTargetSkill(target))
+            return;
+        if (target.UnitStat.HealthPercent < KillBelowShare && target.unitInfo.UnitType != UnitType.Boss)
             Execute(target);
         else
             base.EmitDamgeSkill(target);

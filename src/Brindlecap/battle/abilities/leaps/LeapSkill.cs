@@ -1,10 +1,13 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A skill that carries its caster to the farthest opponent. The caster does nothing else until it has landed.</summary>
+/// <summary>
+/// A skill that carries its caster to the farthest opponent. The caster does nothing else until it has landed.
+/// </summary>
 public abstract class LeapSkill(int index, UnitEntity unit) : FarTargetSkill(index, unit)
 {
     /// <summary>The free cell beside the target that is nearest to the caster.</summary>
-    protected CellBase? GetTargetCell() => BattleHelper.GetFreeCell(OwnCell, TargetCell, TargetCell is { IsOccupiedByBigUnit: true } ? 2 : 1);
+    protected CellBase? GetTargetCell() =>
+        BattleHelper.GetFreeCell(OwnCell, TargetCell, TargetCell is { IsOccupiedByBigUnit: true } ? 2 : 1);
 
     protected Flight TakeOff(CellBase landing)
     {

@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A drop that bounces about, hurting opponents and soothing injured allies. Each bounce halves the chance of another.</summary>
+/// <summary>
+/// A drop that bounces about, hurting opponents and soothing injured allies. Each bounce halves the chance of another.
+/// </summary>
 public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int Reach = 10;

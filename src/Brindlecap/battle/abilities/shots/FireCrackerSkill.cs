@@ -50,10 +50,11 @@ public class FireCrackerSkill(int index, UnitEntity unit) : UnitAbility(index, u
         var (life, targetLife) = (entityUnit.Life, target.Life);
         ShowVisual(target.currentCell.CellBase, Ember, 1, from, shown: ember =>
         {
+            var chest = target.unitTransform.HurtPoint;
             if (targetLife.IsCancellationRequested)
                 ember.ReleaseToPool();
             else
-                ember.Node.JumpTo(target.unitTransform.HurtPoint.Position, EmberArc, 1, EmberFlight).Eased(Ease.InOutSine).Then(Land);
+                ember.Node.JumpTo(chest.Position, EmberArc, 1, EmberFlight).Eased(Ease.InOutSine).Then(Land);
 
             void Land()
             {

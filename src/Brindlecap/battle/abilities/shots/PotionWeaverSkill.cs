@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>Throws potions at random units: kind ones at allies, harmful ones at opponents. A potion's colour tells its effect.</summary>
+/// <summary>
+/// Throws potions at random units: kind ones at allies, harmful ones at opponents. A potion's colour tells its effect.
+/// </summary>
 public class PotionWeaverSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     /// <summary>In the order of the skill's effects.</summary>

@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A lance at the farthest opponent that hits harder the farther it flies. A kill quickens the lancer's attacks.</summary>
+/// <summary>
+/// A lance at the farthest opponent that hits harder the farther it flies. A kill quickens the lancer's attacks.
+/// </summary>
 public class PurrLancerSkill1(int index, UnitEntity unit) : FarTargetSkill(index, unit)
 {
     const float BonusPerCell = 0.1f;

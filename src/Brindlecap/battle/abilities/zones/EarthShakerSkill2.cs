@@ -25,8 +25,11 @@ public class EarthShakerSkill2(int index, UnitEntity unit) : QuakeSkill(index, u
         }
     }
 
-    public override void OnUpdateTriger(CellBase targetCell) =>
-        OpponentsOn(targetCell.GetNeighborOccupiedInRange(Radius).Where(cell => duplicatedCells.Add(cell.AxialPos))).ForEach(EmitDamgeSkill);
+    public override void OnUpdateTriger(CellBase targetCell)
+    {
+        var unstruck = targetCell.GetNeighborOccupiedInRange(Radius).Where(cell => duplicatedCells.Add(cell.AxialPos));
+        OpponentsOn(unstruck).ForEach(EmitDamgeSkill);
+    }
 
     async Task Burst(CellBase centre, float delay)
     {

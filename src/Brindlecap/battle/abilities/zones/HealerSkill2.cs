@@ -10,7 +10,8 @@ public class HealerSkill2(int index, UnitEntity unit) : ZoneSkill(index, unit)
     public override bool CheckInRangeAttack(UnitEntity? unitEntity) =>
         BattleHelper.GetShortestHealthUnit(entityUnit, Info.TeamId) is not null;
 
-    public override void SetTarget(UnitEntity? unitEntity) => SetInternalTarget(BattleHelper.GetShortHealthUnit(entityUnit, Info.TeamId));
+    public override void SetTarget(UnitEntity? unitEntity) =>
+        SetInternalTarget(BattleHelper.GetShortHealthUnit(entityUnit, Info.TeamId));
 
     public override void OnFire()
     {

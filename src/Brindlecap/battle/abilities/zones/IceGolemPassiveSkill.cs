@@ -1,10 +1,12 @@
 namespace Brindlecap.Battle;
 
-/// <summary>An aura that keeps the card's passive effect on the opponents near the golem; with three stars, on all of them.</summary>
+/// <summary>
+/// An aura that keeps the card's passive effect on the opponents near the golem; with three stars, on all of them.
+/// </summary>
 public class IceGolemPassiveSkill(UnitEntity unit) : UnitAbility(unit)
 {
-    public override void OnFire() =>
-        entityUnit.Node.GetInChildren<UnitLandingView>(includeInactive: true)?.SetUnitAbility(this, OwnCell, CameraShakeType.None, false);
+    public override void OnFire() => entityUnit.Node.GetInChildren<UnitLandingView>(includeInactive: true)
+        ?.SetUnitAbility(this, OwnCell, CameraShakeType.None, false);
 
     public override void OnUpdateTriger(CellBase targetCell)
     {

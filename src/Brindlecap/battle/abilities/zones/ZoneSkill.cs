@@ -15,9 +15,13 @@ public abstract class ZoneSkill(int index, UnitEntity unit) : UnitAbility(index,
     public override IEnumerable<CellBase> GetNeighborInRange(CellBase cellBase) =>
         cellBase.GetNeighborOccupiedInRange(Radius).Union([cellBase]);
 
-    public override void OnUpdateTriger(CellBase targetCell) => OpponentsOn(GetNeighborInRange(targetCell)).ForEach(EmitDamgeSkill);
+    public override void OnUpdateTriger(CellBase targetCell) =>
+        OpponentsOn(GetNeighborInRange(targetCell)).ForEach(EmitDamgeSkill);
 
-    protected void LayZone(CellBase centre, float seconds, CameraShakeType shake, int effectId = EffectObject.NoId) => ShowVisual(
-        centre, skillData.assetSkillReference, seconds, centre.CellUI.Node, attached: false,
-        view => view.Node.Require<UnitLandingView>().SetUnitAbility(this, centre, shake, isOneTimeHappened: !Lingers), effectId);
+    protected void LayZone(CellBase centre, float seconds, CameraShakeType shake, int effectId = EffectObject.NoId)
+    {
+        ShowVisual(centre, skillData.assetSkillReference, seconds, centre.CellUI.Node, attached: false, Arm, effectId);
+
+        void Arm(EffectObject view) => view.Node.Require<UnitLandingView>().SetUnitAbility(this, centre, shake, !Lingers);
+    }
 }
