@@ -15,6 +15,7 @@ public sealed class ShopGallery : GallerySection
     {
         using (var newcomer = GameDriver.InMenus(Progress.New, Options))
             ShootShop(newcomer, "shop/new");
+        ShootSpentOffers();
 
         using var game = GameDriver.InMenus(Progress.Mid, Options);
         ShootShop(game, "shop/seasoned");
@@ -33,6 +34,30 @@ public sealed class ShopGallery : GallerySection
             scroll.Offset = page * (scroll.Node.Height - 200);
             ShootAfter(game, 0.8, $"{name}-{page + 1}");
         }
+    }
+
+    /// <summary>A day on, with a sale, tickets in hand, adverts used up and offers bought.</summary>
+    void ShootSpentOffers()
+    {
+        using var game = GameDriver.InMenus(Progress.Late, Options);
+        game.Restart(TimeSpan.FromDays(1));
+        game.ReturnToMenus();
+        ShopOffers.OfType(ShopType.GrubnikChest).First().saleOffRate = ShopOffers.Purchases.dailyShops[2].saleOffRate = 25;
+        game.OpenShop();
+        game.TapOffer("dailystore.shopitem.02/Buy");
+        game.TapOffer("dailystore.shopcard.04/Free");
+        game.TapThrough("ViewReward");
+        Hub.OnOpenPage?.Invoke(MenuPage.ShopIndex, 0.64f);
+        ShootAfter(game, 2, "shop/spent-daily");
+
+        game.TapOffer("grubnikchest.silver.02/Advert");
+        game.TapThrough("ViewOpenChest");
+        Hub.OnOpenPage?.Invoke(MenuPage.ShopIndex, 0.2f);
+        ShootAfter(game, 2, "shop/spent-chests");
+
+        Hub.OnOpenChestView?.Invoke("ViewOpenChest", (2, Give(Enumerable.Range(0, 14).Select(id => Card(id, 120)))));
+        game.Tap("Skip");
+        ShootAfter(game, 4, "chest/brimming");
     }
 
     void ShootChests(GameDriver game)

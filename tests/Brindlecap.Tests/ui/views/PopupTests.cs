@@ -86,6 +86,8 @@ public class PopupTests : ShopperFixture
         pass.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>().Take(9).Sum(tier => tier.requireNumber) + 1;
         pass.normalIds = [.. Enumerable.Range(0, 8)];
         Game.Tap("BattlePass");
+        Game.Wait(0.5);
+        Assert.All(Game.FindAll("ViewBattlePass/Icon"), icon => Assert.NotNull(icon.Require<Image>().Sprite));
         Game.Tap("ViewBattlePass/Free/Claim");
         Assert.Contains(8, pass.normalIds);
         if (Game.IsShown("ViewReward"))

@@ -185,6 +185,31 @@ public class ShopPageTests : ShopperFixture
         Assert.False(IsEnabled($"{Wooden}/Buy"));
     }
 
+    [Theory]
+    [InlineData("eventchest.golden.01", ItemIds.LegendaryKey, "Store")]
+    [InlineData("artifactchest.relic.01", ItemIds.ArtifactKey, "Buy")]
+    public void A_chest_asks_for_payment_once_its_keys_are_gone_and_stops_at_its_limit(string id, int key, string payment)
+    {
+        Profiles.OwnItem(key, 1);
+        Game.SetBalance(CurrencyId.Diamond, 1000);
+        DataCenter.Instance.GetDatas<Shop>().SelectMany(shop => shop.itemShops).First(offer => offer.id == id).limit = 2;
+        Game.OpenShop();
+        foreach (var button in new[] { "Key", payment })
+        {
+            var before = Holdings();
+            Game.TapOffer($"{id}/{button}");
+            if (button == "Store")
+                Answer("Buy");
+            Game.Tap("Skip");
+            Game.TapThrough("ViewOpenChest");
+            Assert.True(Holdings() > before);
+            Assert.Equal(0, Player.Inventory.GetItem(key).ItemCount);
+        }
+        Assert.False(Game.IsShown($"{id}/Key") || (Game.IsShown($"{id}/{payment}") && IsEnabled($"{id}/{payment}")));
+
+        static int Holdings() => Player.Inventory.PlayerCards.Concat(Player.Inventory.PlayerArtifacts).Sum(entry => entry.ItemCount);
+    }
+
     [Fact]
     public void The_silver_chests_advert_starts_on_the_second_day_and_returns_after_four()
     {

@@ -37,7 +37,10 @@ public partial class UIItemPack : Component
 
     protected void DrawItem(ItemPackData pack)
     {
-        UIManager.Instance.SetItemIcon(itemIcon, pack, isMiniIcon: true);
+        if (pack.itemClass == ItemClass.Card)
+            OrrinUtils.SetMiniIconCard(itemIcon, OwnedCard(pack.itemId).CardIcon);
+        else
+            UIManager.Instance.SetItemIcon(itemIcon, pack, isMiniIcon: true);
         UIManager.Instance.GetItemFrame(cardFrame, pack.itemClass != ItemClass.Currency, pack.itemRarity);
         DrawCount(pack.number);
     }
