@@ -44,7 +44,8 @@ public static class Shopping
     /// <summary>Puts goods into the player's inventory.</summary>
     public static List<(ItemPackData, ItemPackData)> Give(params IEnumerable<ItemPackData> packs) =>
     [
-        .. GameHelpers.UpdatePlayerInventory(GameManager.Instance.GetCurrentUTC(), Player.Inventory, Player.Deck, Player.Quests, packs, ""),
+        .. GameHelpers.UpdatePlayerInventory(
+            GameManager.Instance.GetCurrentUTC(), Player.Inventory, Player.Deck, Player.Quests, packs, ""),
     ];
 
     public static ItemPackData Item(int id, int number) =>

@@ -9,7 +9,7 @@ public abstract class PopupView : UIView
 
     protected static GameManager Game => GameManager.Instance;
 
-    /// <summary>Ends the waits of this opening: cancelled when the view is closed or destroyed, or by <see cref="CutShort"/>.</summary>
+    /// <summary>For the waits of this opening: cancelled when the view goes away, or by <see cref="CutShort"/>.</summary>
     protected CancellationToken Showing => show.Token;
 
     /// <summary>Views may have been queued behind any popup, also behind one that sends no notice of its close.</summary>

@@ -12,12 +12,14 @@ public class AfterBattleTests
         using var game = GameDriver.InMenus(Progress.New, prepare: () =>
         {
             Profiles.ReachStages(Unlocks.BattlePass);
-            (Player.Battle.campaignModeData.SelectStage, Player.Battle.campaignModeData.GetReward) = (Unlocks.BattlePass - 2, true);
+            Player.Battle.campaignModeData.SelectStage--;
+            Player.Battle.campaignModeData.GetReward = true;
             GameManager.Instance.GameMode = UIManager.Instance.SelectedGameMode = GameMode.Campaign;
         });
 
         // The level rises as the reward's experience lands on its bar.
-        Assert.Equal(["ViewReward", "ViewLevelUp", "ViewUnlockCard", "ViewUnlockFeature"], Watch(game, () => game.Shows(Reminder)));
+        var seen = Watch(game, () => game.Shows(Reminder));
+        Assert.Equal(["ViewReward", "ViewLevelUp", "ViewUnlockCard", "ViewUnlockFeature"], seen);
         game.Tap("Not Now");
         game.Tap("Quests");
     }

@@ -95,7 +95,8 @@ public class ChestOpeningTests : ShopperFixture
         const int Rolls = 600;
         string[] offers =
         [
-            "grubnikchest.wooden.01", "grubnikchest.silver.02", "eventchest.golden.01", "artifactchest.relic.01", "artifactchest.ancient.02",
+            "grubnikchest.wooden.01", "grubnikchest.silver.02", "eventchest.golden.01",
+            "artifactchest.relic.01", "artifactchest.ancient.02",
         ];
         Game.OpenShop();
         foreach (var (chestId, offer) in offers.Index())
@@ -105,13 +106,14 @@ public class ChestOpeningTests : ShopperFixture
             foreach (var rarity in new[] { Rarity.Common, Rarity.Epic, Rarity.Legendary })
             {
                 var given = Totals(pack => pack.itemClass is ItemClass.Card or ItemClass.Artifact && pack.itemRarity == rarity);
-                var row = Game.FindAll($"ViewChestDetail/{rarity}").FirstOrDefault();
-                var (min, max, rate) = row is not null && Numbers(row.GetAllInChildren<Label>()) is [var a, var b, var c] ? (a, b, c) : default;
+                var row = Game.FindAll($"ViewChestDetail/{rarity}").SelectMany(node => node.GetAllInChildren<Label>());
+                var (min, max, rate) = Numbers(row) is [var a, var b, var c] ? (a, b, c) : default;
                 Assert.Equal(rate, 100.0 * given.Count / Rolls, 6.0);
                 Assert.True(given.TrueForAll(number => number >= min && number <= max), $"{offer}: {rarity}");
             }
 
-            var gold = Numbers(Game.Find("ViewChestDetail").GetAllInChildren<Label>().Where(label => label.Text.Contains("Coin:")));
+            var labels = Game.Find("ViewChestDetail").GetAllInChildren<Label>();
+            var gold = Numbers(labels.Where(label => label.Text.Contains("Coin:")));
             Assert.All(Totals(pack => pack.IsCurrency(CurrencyId.Gold)), number => Assert.InRange(number, gold[0], gold[^1]));
             Game.Tap("ViewChestDetail/Close");
 

@@ -62,12 +62,12 @@ public class PopupTests : ShopperFixture
         Game.Tap("Weekly");
         Game.Expect("Weekly Quest");
         var first = Rows()[0];
-        var before = Gold + Diamonds + Player.Inventory.PlayerItems.Sum(item => item.ItemCount);
+        var before = Wealth();
         Assert.Equal((quest.Id, true), (first.questId, first.CanCollect));
 
         Game.Tap("Claim All");
         Game.TapThrough("ViewReward");
-        Assert.Equal(before + first.itemPackData.number, Gold + Diamonds + Player.Inventory.PlayerItems.Sum(item => item.ItemCount));
+        Assert.Equal(before + first.itemPackData.number, Wealth());
         Assert.Equal((quest.Id, ActiveType.Done), (Rows()[^1].questId, Rows()[^1].ActiveType));
         Assert.False(IsEnabled("Claim All"));
 
@@ -75,6 +75,8 @@ public class PopupTests : ShopperFixture
         Game.Tap("Quests");
         Game.Expect("Daily Quest");
         Assert.All(Rows(), row => Assert.True(row is { questType: QuestType.Daily, questId: > 0 }));
+
+        static int Wealth() => Gold + Diamonds + Player.Inventory.PlayerItems.Sum(item => item.ItemCount);
 
         List<QuestReward> Rows() => Game.Find("ViewQuest").GetAllInChildren<UICollectQuest>().ConvertAll(row => row.questReward);
     }

@@ -14,9 +14,11 @@ public class ShopPageTests : ShopperFixture
     public void Every_section_is_stocked_and_the_shortcuts_land_on_their_own()
     {
         Game.OpenShop();
-        Assert.Equal(Enum.GetValues<ShopType>(), Scroll.Node.GetAllInChildren<UIShopPack>().Select(section => section.ShopType).Order());
+        var sections = Scroll.Node.GetAllInChildren<UIShopPack>();
+        Assert.Equal(Enum.GetValues<ShopType>(), sections.Select(section => section.ShopType).Order());
 
-        foreach (var (position, offer) in new[] { (0.7f, Rerolls), (0.3f, Wooden), (0.1f, SmallGold), (0, "diamondpack.diamond.06") })
+        (float, string)[] shortcuts = [(0.7f, Rerolls), (0.3f, Wooden), (0.1f, SmallGold), (0, "diamondpack.diamond.06")];
+        foreach (var (position, offer) in shortcuts)
         {
             // The request that is replaced pulls the other way.
             Hub.OnOpenPage!(MenuPage.ShopIndex, 1);
@@ -207,7 +209,8 @@ public class ShopPageTests : ShopperFixture
         }
         Assert.False(Game.IsShown($"{id}/Key") || (Game.IsShown($"{id}/{payment}") && IsEnabled($"{id}/{payment}")));
 
-        static int Holdings() => Player.Inventory.PlayerCards.Concat(Player.Inventory.PlayerArtifacts).Sum(entry => entry.ItemCount);
+        static int Holdings() =>
+            Player.Inventory.PlayerCards.Concat(Player.Inventory.PlayerArtifacts).Sum(entry => entry.ItemCount);
     }
 
     [Fact]

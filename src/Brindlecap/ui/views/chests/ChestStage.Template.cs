@@ -6,6 +6,7 @@ public sealed partial class ChestStage
     const float LandsAt = 0.4f;
     const float BurstsAt = 0.75f;
     const float ChestWidth = 520;
+    const float DropHeight = 1400;
 
     // The stand starts large in the middle, and sinks to make room for the cards.
     const float StandWaitingY = -480;
@@ -93,7 +94,7 @@ public sealed partial class ChestStage
     void PoseAppear(float progress)
     {
         PoseChest(isOpen: false, sunk: 0, Landing.At(progress));
-        chest.LocalPosition = new(0, progress < LandsAt ? 1400 * (1 - Ease.InQuad.Apply(progress / LandsAt)) : Rebound.At(progress));
+        chest.LocalPosition = new(0, DropHeight * (1 - Ease.InQuad.Apply(progress / LandsAt)) + Rebound.At(progress));
         dust.SetActive(progress >= LandsAt);
     }
 

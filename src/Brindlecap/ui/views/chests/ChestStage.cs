@@ -1,6 +1,6 @@
 namespace Brindlecap.UI;
 
-/// <summary>The chest on its stump and the cards that leap from it: all the motion of an opening, and none of its rules.</summary>
+/// <summary>The chest on its stump and the cards that leap from it: all the motion of an opening.</summary>
 public sealed partial class ChestStage : Component
 {
     const int ThumpSound = 57;

@@ -35,7 +35,8 @@ public sealed partial class ViewChestDetail : PopupView
         picture.Sprite = Hub.GetChestIcon(id, isOpen: false, isFront: false);
         SetActiveSubDescription(id <= LastChapterChest);
 
-        diamondText.Text = $"{TextPopupHelper.diamondIcon} Diamond: {Span(Math.Max(0, table.diamondRange[0]), table.diamondRange[1])}";
+        var fewestDiamonds = Math.Max(0, table.diamondRange[0]);
+        diamondText.Text = $"{TextPopupHelper.diamondIcon} Diamond: {Span(fewestDiamonds, table.diamondRange[1])}";
         goldText.Text = $"{TextPopupHelper.goldIcon} Coin: {Span(table.goldRange[0], table.goldRange[1])}";
 
         var fewestCommons = table.totalCard

@@ -30,7 +30,9 @@ public sealed partial class ViewOpenChest
             Kit.Column(0,
                 Kit.Picture(null, 330).Holding(Kit.Sparkles(420, 280)).As(out view.resultChest),
                 Kit.Ribbon(Kit.Title().As(out view.resultTitle), Accent.Gold).Sized(800, 160),
-                Celebration.TileGrid("Contents", new(250, 380), view.uiRewardResult).As(out view.resultGrid)).At(0, 50)).Stretch();
+                Celebration.TileGrid("Contents", new(250, 380), view.uiRewardResult).As(out view.resultGrid)).At(0, 70),
+            Kit.Text("One card can be swapped for tickets", 32).Tinted(Theme.Mist).At(Anchor.Bottom, 0, 116)
+                .As(out view.exchangeNotice)).Stretch();
 
         return new Node(nameof(ViewOpenChest), [Kit.Backdrop().FadingIn(), .. view.panels = [opening, result]]);
     }

@@ -1,6 +1,6 @@
 namespace Brindlecap.UI;
 
-/// <summary>Plays the opening of a chest whose contents are granted already: one thing for each tap, then all in a grid.</summary>
+/// <summary>Opens a chest whose contents are granted already: one thing for each tap, then all in a grid.</summary>
 public sealed partial class ViewOpenChest : PopupView
 {
     const int LastLevelWithoutSkip = 5;
@@ -24,6 +24,7 @@ public sealed partial class ViewOpenChest : PopupView
     Image resultChest = null!;
     Label resultTitle = null!;
     Label tapNotice = null!;
+    Label exchangeNotice = null!;
     Node closeNotice = null!;
     Button skipObject = null!;
     UIElementCache<UIItemPack> uiRewardResults = null!;
@@ -92,7 +93,11 @@ public sealed partial class ViewOpenChest : PopupView
         PauseIdleBattle();
     }
 
-    protected override void OnUpdate() => tapNotice.SetActive(isWaitting);
+    protected override void OnUpdate()
+    {
+        tapNotice.SetActive(isWaitting);
+        exchangeNotice.SetActive(resultGrid.Node.GetInChildren<Button>() is not null);
+    }
 
     protected override void OnClosed()
     {

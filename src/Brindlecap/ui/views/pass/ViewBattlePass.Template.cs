@@ -24,9 +24,13 @@ public sealed partial class ViewBattlePass
             Kit.Ribbon("Battle Pass", Accent.Purple).Sized(640, 140).At(Anchor.Top, 0, -256),
             UIBattlePassProgress.Create().At(Anchor.Top, 0, -404).As(out view.uIBattlePassProgress),
             Kit.Chip(Kit.Text("FREE", 40), Theme.Teal).At(Anchor.Bottom, -290, -26),
-            Kit.Chip(Kit.Text("VIP", 40), Theme.Purple).At(Anchor.Bottom, 290, -26)).Across(Anchor.Top, HeadHeight + 24, 24).Blocking(),
+            Kit.Chip(Kit.Text("VIP", 40), Theme.Purple).At(Anchor.Bottom, 290, -26))
+            .Across(Anchor.Top, HeadHeight + 24, 24).Blocking(),
         Kit.Sliced("Reward/Band",
-            Kit.Button("Back", Theme.Plain, icon: "Back").Sized(260, 112).At(Anchor.Left, Theme.Margin, 8).As(out view.m_ButtonClose),
-            Kit.Row(12, Kit.Picture("Icon/Item/CurrencyLaurel", 72), Kit.Text("Every wave you win earns a laurel", 34).Tinted(Theme.Mist))
-                .At(Anchor.Right, -56, 12)).Across(Anchor.Bottom, FootHeight + 24, -24).Blocking()).FadingIn();
+            Kit.Button("Back", Theme.Plain, icon: "Back").Sized(260, 112).At(Anchor.Left, Theme.Margin, 8)
+                .As(out view.m_ButtonClose),
+            Kit.Row(12,
+                Kit.Picture("Icon/Item/CurrencyLaurel", 72),
+                Kit.Text("Every wave you win earns a laurel", 34).Tinted(Theme.Mist)).At(Anchor.Right, -56, 12))
+            .Across(Anchor.Bottom, FootHeight + 24, -24).Blocking()).FadingIn();
 }

@@ -26,7 +26,8 @@ public sealed partial class ViewBattlePass : PopupView, IListSource
 
     public int GetNumberOfCells(RecyclingList list) => battlePassRewards.Count;
 
-    public float GetCellViewSize(RecyclingList list, int dataIndex) => dataIndex == 0 && lockIndex == 0 ? FirstLockRowHeight : RowHeight;
+    public float GetCellViewSize(RecyclingList list, int dataIndex) =>
+        dataIndex == 0 && lockIndex == 0 ? FirstLockRowHeight : RowHeight;
 
     public ListCell GetCellView(RecyclingList list, int dataIndex)
     {

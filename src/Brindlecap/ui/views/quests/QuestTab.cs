@@ -1,6 +1,6 @@
 namespace Brindlecap.UI;
 
-/// <summary>One tab of the quest view: its toggle, its badge and a row for each quest that the player's level has unlocked.</summary>
+/// <summary>One tab of the quest view: its toggle, its badge and a row for each unlocked quest.</summary>
 public sealed class QuestTab : Component
 {
     const int InitialRows = 5;
@@ -34,10 +34,11 @@ public sealed class QuestTab : Component
         tab.Toggle.Holding(Kit.Badge().As(out tab.notice)).Changed += onToggled;
 
         var width = head.Node.Width - 2 * RowMargin;
-        var list = Kit.Column(10, tab.rowPattern = Template.Prototype(() => UICollectQuest.Create(width))).Padded(new Edges(0, 12));
+        tab.rowPattern = Template.Prototype(() => UICollectQuest.Create(width));
+        tab.scroll = Kit.Scroll(Kit.Column(10, tab.rowPattern).Padded(new Edges(0, 12))).Stretch(6);
         return tab.On(new Node($"{caption}Quests",
             head.At(Anchor.Top),
-            Kit.Well(Kit.Scroll(list).Stretch(6).As(out tab.scroll)).Stretch(new Edges(0, head.Node.Height + 12, 0, 0))).Stretch());
+            Kit.Well(tab.scroll).Stretch(new Edges(0, head.Node.Height + 12, 0, 0))).Stretch());
     }
 
     /// <summary>Fills the rows, with those to be claimed first and the finished ones last.</summary>
@@ -80,7 +81,9 @@ public sealed class QuestTab : Component
     {
         var progress = Player.Quests.GetPlayerQuestData(record.Id, record.questType)!;
         var level = progress.levelRewardReceived;
-        var prize = record is Quest quest ? quest.GetReward(level, Player.Profile.Level, 0) : ((Achievement)record).GetRewardData(level);
+        var prize = record is Quest quest
+            ? quest.GetReward(level, Player.Profile.Level, 0)
+            : ((Achievement)record).GetRewardData(level);
         var reward = new QuestReward();
         reward.SetQuest(
             record.Id, record.GetDescription(0), record.questType, progress.QuestValue, level, record.GetRequireNumber(level),

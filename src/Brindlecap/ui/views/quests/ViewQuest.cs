@@ -83,8 +83,11 @@ public sealed partial class ViewQuest : PopupView
         CheckClaimAllButton();
     }
 
-    void SetCountdowns() =>
-        (dailyRefresh.Text, weeklyRefresh.Text) = ("Refresh in: " + ResetTimes.UntilNextDay, "Refresh in: " + ResetTimes.UntilNextWeek);
+    void SetCountdowns()
+    {
+        dailyRefresh.Text = "Refresh in: " + ResetTimes.UntilNextDay;
+        weeklyRefresh.Text = "Refresh in: " + ResetTimes.UntilNextWeek;
+    }
 
     void CheckClaimAllButton() => claimAllButton.Interactable = shown.CanCollect;
 }

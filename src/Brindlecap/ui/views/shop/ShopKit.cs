@@ -40,7 +40,7 @@ public static class ShopKit
         new Node("Till", buttons.Select(button => button?.Stretch())).Sized(280, TillHeight).At(Anchor.Bottom, 0, TillLift);
 
     public static Image SaleTag(out Label text) =>
-        Kit.Chip(text = Kit.Text("", Theme.SmallSize), Theme.Red).At(Anchor.TopLeft, -12, 4).Rotated(8);
+        Kit.Chip(text = Kit.Text("", Theme.SmallSize), Theme.Red).At(Anchor.TopLeft, -12, 14).Rotated(8);
 
     /// <summary>A full-width offer: a prize in the light on the left, its pitch, contents and price on the right.</summary>
     public static Node Banner(
@@ -56,7 +56,8 @@ public static class ShopKit
                 title.At(Anchor.Top, 0, -26),
                 Kit.Text(pitch, 30).Across(Anchor.Top, 44, -102),
                 contents.At(0, -2),
-                Till(buttons).Sized(340, TillHeight)).Sized(PitchWidth, BannerHeight).At(Anchor.Right, -24)).Sized(Width, BannerHeight);
+                Till(buttons).Sized(340, TillHeight)).Sized(PitchWidth, BannerHeight).At(Anchor.Right, -24))
+            .Sized(Width, BannerHeight);
 
     /// <summary>A row of framed pictures that hints at what an offer leads to.</summary>
     public static Node Showcase(params IEnumerable<string> pictures) => Kit.Row(12, pictures.Select(picture =>

@@ -52,7 +52,8 @@ public sealed partial class ShopPage : MenuPage
 
     /// <summary>A first guess at the badge, for before any button has been drawn.</summary>
     public void CheckPageNotice() => SetNotice(
-        ShopOffers.Purchases.dailyShops.Any(offer => offer.id == DailyAdOfferId && offer.shopPrices.Any(way => way.countFree < DailyAdClaims))
+        ShopOffers.Purchases.dailyShops
+            .Any(offer => offer.id == DailyAdOfferId && offer.shopPrices.Any(way => way.countFree < DailyAdClaims))
         || Player.Inventory.PlayerItems.Any(item => item.ID() is ItemIds.CommonKey or ItemIds.EpicKey or ItemIds.LegendaryKey));
 
     /// <summary>Points the hand at the free chest, if that is still to be shown.</summary>

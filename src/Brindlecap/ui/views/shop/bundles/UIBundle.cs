@@ -108,7 +108,7 @@ public abstract class UIBundle : Component
         UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewHUD));
     }
 
-    /// <summary>False while another purchase runs. The waiting panel goes up first, as the answer may come inside the call.</summary>
+    /// <summary>False while another purchase runs. The panel goes up first, as the answer may come inside the call.</summary>
     protected bool BeginPurchase(ShopBuyButton button)
     {
         if (isClicked)

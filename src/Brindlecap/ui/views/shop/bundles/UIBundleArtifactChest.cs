@@ -11,9 +11,12 @@ public sealed class UIBundleArtifactChest : UIChestBundle
 
     protected override ShopType ShopType => ShopType.ArtifactChest;
 
-    public static UIBundleArtifactChest CreateForKey(int chestId, Color color) =>
-        new UIBundleArtifactChest { chestId = chestId, diamondButton = CurrencyBuyButton.Create(), keyButton = ItemBuyButton.Create() }
-            .Dressed(color);
+    public static UIBundleArtifactChest CreateForKey(int chestId, Color color) => new UIBundleArtifactChest
+    {
+        chestId = chestId,
+        diamondButton = CurrencyBuyButton.Create(),
+        keyButton = ItemBuyButton.Create(),
+    }.Dressed(color);
 
     public static UIBundleArtifactChest CreateForMoney(int chestId, Color color) =>
         new UIBundleArtifactChest { chestId = chestId, realmoneyButton = RealMoneyBuyButton.Create() }.Dressed(color);

@@ -1,25 +1,9 @@
 namespace Brindlecap.UI;
 
 /// <summary>A hero card of the daily store.</summary>
-public sealed class UIBundleCardDaily : UIBundle
+public sealed class UIBundleCardDaily(ShopBuyButton button) : UIDailyBundle(UIShopCard.Create(244), button)
 {
-    UIItemPack uIItemShop = null!;
-    Label saleOffTag = null!;
-    ShopBuyButton buyButton = null!;
-    Node notice = null!;
-    Greyscale uIEffects = null!;
-
-    protected override ShopType ShopType => ShopType.DailyShop;
-
-    public static UIBundleCardDaily Create(ShopBuyButton button)
-    {
-        var bundle = new UIBundleCardDaily { buyButton = button, uIItemShop = UIShopCard.Create(244) };
-        return bundle.On(ShopKit.Stall(ShopKit.Moss, out bundle.uIEffects, ShopKit.CardStallHeight,
-            bundle.uIItemShop.At(0, 60),
-            ShopKit.Till(button),
-            ShopKit.SaleTag(out bundle.saleOffTag),
-            Kit.Badge().As(out bundle.notice)));
-    }
+    public static UIBundleCardDaily Create(ShopBuyButton button) => Dress(new UIBundleCardDaily(button), ShopKit.CardStallHeight);
 
     public override void UpdateItemShopData()
     {
@@ -27,17 +11,8 @@ public sealed class UIBundleCardDaily : UIBundle
         base.UpdateItemShopData();
     }
 
-    protected override void InternalAwake() => OnPress(buyButton, BuyItem);
-
-    protected override void LoadPacks(ItemShop offer)
+    protected override void SetButton()
     {
-        uIItemShop.Load(offer.shopPrices[0].itemPacks[0]);
-        SetSaleOffTag(saleOffTag, offer.saleOffRate);
-    }
-
-    protected override void LoadButton()
-    {
-        buyButton.LoadShopPrice(itemShopData);
         uIEffects.Enabled = !buyButton.CanBuy;
         notice.SetActive(buyButton is FreeBuyButton { CanBuy: true });
     }

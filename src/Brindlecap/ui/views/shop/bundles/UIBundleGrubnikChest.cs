@@ -21,7 +21,7 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
     public static UIBundleGrubnikChest Create(int chestId, Color color)
     {
         const float ButtonWidth = 222;
-        var freeTime = Kit.Text("", Theme.SmallSize).Tinted(Theme.Gold).At(Anchor.BottomLeft, 30, 132).Hidden();
+        var freeTime = Kit.Text("", Theme.SmallSize).Tinted(Theme.Gold).At(Anchor.BottomLeft, 30, 140).Hidden();
         var bundle = new UIBundleGrubnikChest { chestId = chestId, watchAdButton = WatchAdBuyButton.Create(freeTime) };
         return bundle.On(bundle.ChestStall(color, out bundle.greyEffects,
             freeTime,
@@ -29,7 +29,7 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
                 .Sized(ButtonWidth, ShopKit.TillHeight).At(Anchor.BottomLeft, 22, ShopKit.TillLift),
             ShopKit.Till(new Node("Paid", bundle.diamondButton.Stretch()), bundle.keyButton, bundle.freeButton)
                 .Sized(ButtonWidth, ShopKit.TillHeight).At(Anchor.BottomRight, -22, ShopKit.TillLift),
-            ShopKit.SaleTag(out bundle.saleOffTag),
+            ShopKit.SaleTag(out bundle.saleOffTag).At(-12, -120),
             Kit.Badge().As(out bundle.notice)));
 
         static Node FirstDayCover() =>

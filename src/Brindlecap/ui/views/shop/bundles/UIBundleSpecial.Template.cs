@@ -23,6 +23,7 @@ public sealed partial class UIBundleSpecial
     {
         uIItemShops = [.. Enumerable.Range(0, MostGoods).Select(_ => UIShopItem.Create(132, named: false))];
         var figure = Kit.Picture($"AvatarCard/Full/{hero}", 370).Bobbing(6, 2.6f);
-        return ShopKit.Banner(color, out greyEffects, Kit.Gilded(title), pitch, figure, Kit.Row(12, uIItemShops), realMoneyButton);
+        var goods = Kit.Row(12, uIItemShops);
+        return ShopKit.Banner(color, out greyEffects, Kit.Gilded(title), pitch, figure, goods, realMoneyButton);
     }
 }

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 /// <summary>A chest on sale. What it held is shown in the chest opening view.</summary>
 public abstract class UIChestBundle : UIBundle
 {
-    const float StallHeight = 620;
+    const float StallHeight = 640;
 
     public int chestId;
 
@@ -58,11 +58,11 @@ public abstract class UIChestBundle : UIBundle
     protected Node ChestStall(Color color, out Greyscale grey, params IEnumerable<SceneObject?> children) =>
         ShopKit.Stall(color, out grey, StallHeight,
             [
-                Kit.Rays(Color.White.Faded(0.4f), 430).At(0, 86),
-                chestPicture.Sized(310).At(0, 84).Bobbing(5, 2.8f),
+                Kit.Rays(Color.White.Faded(0.4f), 430).At(0, 94),
+                chestPicture.Sized(310).At(0, 94).Bobbing(5, 2.8f),
                 Kit.Sparkles(360, 260, 5).At(0, 90),
                 chestName = Kit.Heading().Across(Anchor.Top, 60, -26, margin: 84),
-                chestDescription = Kit.Text("", Theme.SmallSize).Across(Anchor.Bottom, 76, 164, margin: 28),
+                chestDescription = Kit.Text("", Theme.SmallSize).Across(Anchor.Bottom, 76, 182, margin: 28),
                 chestInfoButton.At(Anchor.TopLeft, 6, -8),
                 .. children,
             ]).Sized(ShopKit.HalfWidth, StallHeight);

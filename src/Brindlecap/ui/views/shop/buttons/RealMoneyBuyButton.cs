@@ -11,7 +11,8 @@ public sealed class RealMoneyBuyButton : ShopBuyButton
 
     public static RealMoneyBuyButton Create() => Dress(new RealMoneyBuyButton(), "Store", Theme.Confirm);
 
-    protected override void OnInternalAwake() => GameManager.Instance.PurchaseReact.Subscribe(_ => SetPriceText()).AddTo(disposables);
+    protected override void OnInternalAwake() =>
+        GameManager.Instance.PurchaseReact.Subscribe(_ => SetPriceText()).AddTo(disposables);
 
     protected override void OnInternalDestroy() => disposables.Dispose();
 

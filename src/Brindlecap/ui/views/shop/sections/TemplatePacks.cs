@@ -23,7 +23,8 @@ public abstract class TemplatePacks : UIShopPack
 
     /// <summary>An offer whose template is missing is left out.</summary>
     public void CreateSpecialPack(ItemShop offer) =>
-        AddressableManager.ResourceLoadSync<Template>(Folder + offer.prefabName)?.Instantiate<UIBundle>(parent).LoadItemShop(offer);
+        AddressableManager.ResourceLoadSync<Template>(Folder + offer.prefabName)
+            ?.Instantiate<UIBundle>(parent).LoadItemShop(offer);
 
     protected static T Build<T>(T section, string title) where T : TemplatePacks =>
         section.On(ShopKit.Section(title, null, Kit.Column(ShopKit.Gap).As(out section.parent)));
