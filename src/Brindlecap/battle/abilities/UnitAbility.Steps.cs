@@ -5,9 +5,6 @@ public abstract partial class UnitAbility
 {
     const int IdleShotsKept = 2;
 
-    // No cell of the board: the battlefield then finds room on the team's half.
-    static readonly Int2 Anywhere = new(-100, -100);
-
     /// <summary>The skill's strength at the owner's present stats.</summary>
     protected float SkillValue => skillData.GetCalculatedAttackValue(entityUnit.UnitStat);
 
@@ -65,7 +62,7 @@ public abstract partial class UnitAbility
     /// <summary>Brings a unit into the fight on the owner's side, once <paramref name="prepare"/> has seen it.</summary>
     protected void Summon(int cardId, int upgradedLevel, CellBase? cell, Action<UnitEntity>? prepare = null)
     {
-        var data = new UnitData { unitId = cardId, unitLevelUpgraded = upgradedLevel, position = cell?.AxialPos ?? Anywhere };
+        var data = new UnitData { unitId = cardId, unitLevelUpgraded = upgradedLevel, position = GetVector2Int(cell) };
         Battle.CreatingUnit(data, Info.TeamId, appearEffect: true, summoned =>
         {
             prepare?.Invoke(summoned);
@@ -82,4 +79,6 @@ public abstract partial class UnitAbility
             Summon(cardId, Info.UpgradedLevelCard, OwnCell.GetFreeNearestNeighbor(toward?.currentCell.CellBase));
         }
     }
+
+    static Int2 GetVector2Int(CellBase? cell) => cell?.AxialPos ?? GamePlay.AnyCell;
 }

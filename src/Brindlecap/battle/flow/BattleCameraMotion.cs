@@ -11,6 +11,10 @@ public sealed class BattleCameraMotion : Component
     const float ClosestZoom = 0.9f;
     const float ShakeSeconds = 0.35f;
 
+    static readonly Vector2 punchLess = new(-0.1f, 0.1f);
+    static readonly Vector2 punchNormal = new(-0.25f, 0.25f);
+    static readonly Vector2 punchMore = new(-0.4f, 0.4f);
+
     enum Zoom { None, In, Out }
 
     /// <summary>The zoom-in goes on until this point has left the view.</summary>
@@ -21,6 +25,8 @@ public sealed class BattleCameraMotion : Component
     Zoom zoom;
     Tween? slide;
     Tween? shake;
+
+    bool isCompleteShake => shake is not { IsRunning: true };
 
     /// <summary>Slides move the mount and shakes the camera on it, so neither undoes the other.</summary>
     public static Node CreateCamera() => new("CameraMount", new Camera().OnNode("Camera").Tagged(CameraTag));
@@ -55,15 +61,15 @@ public sealed class BattleCameraMotion : Component
 
     public void DoShake(CameraShakeType cameraShakeType)
     {
-        if (cameraShakeType == CameraShakeType.None || shake is { IsRunning: true })
+        if (cameraShakeType == CameraShakeType.None || !isCompleteShake)
             return;
-        var (reach, vibrato) = cameraShakeType switch
+        var (punch, vibrato) = cameraShakeType switch
         {
-            CameraShakeType.Less => (0.1f, 15),
-            CameraShakeType.Normal => (0.25f, 15),
-            _ => (0.4f, 20),
+            CameraShakeType.Less => (punchLess, 15),
+            CameraShakeType.Normal => (punchNormal, 15),
+            _ => (punchMore, 20),
         };
-        shake = cameraMain?.Node.PunchPosition(new(-reach, reach), ShakeSeconds, vibrato, elasticity: 0).Eased(Ease.OutSine);
+        shake = cameraMain?.Node.PunchPosition(punch, ShakeSeconds, vibrato, elasticity: 0).Eased(Ease.OutSine);
     }
 
     public void QuitBattle()

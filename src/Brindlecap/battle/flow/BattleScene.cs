@@ -17,8 +17,7 @@ public sealed class BattleScene : Scene
     {
         try
         {
-            var template = await AddressableManager.ResourceLoadAsync<Template>(BattleController.TemplatePath)
-                ?? throw new InvalidOperationException($"There is no template '{BattleController.TemplatePath}'.");
+            var template = await PoolController.LoadRequired(BattleController.TemplatePath);
             battleController = template.Instantiate<BattleController>(this);
             battleController.IsResumeBattle = SceneController.IsResumeBattle;
             await battleController.InitData(UIManager.Instance.SelectedGameMode);

@@ -174,6 +174,18 @@ public sealed class AbilityRuleTests : AbilityFixture
         Assert.Equal([stage.Caster], Fight.Heroes);
     }
 
+    [Theory]
+    [InlineData(EffectType.Stun, true)]
+    [InlineData(EffectType.Freeze, false)]
+    public void The_step_into_a_shadow_frees_the_hunter_from_all_but_ice(EffectType hold, bool isFreed)
+    {
+        var stage = Fire("Umbra_2", "A73");
+        var start = stage.Caster.currentCell;
+        stage.Caster.UnitEffect.SetEffectData(Status(hold, 20), stage['A']);
+        Game.WaitUntil(() => stage.Caster.currentCell != start);
+        Assert.Equal(isFreed, stage.Caster.unitInfo.CanAttack);
+    }
+
     [Fact]
     public void A_card_that_names_no_death_dies_the_plain_one()
     {

@@ -74,6 +74,20 @@ public class DailyChallengeTests : BattleFixture
     }
 
     [Fact]
+    public void A_rerolled_slot_gets_an_unseen_card_or_keeps_its_own_when_there_is_none()
+    {
+        EnterChallenge();
+        var dealer = ((DailyChallengeMode)Mode).dailyChallengeDeckManager;
+        var unseen = Array.FindAll(DataCenter.Instance.GetDatas<Card>(), card => !dealer.CheckDisplayCard(card.Id));
+        var last = unseen.First(card => card.IsUseRankingMode);
+        Array.ForEach(unseen, card => card.IsUseRankingMode = card == last);
+        Assert.Equal((last.Id, DailyChallengeMode.CardLevel), (dealer.GetCard(2)!.itemId, dealer.GetCard(2)!.level));
+
+        last.IsUseRankingMode = false;
+        Assert.Same(dealer.Decks[2], dealer.GetCard(2));
+    }
+
+    [Fact]
     public void Every_day_of_a_year_has_fifteen_waves_that_fit_the_board_and_the_budget()
     {
         EnterChallenge();

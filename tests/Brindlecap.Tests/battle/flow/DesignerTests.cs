@@ -55,6 +55,23 @@ public class DesignerTests
         Assert.All(units, unit => Assert.True(unit.attackCount > 0));
     }
 
+    [Fact]
+    public void The_command_line_plays_on_a_profile_that_is_thrown_away()
+    {
+        string? profile = null;
+        var commands = new DesignerCommands((_, launch) =>
+        {
+            using var game = GameDriver.Bare();
+            launch();
+            new BattlePlayer(game).AwaitShop();
+            profile = Path.GetDirectoryName(((LocalAnalytics)App.Get<IAnalytics>()).FilePath);
+            return Directory.Exists(profile) ? 0 : 1;
+        });
+
+        Assert.Equal(0, new RootCommand { commands.LevelTest() }.Parse("level-test --chapter 1").Invoke());
+        Assert.False(Directory.Exists(profile));
+    }
+
     [Theory]
     [InlineData("level-test --chapter 99", "There is no chapter 99")]
     [InlineData("level-test --stage 3", "There is no stage 3: choose from 0 to 2.")]

@@ -39,7 +39,12 @@ public class IdleBattleTests : BattleFixture
 
         static int ItemsHeldBy(object owner) => owner.GetType()
             .GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
-            .Select(field => field.GetValue(owner)).OfType<IEnumerable>().Sum(items => items.Cast<object>().Count());
+            .Sum(field => field.GetValue(owner) switch
+            {
+                ICollection items => items.Count,
+                HandedOut<UnitEntity> or HandedOut<UnitProjectile> => ItemsHeldBy(field.GetValue(owner)!),
+                _ => 0,
+            });
     }
 
     [Fact]

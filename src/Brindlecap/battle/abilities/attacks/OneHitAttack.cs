@@ -1,14 +1,13 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Hits the target at once, and dies of it.</summary>
-public class OneHitAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
+public class OneHitAttack(int index, UnitEntity unit) : MeleeAttack(index, unit)
 {
     public override void OnFire()
     {
-        if (HasLostTarget())
-            return;
+        var strikes = targetAttack.IsLiving();
         base.OnFire();
-        Strike(targetAttack!);
-        entityUnit.ForceDead();
+        if (strikes)
+            entityUnit.ForceDead();
     }
 }

@@ -17,7 +17,10 @@ public class ShadowHunterDeathSkill(UnitEntity unit) : DeathAbility(unit)
         var points = entityUnit.unitTransform;
         BattleEventManager.OnVisualEffect?.Invoke(
             hunter.currentCell.CellBase, skillData.assetSkillReference, EffectObject.NoId, 1, points.GroundPoint, false, null);
-        hunter.unitInfo.CanAttack = hunter.unitInfo.CanMove = true;
+
+        // The step shakes off a stun or a tie. Ice stops the hunter's clips, so an attack begun in it would never end.
+        if (!hunter.UnitEffect.HaveEffect(EffectType.Freeze))
+            hunter.unitInfo.CanAttack = hunter.unitInfo.CanMove = true;
         hunter.SetCell(entityUnit.currentCell);
         hunter.SetDirection(points.Direction);
         hunter.ForceChangeTarget();

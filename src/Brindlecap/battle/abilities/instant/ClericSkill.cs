@@ -11,11 +11,16 @@ public class ClericSkill(int index, UnitEntity unit) : SelfTargetedAbility(index
         base.OnFire();
         foreach (var ally in Allies.OrderBy(ally => ally.UnitStat.Health).Take(Patients))
         {
-            if (!ally.IsLiving())
-                continue;
-            var chest = ally.unitTransform.HurtPoint;
-            ShowVisual(ally.currentCell.CellBase, skillData.assetSkillReference, VisualSeconds, chest, attached: true);
+            DisplayEffect(ally);
             EmitEffect(ally);
         }
+    }
+
+    void DisplayEffect(UnitEntity target)
+    {
+        if (!target.IsLiving())
+            return;
+        var (cell, chest) = (target.currentCell.CellBase, target.unitTransform.HurtPoint);
+        ShowVisual(cell, skillData.assetSkillReference, VisualSeconds, chest, attached: true);
     }
 }

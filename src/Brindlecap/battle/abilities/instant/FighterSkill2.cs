@@ -5,13 +5,18 @@ public class FighterSkill2(int index, UnitEntity unit) : UnitAbility(index, unit
 {
     public override void OnFire()
     {
-        var forward = FaceNearestOpponent();
-        var targets = OpponentsOn(OwnCell.Neighbors.Where(cell => (cell.Coords.Pos.X - OwnCell.Coords.Pos.X) * forward >= 0));
+        var targets = GetEnemy();
         base.OnFire();
         foreach (var target in targets)
         {
             EmitDamgeSkill(target);
             EmitEffect(target);
         }
+    }
+
+    List<UnitEntity> GetEnemy()
+    {
+        var forward = FaceNearestOpponent();
+        return OpponentsOn(OwnCell.Neighbors.Where(cell => (cell.Coords.Pos.X - OwnCell.Coords.Pos.X) * forward >= 0));
     }
 }

@@ -10,13 +10,14 @@ public class ForestGolemSkill(int index, UnitEntity unit) : SelfTargetedAbility(
     public override void OnFire()
     {
         base.OnFire();
-        if (Info.IsDead)
-            return;
-        ShowOn(OwnCell, skillData.assetSkillReference, VisualSeconds, _ =>
-        {
-            var nearest = BattleHelper.GetNearestTargetOpponent(entityUnit, Info.TeamId, null);
-            foreach (var target in nearest.Take(Victims).Append(entityUnit))
-                EmitEffect(target);
-        });
+        if (!Info.IsDead)
+            DisplayEffect();
     }
+
+    void DisplayEffect() => ShowOn(OwnCell, skillData.assetSkillReference, VisualSeconds, _ =>
+    {
+        foreach (var target in BattleHelper.GetNearestTargetOpponent(entityUnit, Info.TeamId, null).Take(Victims))
+            EmitEffect(target);
+        EmitEffect(entityUnit);
+    });
 }

@@ -11,14 +11,15 @@ public class KingGilberdSkill(int index, UnitEntity unit) : UnitAbility(index, u
     public override void OnFire()
     {
         base.OnFire();
-        if (Info.IsDead)
-            return;
-        ShowOn(OwnCell, skillData.assetSkillReference, VisualSeconds, wave =>
-        {
-            if (Info.IsDead)
-                wave.ReleaseToPool();
-            else
-                OpponentsOn(OwnCell.GetNeighborOccupiedInRange(Radius)).ForEach(Strike);
-        });
+        if (!Info.IsDead)
+            DisplayEffect();
     }
+
+    void DisplayEffect() => ShowOn(OwnCell, skillData.assetSkillReference, VisualSeconds, wave =>
+    {
+        if (Info.IsDead)
+            wave.ReleaseToPool();
+        else
+            OpponentsOn(OwnCell.GetNeighborOccupiedInRange(Radius)).ForEach(Strike);
+    });
 }

@@ -8,8 +8,8 @@ public class SnapShotSkill(int index, UnitEntity unit) : SelfTargetedAbility(ind
     public override void OnFire()
     {
         base.OnFire();
-        var nearest = Allies.Where(ally => ally != entityUnit && ally.IsLiving()).OrderBy(entityUnit.DistanceTo);
-        foreach (var ally in nearest.Take(Comrades))
+        var others = Allies.Where(ally => ally != entityUnit && ally.IsLiving());
+        foreach (var ally in others.OrderBy(entityUnit.DistanceTo).Take(Comrades))
             EmitEffect(ally);
         EmitEffect(entityUnit);
     }

@@ -10,11 +10,18 @@ public class BearBasherSkill(int index, UnitEntity unit) : UnitAbility(index, un
         if (HasLostTarget())
             return;
         base.OnFire();
-        if (!Info.IsDead && Battle.GetFarestLineFree(OwnCell, TargetCell!) is { } landing)
-            Throw(targetAttack!, landing, entityUnit.Life).Forget();
+        if (!Info.IsDead && GetTargetCell() is { } landing)
+            OnAttack(targetAttack!, landing, entityUnit.Life).Forget();
     }
 
-    async Task Throw(UnitEntity thrown, CellBase landing, CancellationToken life)
+    CellBase? GetTargetCell() => Battle.GetFarestLineFree(OwnCell, TargetCell!);
+
+    /// <summary>Those round the landing; not the thrown unit, which stands on it.</summary>
+    List<UnitEntity> GetEnemy(CellBase landing) => OpponentsOn(landing.Neighbors.Where(cell => cell != landing));
+
+    void DisplayEffect(CellBase landing) => ShowOn(landing, skillData.assetSkillReference, 1);
+
+    async Task OnAttack(UnitEntity thrown, CellBase landing, CancellationToken life)
     {
         var flight = new Flight(thrown, landing);
         thrown.Lock(flight);
@@ -30,8 +37,8 @@ public class BearBasherSkill(int index, UnitEntity unit) : UnitAbility(index, un
         thrown.ForceChangeTarget();
         if (life.IsCancellationRequested)
             return;
-        ShowOn(landing, skillData.assetSkillReference, 1);
+        DisplayEffect(landing);
         Battle.DoShakeCamera(skillData.CameraShakeType);
-        OpponentsOn(landing.Neighbors.Where(cell => cell != landing)).ForEach(Strike);
+        GetEnemy(landing).ForEach(Strike);
     }
 }

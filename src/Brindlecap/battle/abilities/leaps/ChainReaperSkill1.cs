@@ -12,19 +12,21 @@ public class ChainReaperSkill1(int index, UnitEntity unit) : LeapSkill(index, un
     {
         var landing = GetTargetCell();
         base.OnFire();
-        if (!Battle.ActiveEffectView || Info.IsDead || landing is null || targetAttack is null)
-            return;
-        var flight = TakeOff(landing);
-        Shoot(AimAt(targetAttack) with { delayEnd = ChainLinger }, cell => Pull(flight, AnyoneOn(cell)).Forget());
+        if (Battle.ActiveEffectView && !Info.IsDead && landing is not null && targetAttack is not null)
+            OnAttack(TakeOff(landing), targetAttack);
     }
 
-    protected virtual void OnHooked(UnitEntity hooked) { }
+    /// <summary>The chain has caught.</summary>
+    protected virtual void DisplayEffect(UnitEntity hooked) { }
+
+    void OnAttack(Flight flight, UnitEntity prey) =>
+        Shoot(AimAt(prey) with { delayEnd = ChainLinger }, cell => Pull(flight, AnyoneOn(cell)).Forget());
 
     async Task Pull(Flight flight, UnitEntity? hooked)
     {
         if (hooked is not null && !Info.IsDead)
         {
-            OnHooked(hooked);
+            DisplayEffect(hooked);
             entityUnit.animator.PlayLoopAnimation(AnimationExtension.Dash_hash);
             await flight.Dash();
             flight.Land();

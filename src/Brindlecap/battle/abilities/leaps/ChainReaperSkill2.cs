@@ -22,7 +22,7 @@ public class ChainReaperSkill2(int index, UnitEntity unit) : ChainReaperSkill1(i
         SkillCooldown = 0;
     }
 
-    protected override void OnHooked(UnitEntity hooked) => ShowVisual(
+    protected override void DisplayEffect(UnitEntity hooked) => ShowVisual(
         hooked.currentCell.CellBase, Mark, MarkSeconds, hooked.unitTransform.HurtPoint, attached: true,
         view => view.Node.Require<UnitMarkEffect>().SetUnitAbility(this, hooked));
 }

@@ -11,16 +11,20 @@ public class GoliathSkill1(int index, UnitEntity unit) : LeapSkill(index, unit)
             return;
         base.OnFire();
         if (!Info.IsDead)
-            Leap(TakeOff(landing)).Forget();
+            OnAttack(TakeOff(landing)).Forget();
     }
 
-    async Task Leap(Flight flight)
+    List<UnitEntity> GetEnemy(CellBase landing) => OpponentsOn(landing.Neighbors);
+
+    void DisplayEffect(CellBase landing) => ShowOn(landing, skillData.assetSkillReference, 1);
+
+    async Task OnAttack(Flight flight)
     {
         await flight.Jump(LeapHeight);
-        ShowOn(flight.Destination, skillData.assetSkillReference, 1);
+        DisplayEffect(flight.Destination);
         flight.Land();
         Engage(targetAttack);
         Battle.DoShakeCamera(skillData.CameraShakeType);
-        OpponentsOn(flight.Destination.Neighbors).ForEach(EmitEffect);
+        GetEnemy(flight.Destination).ForEach(EmitEffect);
     }
 }

@@ -19,10 +19,7 @@ public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, un
     {
         base.OnFire();
         (countAttackTime, lastId) = (100, Info.Id);
-        if (GetTarget() is not { } target)
-            return;
-        Face(TargetCell);
-        Toss(target, entityUnit.unitTransform.BodyPoint, OnTrigerProjectile);
+        OnAttack();
     }
 
     public override void OnTrigerProjectile(CellBase? targetCell)
@@ -31,14 +28,7 @@ public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, un
             return;
         var splashed = AnyoneOn(targetCell);
         if (BattleHelper.IsOnChance(countAttackTime, random) && GetTarget() is { } next)
-        {
-            Toss(next, targetCell.CellUI.Node, cell =>
-            {
-                countAttackTime /= 2;
-                OnTrigerProjectile(cell);
-            });
-        }
-
+            DisPlaySubEffect0(next, targetCell);
         if (splashed is not null)
             OnTriggerTarget(splashed);
     }
@@ -49,6 +39,21 @@ public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, un
         if (target is not null && IsTargetSkill(target) && SkillValue > 0)
             Hit(target, SkillValue, UIManager.Instance.orangeLegendColor, SkillTextSize);
     }
+
+    void OnAttack()
+    {
+        if (GetTarget() is not { } target)
+            return;
+        Face(TargetCell);
+        Toss(target, entityUnit.unitTransform.BodyPoint, OnTrigerProjectile);
+    }
+
+    /// <summary>A bounce, from the cell where the drop has landed.</summary>
+    void DisPlaySubEffect0(UnitEntity nexttarget, CellBase triggerCell) => Toss(nexttarget, triggerCell.CellUI.Node, cell =>
+    {
+        countAttackTime /= 2;
+        OnTrigerProjectile(cell);
+    });
 
     /// <summary>With nobody else to go to, the drop falls on its last target again.</summary>
     UnitEntity? GetTarget()

@@ -17,8 +17,7 @@ public class FireCrackerSkill(int index, UnitEntity unit) : UnitAbility(index, u
         if (!targetAttack.IsLiving())
             return;
         base.OnFire();
-        Face(TargetCell);
-        Shoot(AimAt(targetAttack) with { maxPool = IdleRocketsKept });
+        OnAttack(targetAttack);
     }
 
     public override void OnTrigerProjectile(CellBase? targetCell)
@@ -26,7 +25,7 @@ public class FireCrackerSkill(int index, UnitEntity unit) : UnitAbility(index, u
         if (!Battle.ActiveEffectView || UnitOn(targetCell, skillData.TargetType) is not { } victim)
             return;
         EmitDamgeSkill(victim, 1);
-        ShowVisual(victim.currentCell.CellBase, Explosion, 1, victim.unitTransform.HurtPoint, shown: _ => EmitSubEffect(victim));
+        DisplayEffect(victim);
     }
 
     public void EmitDamgeSkill(UnitEntity target, float rateDamage)
@@ -37,6 +36,15 @@ public class FireCrackerSkill(int index, UnitEntity unit) : UnitAbility(index, u
         Hit(target, SkillValue * rateDamage, UIManager.Instance.redColor, SkillTextSize);
         OnHitAttack(target);
     }
+
+    void OnAttack(UnitEntity target)
+    {
+        Face(TargetCell);
+        Shoot(AimAt(target) with { maxPool = IdleRocketsKept });
+    }
+
+    void DisplayEffect(UnitEntity victim) =>
+        ShowVisual(victim.currentCell.CellBase, Explosion, 1, victim.unitTransform.HurtPoint, shown: _ => EmitSubEffect(victim));
 
     void EmitSubEffect(UnitEntity victim)
     {

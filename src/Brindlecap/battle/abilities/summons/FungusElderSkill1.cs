@@ -8,16 +8,26 @@ public class FungusElderSkill1(int index, UnitEntity unit) : SelfTargetedAbility
     public override void OnFire()
     {
         base.OnFire();
-        if (Battle.gamePlay is null)
-            return;
+        if (Battle.gamePlay is not null)
+            OnLevelUpUnit();
+    }
+
+    protected virtual List<UnitEntity> Choose(List<UnitEntity> mushrooms) => [mushrooms[random.Next(mushrooms.Count)]];
+
+    static void RemoveUnit(UnitEntity mushroom) => BattleEventManager.SellUnit?.Invoke(mushroom, 0);
+
+    void OnLevelUpUnit()
+    {
         var mushrooms = Allies.Where(ally => ally.IsLiving() && ally.CardId == SummonedCard.Mushroom).ToList();
         if (mushrooms.Count == 0)
-            SummonInFront(SummonedCard.GrownMushroom, 1);
+            OnCreateUnit(SummonedCard.GrownMushroom);
         else
             Choose(mushrooms).ForEach(mushroom => WaitForSpawn(mushroom).Forget());
     }
 
-    protected virtual List<UnitEntity> Choose(List<UnitEntity> mushrooms) => [mushrooms[random.Next(mushrooms.Count)]];
+    void OnCreateUnit(int unitID) => SummonInFront(unitID, 1);
+
+    void LevelUpUnit(CellBase cellBase, int level) => Summon(SummonedCard.GrownMushroom, level, cellBase);
 
     async Task WaitForSpawn(UnitEntity mushroom)
     {
@@ -25,7 +35,7 @@ public class FungusElderSkill1(int index, UnitEntity unit) : SelfTargetedAbility
         if (!mushroom.IsLiving())
             return;
         var (cell, level) = (mushroom.currentCell.CellBase, mushroom.unitInfo.UpgradedLevelCard);
-        BattleEventManager.SellUnit?.Invoke(mushroom, 0);
-        Summon(SummonedCard.GrownMushroom, level, cell);
+        RemoveUnit(mushroom);
+        LevelUpUnit(cell, level);
     }
 }

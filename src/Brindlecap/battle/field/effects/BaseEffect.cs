@@ -3,7 +3,8 @@ using System.Text;
 namespace Brindlecap.Battle;
 
 /// <summary>
-/// One application of a status effect. It is timed in game time, so it is shorter in a faster battle and stands still in a pause.
+/// One application of a status effect. It is timed in game time, so it is shorter in a faster battle and stands still in a
+/// pause.
 /// </summary>
 public abstract class BaseEffect(EffectData effectData)
 {

@@ -43,10 +43,14 @@ public static class PathRequestManager
     {
         hexPathRequestQueue.Clear();
         Searcher.ClearData();
-        (currentHexPathRequest, isProcessingPath) = (default, false);
+        currentHexPathRequest.Clear();
+        isProcessingPath = false;
     }
 
-    readonly record struct HexPathRequest(
+    record struct HexPathRequest(
         CellBase? cellBaseStart, CellBase? cellBaseEnd, Action<List<CellBase>, bool>? callbackPath, Int2 gridSize,
-        bool isBigTargetUnit);
+        bool isBigTargetUnit)
+    {
+        public void Clear() => (cellBaseStart, cellBaseEnd, callbackPath) = (null, null, null);
+    }
 }

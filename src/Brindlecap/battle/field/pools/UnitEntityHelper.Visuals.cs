@@ -28,7 +28,7 @@ public partial class UnitEntityHelper
             if (await AddressableManager.ResourceLoadAsync<Template>(effect) is not { } template || IsDestroyed)
                 return;
             HitEffectPool.TryAdd(
-                effect, new(() => Spawn<EffectObject>(template), null, PutAway, Destroy, maxSize: IdleEffectsKept));
+                effect, new(() => CreateEffect(effect, template), null, ReleaseEffect, Destroy, maxSize: IdleEffectsKept));
         }
 
         var view = effectCachedList.Add(HitEffectPool[effect].Get());
@@ -39,6 +39,9 @@ public partial class UnitEntityHelper
             view.Node.Position = place;
         callback(view);
     }
+
+    public EffectObject CreateEffect(string effect, Template template) =>
+        Spawn<EffectObject>(template).Named(Path.GetFileName(effect));
 
     public void ReleaseAllEffectObject() => effectCachedList.ReleaseAll();
 
@@ -73,7 +76,8 @@ public partial class UnitEntityHelper
             }
 
             ProjectilePool.TryAdd(
-                projectileName, new(() => Spawn<UnitProjectile>(template), null, Hide, Destroy, maxSize: maxSixePool));
+                projectileName,
+                new(() => CreateBullet(projectileName, template), null, ReleaseBullet, Destroy, maxSize: maxSixePool));
         }
 
         var shot = projectTilesCachedList.Add(ProjectilePool[projectileName].Get());
@@ -81,13 +85,18 @@ public partial class UnitEntityHelper
         callback(shot);
     }
 
+    public UnitProjectile CreateBullet(string projectileName, Template template) =>
+        Spawn<UnitProjectile>(template).Named(Path.GetFileName(projectileName));
+
     public void ReleaseAllProjectTileObject() => projectTilesCachedList.ReleaseAll();
 
     public void ClearAllProjectTileObject() => Clear(ProjectilePool);
 
-    void PutAway(EffectObject view)
+    static void ReleaseBullet(UnitProjectile shot) => shot.SetActive(false);
+
+    void ReleaseEffect(EffectObject view)
     {
-        Hide(view);
+        view.SetActive(false);
         view.Node.SetParent(this);
     }
 }

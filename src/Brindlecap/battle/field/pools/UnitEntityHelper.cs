@@ -22,7 +22,7 @@ public partial class UnitEntityHelper : Component
         if (string.IsNullOrEmpty(name))
             return null;
         if (!UnitPool.TryGetValue(CardId, out var pool) && isPooled)
-            UnitPool[CardId] = pool = new(() => CreateNewUnit(name), null, Hide, Destroy, defaultCapacity: 2, maxSize: maxPool);
+            UnitPool[CardId] = pool = new(() => CreateNewUnit(name), null, ReleaseUnit, Destroy, maxSize: maxPool);
 
         var unit = pool?.Get() ?? CreateNewUnit(name);
         (unit.CardId, unit.IsNewCreated) = (CardId, unit.unitTransform is null);
@@ -82,7 +82,7 @@ public partial class UnitEntityHelper : Component
             child.Destroy();
     }
 
-    static void Hide(Component pooled) => pooled.SetActive(false);
+    static void ReleaseUnit(UnitEntity unit) => unit.SetActive(false);
 
     static void Destroy(Component pooled) => pooled.Node.Destroy();
 

@@ -52,7 +52,8 @@ public static class Skeletons
         "flier" => [new(Root, Y: Wave(5, around: 10)), new(Body, Turn: Wave(2, around: -10)), .. Flap(2)],
         "blob" =>
         [
-            new(Root, Y: new((0.15f, 0), (0.55f, 24), (0.95f, 0)), Stretch: new((0, -0.1f), (0.15f, -0.16f), (0.45f, 0.14f), (1, -0.1f))),
+            new(Root, Y: new((0.15f, 0), (0.55f, 24), (0.95f, 0)),
+                Stretch: new((0, -0.1f), (0.15f, -0.16f), (0.45f, 0.14f), (1, -0.1f))),
             new(Head, Turn: Wave(5)),
         ],
         "beast" or "biped" =>
@@ -131,7 +132,8 @@ public static class Skeletons
         ? [new(Root, Stretch: new((0, 0), (0.2f, 0.22f), (0.6f, -0.66f)))]
         :
         [
-            new(Root, Turn: new((0, 0), (0.5f, 84), (0.62f, 74), (0.74f, 80)), X: new((0, 0), (0.5f, 24)), Y: new((0, 0), (0.22f, 44), (0.5f, 20))),
+            new(Root, Turn: new((0, 0), (0.5f, 84), (0.62f, 74), (0.74f, 80)),
+                X: new((0, 0), (0.5f, 24)), Y: new((0, 0), (0.22f, 44), (0.5f, 20))),
             new(Head, Turn: new((0, 0), (0.25f, -12), (0.6f, 10))),
             new(ArmFront, Turn: new((0, 0), (0.5f, -36))),
             new(LegFront, Turn: new((0, 0), (0.5f, 34))),

@@ -25,6 +25,8 @@ public partial class UnitEntity
     public float AnimationSpeed { get; set; } = 1;
     public int OrderLayer { get; set; }
 
+    bool tweenComplete => punch is not { IsRunning: true };
+
     public void SetVisual(string nameBody)
     {
         if (IsDestroyed)
@@ -83,7 +85,7 @@ public partial class UnitEntity
 
     public void PlayHitEffect()
     {
-        if (!battleController.ActiveEffectView || punch is { IsRunning: true } || isReleased)
+        if (!battleController.ActiveEffectView || !tweenComplete || isReleased)
             return;
         var degrees = unitTransform.Direction switch
         {

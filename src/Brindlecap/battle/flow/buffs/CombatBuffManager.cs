@@ -5,13 +5,16 @@ public sealed class CombatBuffManager : Component, IBuffPool
 {
     const int OfferSize = 3;
 
+    static readonly int[] OnlyCommon = [100, 0, 0];
+
     /// <summary>The waves with an offer, and the weights of a common, an epic and a legendary one.</summary>
-    static readonly Dictionary<int, int[]> RarityWeights = new() { [2] = [100, 0, 0], [8] = [65, 30, 5], [17] = [0, 80, 20] };
+    static readonly Dictionary<int, int[]> RarityWeights = new() { [2] = OnlyCommon, [8] = [65, 30, 5], [17] = [0, 80, 20] };
 
     public PlayerCombatBuff playerCombatBuff = new();
     public GamePlay gamePlay = null!;
 
     List<CombatBuff> normalBuff = [];
+    WeightRate[] weightRates = [];
     int wave;
 
     public event Action? OnCompletedSelectBuff;
@@ -41,9 +44,8 @@ public sealed class CombatBuffManager : Component, IBuffPool
 
     public IEnumerable<int> GetBuffs()
     {
-        var rarity = RarityWeights.TryGetValue(wave, out var weights)
-            ? (Rarity)CriticalDamgeHelper.GetRandomValue([.. weights.Select((weight, value) => new WeightRate(weight, value))])
-            : Rarity.Common;
+        SetWeight();
+        var rarity = (Rarity)CriticalDamgeHelper.GetRandomValue(weightRates);
         for (var i = 0; i < OfferSize && GetBuffId(rarity) is { } id; i++)
         {
             ListBuff.Add(id);
@@ -87,6 +89,9 @@ public sealed class CombatBuffManager : Component, IBuffPool
     protected override void OnCreated() => BattleEventManager.OnSelectBuff += OnSelectBuff;
 
     protected override void OnDestroyed() => BattleEventManager.OnSelectBuff -= OnSelectBuff;
+
+    void SetWeight() => weightRates =
+        [.. RarityWeights.GetValueOrDefault(wave, OnlyCommon).Select((weight, rarity) => new WeightRate(weight, rarity))];
 
     /// <summary>A buff that is neither on offer nor chosen, of this rarity while there is one.</summary>
     int? GetBuffId(Rarity rarity)

@@ -10,7 +10,8 @@ public abstract class BoardController : BaseBattleController
 
     public override List<UnitData>? GetDeadTeam(int teamId) => TeamOf(teamId)?.deadUnits;
 
-    public override UnitEntity? GetUnit(int teamId, int unitId) => TeamOf(teamId)?.units.Find(unit => unit.unitInfo.Id == unitId);
+    public override UnitEntity? GetUnit(int teamId, int unitId) =>
+        TeamOf(teamId)?.units.Find(unit => unit.unitInfo.Id == unitId);
 
     public override CellBase? GetExtraCell(int q, int r, int x, int y) => gridController.GetExtraCell(q, r, x, y);
 

@@ -12,16 +12,18 @@ public sealed class IdleBattleController : BoardController
     const double EnemyHealthShare = 0.3;
     const float SecondsBetweenEnemies = 1;
 
-    static readonly int[] EnemyIds = [24, 29, 30];
+    static readonly int[] enemyIds = [24, 29, 30];
 
     readonly BattleTeam playerTeam = new(BattleTeam.Player);
     readonly BattleTeam enemyTeam = new(BattleTeam.Enemy);
     readonly ItemPackData itemPackData = ItemPackData.OfCurrency(CurrencyId.Gold, 1);
     bool init;
-    bool initBattle;
+    bool InitBattle;
     bool isLoadEnemy;
-    float untilNextEnemy;
     int countEnemy;
+
+    /// <summary>The seconds until the next enemy.</summary>
+    float time;
 
     public ViewIdleBattleSpawnCollectedItem viewSpawnCollectedItem { get; } = ViewIdleBattleSpawnCollectedItem.Create();
 
@@ -72,7 +74,7 @@ public sealed class IdleBattleController : BoardController
     {
         if (IsBlockBattle)
             return;
-        initBattle = false;
+        InitBattle = false;
         poolController.ClearObjectPool();
         playerTeam.ClearUnits();
         enemyTeam.ClearUnits();
@@ -103,13 +105,13 @@ public sealed class IdleBattleController : BoardController
     {
         if (IsBlockBattle || !init || !isLoadEnemy)
             return;
-        if (untilNextEnemy > 0)
+        if (time > 0)
         {
-            untilNextEnemy -= Clock.Delta;
+            time -= Clock.Delta;
             return;
         }
 
-        untilNextEnemy = SecondsBetweenEnemies;
+        time = SecondsBetweenEnemies;
         SpawnEnemy();
     }
 
@@ -125,13 +127,22 @@ public sealed class IdleBattleController : BoardController
 
     void Begin()
     {
-        BattleState = BattleStateType.Fight;
-        untilNextEnemy = 0;
-        viewSpawnCollectedItem.SetActive(true);
-        if (initBattle)
-            return;
+        LoadEnemy();
+        LoadUnit();
+    }
 
-        initBattle = true;
+    void LoadEnemy()
+    {
+        BattleState = BattleStateType.Fight;
+        time = 0;
+        viewSpawnCollectedItem.SetActive(true);
+    }
+
+    void LoadUnit()
+    {
+        if (InitBattle)
+            return;
+        InitBattle = true;
         SetCellFight();
         (GridController.CanTrigger, GridController.DisplayCell) = (true, false);
         foreach (var (slot, card) in GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds.Index())
@@ -153,7 +164,7 @@ public sealed class IdleBattleController : BoardController
 
     void SpawnHero(int cardId)
     {
-        if (gridController.GetFreeCell(BattleTeam.Player, 0, HeroMargin, GridSize.x - HeroMargin) is { } cell)
+        if (ClaimCell(BattleTeam.Player, HeroMargin, GridSize.x - HeroMargin) is { } cell)
             Spawn(new UnitData { unitId = cardId, unitLevelUpgraded = HeroLevel }, playerTeam, cell);
     }
 
@@ -161,10 +172,18 @@ public sealed class IdleBattleController : BoardController
     void SpawnEnemy()
     {
         var (from, to) = countEnemy % 2 == 1 ? (GridSize.x / 2 - 1, GridSize.x) : (0, NearSpawnColumns);
-        if (gridController.GetFreeCell(BattleTeam.Enemy, 0, from, to) is not { } cell)
+        if (ClaimCell(BattleTeam.Enemy, from, to) is not { } cell)
             return;
         countEnemy++;
-        Spawn(new UnitData { unitId = EnemyIds[Rng.Range(0, EnemyIds.Length)] }, enemyTeam, cell);
+        Spawn(new UnitData { unitId = enemyIds[Rng.Range(0, enemyIds.Length)] }, enemyTeam, cell);
+    }
+
+    CellBase? ClaimCell(int teamId, int fromColumn, int toColumn)
+    {
+        var cell = gridController.GetFreeCell(teamId, 0, fromColumn, toColumn);
+        if (cell is null)
+            OrrinUtils.DebugLog("GetTeamCell is null ");
+        return cell;
     }
 
     void Spawn(UnitData data, BattleTeam team, CellBase cell)

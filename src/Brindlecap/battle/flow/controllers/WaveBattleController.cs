@@ -21,9 +21,7 @@ public abstract class WaveBattleController : ModeBattleController
 
     public async Task CreateGamePlay(GameMode gameMode)
     {
-        var path = $"{GamePlay.Folder}{gameMode}Controller";
-        var template = await AddressableManager.ResourceLoadAsync<Template>(path)
-            ?? throw new InvalidOperationException($"There is no template '{path}'.");
+        var template = await PoolController.LoadRequired($"{GamePlay.Folder}{gameMode}Controller");
         Lifetime.ThrowIfCancellationRequested();
         var mode = gamePlay = template.Instantiate<GamePlay>(containerGameMode);
         mode.Initialize(this);

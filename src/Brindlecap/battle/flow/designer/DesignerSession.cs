@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
-/// <summary>A designer's test battle, in a scene of its own. It has no menus to go back to: leaving it closes the game.</summary>
+/// <summary>
+/// A designer's test battle, in a scene of its own. It has no menus to go back to: leaving it closes the game.
+/// </summary>
 public abstract record DesignerSession(string SceneName)
 {
     /// <summary>What the settings name that the game data does not have, in words.</summary>

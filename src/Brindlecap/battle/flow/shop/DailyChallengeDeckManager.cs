@@ -5,7 +5,7 @@ public sealed class DailyChallengeDeckManager : Component, IDailyChallengeDeckPo
 {
     const int DeckSize = 6;
 
-    static readonly WeightRate[] RarityWeights =
+    static readonly WeightRate[] weightRates =
         [new(74, (int)Rarity.Common), new(25, (int)Rarity.Epic), new(1, (int)Rarity.Legendary)];
 
     readonly Random random = Rng.NewGenerator();
@@ -25,7 +25,7 @@ public sealed class DailyChallengeDeckManager : Component, IDailyChallengeDeckPo
 
     public ItemDeck? GetCard(int slot)
     {
-        var rarity = (Rarity)CriticalDamgeHelper.GetRandomValue(RarityWeights, random);
+        var rarity = (Rarity)CriticalDamgeHelper.GetRandomValue(weightRates, random);
         var unseen = DataCenter.Instance.GetDatas<Card>()
             .Where(card => card is { isAvailable: true, IsUseRankingMode: true } && !CheckDisplayCard(card.Id))
             .Shuffle(random)

@@ -6,7 +6,7 @@ public sealed class DropItemManager : Component
     public ViewDropItem viewDropItem = null!;
 
     readonly Random random = Rng.NewGenerator();
-    List<int> dropItemCachedList = [];
+    List<int> DropItemCachedList = [];
     GameMode gameMode;
 
     /// <summary>In per cent. The campaign raises it with each wave, and a drop takes it back to nothing.</summary>
@@ -32,16 +32,16 @@ public sealed class DropItemManager : Component
     public DropItemData GetDropItemData(ItemPack itemPack) =>
         new(itemPack.ToData() with { itemRarity = Rarity.Common }, default, IsBoss: true);
 
-    public bool CanDropItem(int level) => !dropItemCachedList.Contains(level);
+    public bool CanDropItem(int level) => !DropItemCachedList.Contains(level);
 
-    public void UpdateDropItemBossCachedList(int level) => dropItemCachedList.Add(level);
+    public void UpdateDropItemBossCachedList(int level) => DropItemCachedList.Add(level);
 
     public void OnDisplayDropItem(ItemPack itemPack, IDropData dropData) =>
         viewDropItem.DisplayDropItem(GetDropItemData(itemPack) with { Position = dropData.DropCell.Node.Position });
 
-    public void SaveDropList() => App.Get<ISaveStore>().Save(SaveKey, dropItemCachedList);
+    public void SaveDropList() => App.Get<ISaveStore>().Save(SaveKey, DropItemCachedList);
 
-    public void LoadDropList() => dropItemCachedList = App.Get<ISaveStore>().Load<List<int>>(SaveKey, []);
+    public void LoadDropList() => DropItemCachedList = App.Get<ISaveStore>().Load<List<int>>(SaveKey, []);
 
-    public void Clear() => dropItemCachedList.Clear();
+    public void Clear() => DropItemCachedList.Clear();
 }
