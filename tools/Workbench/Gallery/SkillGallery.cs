@@ -50,7 +50,7 @@ sealed class SkillGallery : GallerySection
         new("Wisp_3", "Ruins", Huddle, 0.7),
         new("Tusker_3", "Glade", Huddle, 1.08),
         new("Pincer_3", "Cave", Court, 0.22),
-        new("Hoarfrost_3", "Ridge", Huddle, 0.42),
+        new("Hoarfrost_3", "Ridge", Huddle, 0.48),
         new("Ashwing_3", "Waste", Huddle, 0.4),
         new("HollowKing_3", "Ruins", Court, 0.45),
     ];
@@ -73,7 +73,8 @@ sealed class SkillGallery : GallerySection
         Sheet(game, "shots", 0.5, Fx.Skills + "Shot_", Fx.Skills + "Potion_", Fx.Skills + "FireEmber");
         Sheet(game, "hits", 0.12,
             Fx.Effects + "Hit_", Fx.Effects + "VFX_Hit", Fx.Skills + "PotionHit_", Fx.Skills + "FireExplode");
-        Sheet(game, "fanfares", 0.3, Fx.Effects + "Artifact_", Fx.Effects + "VFX_", Fx.Skills + "FX_Shadow");
+        Sheet(game, "fanfares", 0.35,
+            Fx.Effects + "Artifact_", Fx.Effects + "VFX_U", Fx.Effects + "VFX_2", Fx.Effects + "VFX_3", Fx.Skills + "FX_Shadow");
         Statuses(game, fight, ground);
     }
 
@@ -111,12 +112,13 @@ sealed class SkillGallery : GallerySection
         const int Columns = 4;
         var paths = Resources.TemplatePaths
             .Where(path => prefixes.Any(prefix => path.StartsWith(prefix, StringComparison.Ordinal)));
+        var rowHeight = Math.Min(2, 6.6f / MathF.Ceiling((float)paths.Count() / Columns));
         var backdrop = new SpriteRenderer { Sprite = Sprite.White, Color = Color.Hex(0x5E7F63), Order = FieldLayer.Background };
         var sheet = new Node(name, backdrop.OnNode("Ground").Scaled(400)).Holding(paths.Select((path, i) =>
             new Node(path,
                     Silent(Resources.Template(path)!.Build()),
                     new Label { Text = Path.GetFileName(path), FontSize = 0.09f }.OnNode("Caption").At(0, -0.35f))
-                .At(i % Columns - (Columns - 1) / 2f, 4 - 0.95f * (i / Columns))));
+                .At(i % Columns - (Columns - 1) / 2f, 4.5f - rowHeight * (i / Columns + 0.6f))));
         sheet.SetParent(null);
         game.Wait(after);
         Shoot(game, $"art/effects-{name}", scale: 1);

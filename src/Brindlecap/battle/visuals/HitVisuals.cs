@@ -65,10 +65,10 @@ static class HitVisuals
 
     [Template(Effects + "Hit_Magic")]
     static EffectObject Magic() =>
-        Timed(Flash(Shadow, 0.5f), Pop(Sparkle, 0.4f, 0.25f, Lilac, spin: 200), Debris(Sparkle, 4, 0.14f, 1, Lilac));
+        Timed(Wave(Lilac, 0.42f, 0.25f), Pop(Sparkle, 0.28f, 0.22f, spin: 200), Debris(Sparkle, 4, 0.13f, 1.5f, Lilac));
 
     [Template(Effects + "Hit_Shadow")]
     static EffectObject Wisp() => Timed(Smoke(Shadow, 4, 0.2f, 0.16f, 0.4f), Pop("Slash", 0.42f, 0.2f, Lilac, tilt: 60));
 
-    static Node Jaw() => Pop("Fangs", 0.38f, 0.3f).Moving(0.12f, (jaw, t) => jaw.At(0, 0.22f - 0.16f * t * t));
+    static Node Jaw() => Pop("Fangs", 0.3f, 0.3f).Moving(0.12f, (jaw, t) => jaw.At(0, 0.18f - 0.13f * t * t));
 }

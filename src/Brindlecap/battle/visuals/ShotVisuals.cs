@@ -74,7 +74,7 @@ static class ShotVisuals
 
     [Template(Skills + "Shot_Moonbeam")]
     static Node Moonbeam() =>
-        Shot(speed: 4.6f, arc: 0.1f, Halo(Ghost, 0.4f), Trail(Sparkle, 5, 0.12f, 0.35f, Moon), Picture("Crescent", 0.3f));
+        Shot(speed: 4.6f, arc: 0.1f, Halo(Ghost.Faded(0.5f), 0.34f), Trail(Sparkle, 5, 0.12f, 0.35f, Moon), Picture("Crescent", 0.23f));
 
     [Template(Skills + "Shot_Stinger")]
     static Node Stinger() => Shot(speed: 5.5f, arc: 0, Wake(Gold.Faded(0.6f), 0.26f), Picture("Stinger", 0.22f));

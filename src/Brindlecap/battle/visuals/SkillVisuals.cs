@@ -70,7 +70,7 @@ static class SkillVisuals
     static EffectObject ReaperMark() =>
         Timed(new Node("Mark",
             Halo(Blood.Faded(0.5f), 0.6f),
-            Picture("Mark", 0.58f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
+            Picture("Mark", 0.48f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
         .With(new UnitMarkEffect { visualEffectObject = mark }).Eased();
 
     [AddsResources]

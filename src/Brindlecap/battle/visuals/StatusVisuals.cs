@@ -19,7 +19,7 @@ static class StatusVisuals
 
     [Template(Effects + "Status_Taunt")]
     static EffectObject Taunt() => Durable(
-        Wave(Blood, 0.8f).At(0, -0.35f), Picture("Anger", 0.27f).Throbbing(0.16f, 0.4f).Sprouting().At(0, 0.17f));
+        Wave(Blood, 0.8f).At(0, -0.35f), Picture("Anger", 0.22f).Throbbing(0.16f, 0.4f).Sprouting().At(0, 0.15f));
 
     [Template(Effects + "Status_Burn")]
     static EffectObject Burn() => Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 7, 0.17f, Torso * 1.15f, speed: 0.35f));
@@ -46,9 +46,10 @@ static class StatusVisuals
     [Template(Effects + "Status_AttackSpeed")]
     static EffectObject AttackSpeed() => Timed(
         Flash(Gold, 0.9f, 0.4f).At(0, -0.35f),
+        Halo(Gold, 0.8f).Behind().At(0, -0.45f),
         Wave(Gold, 0.9f).At(0, -0.35f),
-        Rise("Chevron", 2, 0.24f, default, speed: 0.7f).At(-0.27f, -0.5f),
-        Rise("Chevron", 2, 0.24f, default, speed: 0.7f, delay: 0.2f).At(0.27f, -0.5f)).Eased();
+        Rise("Chevron", 3, 0.21f, default, speed: 0.7f).At(-0.27f, -0.5f),
+        Rise("Chevron", 3, 0.21f, default, speed: 0.7f, delay: 0.2f).At(0.27f, -0.5f)).Eased();
 
     static DurableEffectView Durable(params IEnumerable<SceneObject> pieces) =>
         new DurableEffectView().OnNode("Status").Holding(pieces);

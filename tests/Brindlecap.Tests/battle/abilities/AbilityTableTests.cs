@@ -5,7 +5,8 @@ namespace Brindlecap.Tests;
 /// <summary>
 /// Every ability, on a card that ships with it. The caster, '@', stands at (2, 3); see <see cref="Rehearsal"/> for the others.
 /// An outcome lists each change of health as a multiple of the ability's value, then statuses, moves and summons;
-/// where chance decides, "|" parts the alternatives and "*" is any number of times. A zone must light the cells of those it hits.
+/// where chance decides, "|" parts the alternatives and "*" is any number of times.
+/// A zone must light the cells of those it hits, and of nobody else.
 /// </summary>
 public sealed class AbilityTableTests : AbilityFixture
 {

@@ -25,6 +25,7 @@ public class BearBasherSkill(int index, UnitEntity unit) : UnitAbility(index, un
     {
         var flight = new Flight(thrown, landing);
         thrown.Lock(flight);
+        thrown.animator.PlayLoopAnimation(AnimationExtension.STUN_hash);
         await flight.Jump(ThrowHeight);
         if (thrown.unitInfo.IsDead)
         {
