@@ -1,3 +1,5 @@
+using Brindlecap.UI;
+
 namespace Brindlecap.Workbench;
 
 /// <summary>The tab pages, the campaign and the card views, for a new player, one under way and one near the end.</summary>
@@ -14,15 +16,15 @@ sealed class MenuGallery : GallerySection
                 Shoot(game, $"menus/{progress.ToString().ToLowerInvariant()}-{name}");
             });
         }
+
+        SpareWidgets();
     }
 
     static void Tour(GameDriver game, bool isUnderWay, Action<string> shoot)
     {
         game.Wait(5);
         shoot("battle");
-        game.Tap("Inventory");
-        shoot("inventory");
-        game.Tap("Close");
+        Shortcuts(game, isUnderWay, shoot);
         Campaign(game, isUnderWay, shoot);
         Heroes(game, isUnderWay, shoot);
         game.TapAt(GameDriver.CenterOf(game.Find("TabEvents")));
@@ -31,6 +33,42 @@ sealed class MenuGallery : GallerySection
             return;
         game.Tap("DailyChallenge/Info");
         shoot("event-detail");
+    }
+
+    static void Shortcuts(GameDriver game, bool isUnderWay, Action<string> shoot)
+    {
+        Visit("Inventory", "inventory", "Close");
+        Visit("Quests", "quests", "Close");
+        if (isUnderWay)
+            Visit("BattlePass", "pass", "Back");
+        game.Tap("Profile");
+        game.Tap("Settings");
+        shoot("settings");
+        Visit("Delete account", "delete-account", "Close");
+        game.Tap("Close");
+        game.Tap("Close");
+
+        void Visit(string opener, string picture, string closer)
+        {
+            game.Tap(opener);
+            shoot(picture);
+            game.Tap(closer);
+        }
+    }
+
+    /// <summary>The widgets that no screen holds at present.</summary>
+    void SpareWidgets()
+    {
+        using var game = GameDriver.InMenus(Progress.Mid, Options);
+        var avatars = Enumerable.Range(3, 4)
+            .Select(id => UIAvatarPlayer.Create().Do(tile => tile.LoadUI(id, unlocked: id != 6)));
+        var offer = UIBattlePassPopup.Create();
+        var page = Kit.Backdrop(UIActiveBattlePass.Create().At(0, 780), Kit.Row(Theme.Gap, avatars).At(0, -700), offer);
+        Canvas.Screen("Spare", 50, page).Node.SetParent(null);
+        offer.SetActive(true);
+        offer.Node.Find("Dim")!.SetActive(false);
+        game.Wait(1);
+        Shoot(game, "menus/spare-widgets");
     }
 
     static void Campaign(GameDriver game, bool isUnderWay, Action<string> shoot)
