@@ -69,6 +69,17 @@ public class BoardTests : FieldFixture
     }
 
     [Fact]
+    public void On_a_flat_board_enemy_shooters_still_start_in_the_last_two_columns()
+    {
+        var flat = GridController.Create();
+        flat.sizeY = 4;
+        Game.Step();
+        Game.Finish(flat.SetUpGrid());
+        var columns = Enumerable.Range(0, 6).Select(_ => flat.GetTeamCell(BattleTeam.Enemy, UnitClass.Ranger)!.AxialPos.x);
+        Assert.Equal([6, 7], columns.Distinct().Order());
+    }
+
+    [Fact]
     public void A_path_goes_round_a_wall_and_ends_beside_the_target()
     {
         for (var row = 0; row < 7; row++)

@@ -19,6 +19,11 @@ public class CombatTests : FieldFixture
         Assert.Equal(500 + damage / 10, hero.UnitStat.Health, 2);
         Assert.Equal(damage, sent, 2);
         Assert.True(Game.Shows(text));
+
+        var figure = post.Node.GetInChildren<Rig>()!;
+        Assert.Equal((UIManager.Instance.hitRedColor, 0.7f), (figure.FillColor, figure.FillAmount));
+        Game.Wait(0.5);
+        Assert.Equal(0, figure.FillAmount);
     }
 
     [Fact]

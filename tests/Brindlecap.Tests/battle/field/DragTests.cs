@@ -15,7 +15,7 @@ public class DragTests : FieldFixture
     {
         Drag(hero, Cell(column, row));
         AssertStands(hero, endColumn, endRow);
-        Assert.Single(Board.BoardCells, cell => cell.IsOccupied);
+        Assert.Single(Board.BoardCells, cell => !cell.IsFree);
     }
 
     [Fact]
@@ -70,12 +70,13 @@ public class DragTests : FieldFixture
     }
 
     [Fact]
-    public void A_unit_that_is_still_held_when_the_fight_begins_goes_back()
+    public void A_unit_that_is_still_held_when_the_fight_begins_goes_back_to_the_cell_kept_for_it()
     {
         Pointer.QueueDown(Grip(hero.Node));
         Pointer.QueueMove(Grip(Cell(2, 6).CellUI.Node));
         Game.Step(2);
         Assert.True(Cell(2, 6).IsOccupied);
+        Assert.False(Cell(0, 3).IsFree);
         Fight.Begin();
         Game.Step();
         AssertStands(hero, 0, 3);

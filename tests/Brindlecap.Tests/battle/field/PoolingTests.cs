@@ -109,6 +109,22 @@ public class PoolingTests : FieldFixture
         Assert.Empty(Shown<UnitProjectile>());
     }
 
+    [Fact]
+    public void The_linger_of_a_shot_does_not_end_its_next_flight()
+    {
+        Resources.AddTemplate(Template, () => new Node("Shot").With(
+            new UnitProjectile { projectTargetType = ProjectTargetType.RequireTarget, durationDisappear = 0.5f },
+            new ProjectileMove { originalSpeed = 2 }));
+        var volley = Shot(Hero(0, 3), Enemy(7, 3));
+        var first = Fire(volley);
+        Game.WaitUntil(() => first.Count > 0);
+        Shown<UnitProjectile>().Single().ReleaseToPool();
+
+        var second = Fire(volley);
+        Game.Wait(2);
+        Assert.Equal([Cell(7, 3)], second);
+    }
+
     static ProjectileData Shot(UnitEntity from, UnitEntity to) => new()
     {
         Name = Template,

@@ -69,7 +69,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
 
     public void TryRelease()
     {
-        isDragging = false;
+        (isDragging, dragEntity.destination) = (false, null);
         if (isOnPointer)
         {
             BattleEventManager.OnDropUnit?.Invoke(dragEntity);

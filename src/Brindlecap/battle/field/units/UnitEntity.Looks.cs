@@ -6,9 +6,7 @@ public partial class UnitEntity
     const float PunchDegrees = 10;
     const float PunchSeconds = 0.3f;
     const float StatusFill = 0.4f;
-
-    // Whoever holds the front line flashes nearly all the time, and has to stay recognisable.
-    const float HitFill = 0.5f;
+    const float HitFill = 0.7f;
 
     Node bodyHolder = null!;
     Node ground = null!;

@@ -93,6 +93,9 @@ public partial class UnitEntity
             return;
         StandOn(battleController.gridController.GetCellAt(position)?.CellUI is { IsTriggerActive: true } cell ? cell : null);
         DropCell = footCell ?? DropCell;
+
+        // The way back stays reserved, or a unit that appears meanwhile could take it.
+        destination = currentCell;
     }
 
     [MemberNotNullWhen(true, nameof(Target))]

@@ -33,5 +33,5 @@ public sealed class LevelTestMode() : StageMode(GameMode.EditorTest)
     [Template(Folder + "EditorTestController")]
     static Node Build(LevelTestMode mode) => mode.CreateManagers()
         .Holding(DesignerScene.Controls(
-            Kit.Button("Win wave", Accent.Purple, mode.SetWin).Scaled(0.7f).At(Anchor.BottomRight, -Theme.Margin, 770)));
+            Kit.Button("Win wave", Accent.Purple, mode.SetWin).Scaled(0.7f).At(Anchor.TopRight, -Theme.Margin, -230)));
 }
