@@ -163,6 +163,32 @@ public sealed class AbilityRuleTests : AbilityFixture
         Assert.Empty(Fight.GetDeadTeam(BattleTeam.Player)!);
     }
 
+    [Fact]
+    public void The_fallen_of_one_wave_are_not_revived_in_the_next()
+    {
+        var stage = Stage("Luna_1", "A63 x41:Fern_2");
+        stage.Begin(withSkill: true);
+        var revive = stage.Caster.UnitAttack.UnitAbilities[1];
+        Game.WaitUntil(() => revive.CheckInRangeAttack(null));
+
+        Assert.Same(stage.Caster, Stage("Luna_1", "A63").Caster);
+        Assert.False(revive.CheckInRangeAttack(null));
+    }
+
+    [Fact]
+    public void The_healing_patch_lights_the_cells_that_it_heals()
+    {
+        var stage = Stage("Clover_2", "a13 b43 c53 A77");
+        stage.Begin(withSkill: true);
+        Game.WaitUntil(() => stage.Caster.unitInfo.IsAttacking);
+        stage.Caster.UnitAttack.Ability!.SetInternalTarget(stage['a']);
+        Game.WaitUntil(() => stage['a'].UnitStat.Health > Health / 2);
+
+        var patch = Assert.Single(Shown<CoveredCells>());
+        Assert.Equal([true, true, false], "abc".Select(ally => stage[ally].UnitStat.Health > Health / 2));
+        Assert.Equal([true, true, false], "abc".Select(ally => patch.Covers(stage[ally].currentCell.CellBase)));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("Prefabs/1.Skill/Missing")]
