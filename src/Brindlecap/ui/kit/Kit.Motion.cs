@@ -8,11 +8,13 @@ public static partial class Kit
     /// <summary>Slowly turning sun-rays, to stand behind a prize.</summary>
     public static Image Rays(Color color, float size) => Light("Kit/Rays", color, size).Spinning(18);
 
+    public static Image Sunburst(float size) => Rays(Theme.Sunlight.Faded(0.7f), size);
+
     /// <summary>Stars that twinkle here and there in an oval.</summary>
     public static Emitter Sparkles(float width, float height, int count = 10) => new Emitter
     {
         Sprite = Resources.Sprite(PathOf("Kit/Sparkle"))!,
-        Color = Color.Hex(0xFFF4C0),
+        Color = Theme.Sunlight,
         Count = count,
         Loops = true,
         Unscaled = true,

@@ -20,9 +20,11 @@ public static partial class Kit
         .Anchored(Anchor.TopRight).At(-14, -12).Floating().Pulsing(0.08f).Node;
 
     /// <summary>An amount on a dark pill, with its icon over the left end.</summary>
-    public static Image Pill(string? icon, Label amount) => Sliced("Kit/Pill",
-        amount.Stretch(new Edges(68, 0, 20, 2)).Do(label => label.Wraps = false),
-        Picture(icon, 84).Named("Icon").At(Anchor.Left, -18, 2)).Named("Pill").Sized(240, 64);
+    public static Image Pill(string? icon, Label amount) => Pill(icon, amount, out _);
+
+    public static Image Pill(string? icon, Label amount, out Image picture) => Sliced("Kit/Pill",
+        amount.Stretch(new Edges(68, 0, 20, 2)).OneLine(),
+        picture = Picture(icon, 84).Named("Icon").At(Anchor.Left, -18, 2)).Named("Pill").Sized(240, 64);
 
     /// <summary>A small coloured tag that widens with its label: "NEW", "x2", "Lv 4".</summary>
     public static Image Chip(Label label, Color color) =>

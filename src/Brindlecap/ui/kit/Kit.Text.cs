@@ -22,6 +22,9 @@ public static partial class Kit
     public static Label Paragraph(string text = "", float width = Theme.PopupRoom, float size = Theme.TextSize) =>
         Ink(text, size).Sized(width, 0).Do(label => label.Font = Font.Bold);
 
+    /// <summary>Makes a label shrink to its width in place of wrapping.</summary>
+    public static Label OneLine(this Label label) => label.Do(line => line.Wraps = false);
+
     /// <summary>Small print on parchment; tint it <see cref="Theme.Mist"/> for a dark ground.</summary>
     public static Label Note(string text = "") => Paragraph(text, 0, Theme.SmallSize).Tinted(Theme.FaintInk);
 }

@@ -7,6 +7,7 @@ namespace Brindlecap.UI;
 public static partial class Kit
 {
     const string Art = "SpriteAsset/";
+    const int LiftedOrder = 10;
 
     /// <summary>A picture that keeps its shape inside a square. With no name it stays empty until it is given a sprite.</summary>
     /// <param name="name">An interface icon ("Lock") or a path below SpriteAsset ("Icon/Item/CurrencyGold").</param>
@@ -58,6 +59,12 @@ public static partial class Kit
             target.Node.Get<Layout>()?.Alignment = point;
             return target;
         }
+
+        /// <summary>Faces the other way.</summary>
+        public T Flipped() => target.Do(t => t.Node.Mirrored = true);
+
+        /// <summary>Draws it over its screen's later views and bars.</summary>
+        public T Lifted() => target.With(new Canvas { Order = LiftedOrder });
 
         /// <summary>Keeps its own place inside a row, column or grid.</summary>
         public T Floating() => target.With(new IgnoresLayout());

@@ -39,6 +39,10 @@ public static class Theme
     public static Color Teal => Color.Hex(0x2FA8B0);
     public static Color Parchment => Color.Hex(0xFAEBC8);
     public static Color Wood => Color.Hex(0xB06C3A);
+    public static Color Wine => Color.Hex(0x5A1426);
+
+    /// <summary>Sparkles, and the rays behind a prize.</summary>
+    public static Color Sunlight => Color.Hex(0xFFF4C0);
 
     /// <summary>Lettering on parchment.</summary>
     public static Color Ink => Color.Hex(0x56301C);
@@ -53,5 +57,6 @@ public static class Theme
     public static Color Green => Color.Hex(0x86E646);
     public static Color Blue => Color.Hex(0x52BDFA);
     public static Color Red => Color.Hex(0xFF5A52);
+    public static Color Salmon => Color.Hex(0xFF8C8C);
     public static Color Purple => Color.Hex(0xBC78FF);
 }

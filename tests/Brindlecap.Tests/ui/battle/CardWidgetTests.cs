@@ -29,7 +29,7 @@ public class CardWidgetTests
             new() { StatId = 1, Value = -12.6f, DesignateUnitId = -1, UnitType = [(int)UnitClass.Fighter], MeatType = [0] },
             new() { StatId = 1, Value = 99, DesignateUnitId = -1, UnitType = [(int)UnitClass.Fighter], MeatType = [1] },
         ];
-        var stats = UIStatInfo.Create(2, 300);
+        var stats = UIStatInfo.Create(300);
 
         stats.LoadBattleStat(new CardInfo(), modifiers, unitId: 7);
         Assert.Equal(["200 +30", "50 -12", "", "", ""], Rows());

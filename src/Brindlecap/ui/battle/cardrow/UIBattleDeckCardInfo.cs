@@ -37,6 +37,7 @@ public sealed partial class UIBattleDeckCardInfo : Component
         mergeUnit = gamePlay.Node.GetInChildren<IMergeUnit>()!;
         selectButton.Clicked += OnBuyUnit;
         watchAdButton.Clicked += OnFreeBuyUnit;
+        watchAdButtonText.Text = $"{TextPopupHelper.watchADIcon}WATCH";
     }
 
     public void Deinit()
@@ -139,8 +140,10 @@ public sealed partial class UIBattleDeckCardInfo : Component
     void SetFrozen(bool frozen)
     {
         Card.IsFreeze = frozen;
-        freezedObject.SetActive(frozen);
+        LoadFreeze();
     }
+
+    void LoadFreeze() => freezedObject.SetActive(Card.IsFreeze);
 
     void SetButton()
     {

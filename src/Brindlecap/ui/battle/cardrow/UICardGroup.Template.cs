@@ -31,7 +31,7 @@ public partial class UICardGroup
     Node FreezeButton() => new("FreezeToggle",
         Kit.Button(Kit.Picture("Snowflake", 60).At(Anchor.Left, 20), Theme.Plain, OrrinCallback_OnFreeze)
             .Named("Freeze").Stretch(),
-        Kit.Text("FREEZE", 36).Stretch(new Edges(84, 12, 18, 26)).Do(caption => caption.Wraps = false).As(out freezeButtonText))
+        Kit.Text("FREEZE", 36).Stretch(new Edges(84, 12, 18, 26)).OneLine().As(out freezeButtonText))
     {
         Size = new Vector2(292, ButtonHeight),
     };

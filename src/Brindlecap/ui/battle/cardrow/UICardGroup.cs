@@ -90,9 +90,7 @@ public partial class UICardGroup : Component, ICardGroup
     public void OrrinCallback_OnFreeze()
     {
         SetFreeze(!isFreeze);
-        foreach (var slot in OfferedSlots)
-            slot.SetFreezeUI();
-        AudioManager.Instance.PlaySound(isFreeze ? FreezeSound : UnfreezeSound);
+        LoadFreeze();
     }
 
     public void OrrinCallback_OnReRoll()
@@ -191,6 +189,13 @@ public partial class UICardGroup : Component, ICardGroup
     }
 
     void SetFreeze(bool frozen) => (isFreeze, freezeButtonText.Text) = (frozen, frozen ? "UNFREEZE" : "FREEZE");
+
+    void LoadFreeze()
+    {
+        foreach (var slot in OfferedSlots)
+            slot.SetFreezeUI();
+        AudioManager.Instance.PlaySound(isFreeze ? FreezeSound : UnfreezeSound);
+    }
 
     void LoadPlayerMeat()
     {

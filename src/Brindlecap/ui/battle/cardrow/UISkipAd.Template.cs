@@ -12,6 +12,6 @@ public sealed partial class UISkipAd
         closeButton.Clicked += offer.OnCloseAndWatchAd;
 
         // Lifted, so that it also covers the views that were opened after the card row.
-        return offer.On(popup.Named("SkipAdOffer").With(new Canvas { Order = 10 }));
+        return offer.On(popup.Named("SkipAdOffer").Lifted());
     }
 }

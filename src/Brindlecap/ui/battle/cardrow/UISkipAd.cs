@@ -8,16 +8,8 @@ public sealed partial class UISkipAd : Component
     /// <summary>Goes on to the advertisement, or to the ticket that replaces it.</summary>
     public Action? OnSuccessBuy { get; set; }
 
-    public void LoadPacks()
-    {
-        var offers = ShopOffers.OfType(ShopType.SkipAd).ToList();
-        foreach (var (i, bundle) in uIBundles.Index())
-        {
-            bundle.SetActive(i < offers.Count);
-            if (i < offers.Count)
-                bundle.LoadItemShop(offers[i], this);
-        }
-    }
+    public void LoadPacks() =>
+        uIBundles.Fill(ShopOffers.OfType(ShopType.SkipAd), (bundle, offer) => bundle.LoadItemShop(offer, this));
 
     public void OnCloseAndWatchAd()
     {

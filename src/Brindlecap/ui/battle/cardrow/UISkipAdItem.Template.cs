@@ -6,11 +6,9 @@ public sealed partial class UISkipAdItem
     public static UISkipAdItem Create(int tickets)
     {
         var pack = new UISkipAdItem();
-        var fan = Enumerable.Range(0, tickets).Select(i => i - (tickets - 1) / 2f)
-            .Select(offset => Kit.Picture("Icon/Item/CurrencySkipAd", 160).At(offset * 10, -offset * 30).Rotated(-offset * 14));
         return pack.On(Kit.Tile(Theme.Indigo,
             Kit.Rays(Theme.Gold.Faded(0.6f), 250).At(0, 80),
-            new Node("Tickets", fan).At(0, 80),
+            ShopKit.Tickets(tickets, 160).At(0, 80),
             Kit.Gilded().At(0, -40).As(out pack.ticketCount),
             pack.realMoneyButton = RealMoneyBuyButton.Create().Sized(232, 104).At(Anchor.Bottom, 0, 20))
             .Named("Pack").Sized(260, 420));

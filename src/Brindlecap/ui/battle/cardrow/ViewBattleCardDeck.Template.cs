@@ -14,7 +14,7 @@ public sealed partial class ViewBattleCardDeck
         UISkipAd.Create().Hidden().As(out view.uISkipAd));
 
     Node SellZone() => new Node("SellZone",
-        Kit.Shape(Color.Hex(0x5A1426), 36).Stretch().Blocking(),
+        Kit.Shape(Theme.Wine, 36).Stretch().Blocking(),
         Kit.Highlight(Theme.Red).Stretch(),
         Kit.Glow(Theme.Red.Faded(0.6f), 560).At(0, 70),
         Kit.Picture("Icon/Item/CurrencyMeat", 220).At(0, 80).Rocking(),

@@ -9,7 +9,7 @@ public sealed partial class UIBuffInfo
         return buff.On(Kit.Sliced("Icon/CombatBuff/Buff_Common",
             Kit.Picture(null, 168).At(Anchor.Top, 0, -38).Bobbing(5).As(out buff.buffIcon),
             Kit.Tile(Theme.Night,
-                Kit.Text().Stretch(new Edges(16, 4, 16, 12)).Do(name => name.Wraps = false).As(out buff.buffName))
+                Kit.Text().Stretch(new Edges(16, 4, 16, 12)).OneLine().As(out buff.buffName))
                 .Across(Anchor.Top, 84, y: -214, margin: 6),
             Kit.Paragraph(size: 34).Stretch(new Edges(30, 304, 30, 36)).As(out buff.buffDescription))
             .Named("Buff").Sized(width, height).As(out buff.buffBackground));

@@ -16,7 +16,7 @@ public sealed partial class UIShortUnitInfo
             Kit.Divider(880).At(Anchor.Top, 0, -132),
             Kit.Row(32, card.cardLevel = Kit.Text("", 40), card.cardMeat = Kit.Text("", 40))
                 .Sized(250, 56).At(Anchor.BottomLeft, 68, 80),
-            UIStatInfo.Create(2, 298).At(Anchor.TopRight, -64, -192).As(out popup.uIStatInfo))
+            UIStatInfo.Create(298).At(Anchor.TopRight, -64, -192).As(out popup.uIStatInfo))
             .Named("UnitInfo").Sized(1016, 604).With(card, new AutoDeactive { duration = 8 }).PoppingIn());
 
         static Node Star() => Kit.Picture("Star", 64).Node;

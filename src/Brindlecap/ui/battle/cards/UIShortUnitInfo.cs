@@ -19,11 +19,7 @@ public sealed partial class UIShortUnitInfo : Component, IObjectHolder
         LoadUI(levelUp, statModifiers, unitId);
     }
 
-    public void LoadCardStar(int level)
-    {
-        foreach (var (i, star) in cardStars.Index())
-            star.SetActive(i <= level);
-    }
+    public void LoadCardStar(int level) => cardStars.ShowFirst(level + 1);
 
     public void DeActive() => Node.SetActive(false);
 

@@ -2,20 +2,13 @@ namespace Brindlecap.UI;
 
 public sealed partial class UIStatInfo
 {
-    /// <summary>The five stats that a card shows, in a grid for a parchment ground.</summary>
-    public static UIStatInfo Create(int columns, float cellWidth)
+    static readonly StatType[] Shown =
+        [StatType.HealthPoint, StatType.AttackDamage, StatType.AttackSpeed, StatType.MoveSpeed, StatType.AttackRange];
+
+    /// <summary>The five stats that a card shows, in two columns with room for a sixth cell.</summary>
+    public static UIStatInfo Create(float cellWidth, SceneObject? sixth = null)
     {
-        var stats = new UIStatInfo
-        {
-            uIStatInfos =
-            [
-                UIStat.Create(StatType.HealthPoint, "Health", cellWidth),
-                UIStat.Create(StatType.AttackDamage, "Attack", cellWidth),
-                UIStat.Create(StatType.AttackSpeed, "Attack speed", cellWidth),
-                UIStat.Create(StatType.MoveSpeed, "Move speed", cellWidth),
-                UIStat.Create(StatType.AttackRange, "Range", cellWidth),
-            ],
-        };
-        return stats.On(Kit.Grid(columns, 12, stats.uIStatInfos).Named("Stats"));
+        var stats = new UIStatInfo { uIStatInfos = [.. Shown.Select(type => UIStat.Create(type, cellWidth))] };
+        return stats.On(Kit.Grid(2, 12, [.. stats.uIStatInfos, sixth]).Named("Stats"));
     }
 }

@@ -72,8 +72,13 @@ public sealed partial class ViewCombatBuff : ViewCardOffer
     {
         isOpen = unfolded;
         buffContainer.SetActive(unfolded);
-        hidenImage.SetActive(unfolded);
-        openImage.SetActive(!unfolded);
+        SetHidenIcon(unfolded);
+    }
+
+    void SetHidenIcon(bool hidden)
+    {
+        hidenImage.SetActive(hidden);
+        openImage.SetActive(!hidden);
     }
 
     void CachedBuffPool() => App.Get<ISaveStore>().Save(Key, buffPool.ListBuff);

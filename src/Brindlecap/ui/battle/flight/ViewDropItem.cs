@@ -3,7 +3,9 @@ namespace Brindlecap.UI;
 /// <summary>Holds the battle's drop display, for the loot of enemies and the meat of a three-star merge.</summary>
 public sealed class ViewDropItem : Component
 {
-    public UIDropItem UIDropItem { get; } = UIDropItem.Create();
+    readonly UIDropItem uIDropItem = UIDropItem.Create();
+
+    public UIDropItem UIDropItem => uIDropItem;
 
     public static ViewDropItem Create()
     {

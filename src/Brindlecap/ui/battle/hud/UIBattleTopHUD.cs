@@ -8,6 +8,9 @@ public abstract partial class UIBattleTopHUD : UITopHUD
     protected BaseBattleController battleController = null!;
 
     readonly CompositeDisposable disposables = [];
+    Image rerollIcon = null!;
+    Image diamondIcon = null!;
+    Image meatIcon = null!;
     Label currentMeatText = null!;
     Label currentRerollText = null!;
     Label currentDiamondText = null!;
@@ -41,6 +44,7 @@ public abstract partial class UIBattleTopHUD : UITopHUD
         Follow(GameManager.Instance.diamondReactive, LoadPlayerDiamond);
         BattleEventManager.OnOpenUIView += LoadViewBattleCard;
         BattleEventManager.StartBattle += LoadStartBattle;
+        LoadIcon();
     }
 
     protected override void Deinitialize()
@@ -97,6 +101,13 @@ public abstract partial class UIBattleTopHUD : UITopHUD
     protected void CountPower(Label label, int from, int team) => label.Count(from, PowerOf(team), 1);
 
     int PowerOf(int team) => GamePlay.battleData.GetBattleTeam(team).GetTeamPower;
+
+    void LoadIcon()
+    {
+        UIManager.Instance.SetCurrencyIcon(diamondIcon, CurrencyId.Diamond);
+        UIManager.Instance.SetCurrencyIcon(rerollIcon, CurrencyId.RerollTicket);
+        UIManager.Instance.SetCurrencyIcon(meatIcon, CurrencyId.Meat);
+    }
 
     void LoadPlayerDiamond() => currentDiamondText.Text = $"{Balance(CurrencyId.Diamond)}";
 

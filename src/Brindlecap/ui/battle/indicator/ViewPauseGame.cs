@@ -61,9 +61,7 @@ public sealed partial class ViewPauseGame : UIView
         var buffIds = CheckBuff() ? App.Get<ISaveStore>().Load<PlayerCombatBuff>(BuffKey)?.cachedSelectedCombatBuff ?? [] : [];
         combatBuffNotice.SetActive(buffIds.Count == 0);
         uIBuffInfo.Node.Parent!.SetActive(buffIds.Count > 0);
-        uIBuffInfos.HideAll();
-        foreach (var (i, id) in buffIds.Index())
-            uIBuffInfos[i].LoadUI(id);
+        uIBuffInfos.Fill(buffIds, (row, id) => row.LoadUI(id));
     }
 
     void LoadUseArtifact()
@@ -71,12 +69,9 @@ public sealed partial class ViewPauseGame : UIView
         var artifactIds = GamePlay.Node.GetInChildren<ArtifactBuffManager>()?.artifactBuffsBySelected ?? [];
         artifactNotice.SetActive(artifactIds.Count == 0);
         uIArtifacts[0].Node.Parent!.SetActive(artifactIds.Count > 0);
-        foreach (var (i, slot) in uIArtifacts.Index())
-        {
-            slot.SetActive(i < artifactIds.Count);
-            if (i < artifactIds.Count && DataCenter.Instance.GetData<Artifact>(artifactIds[i]) is { } artifact)
-                slot.Load(new ItemPackData(ItemClass.Artifact, artifact.rarity, artifact.Id, 0));
-        }
+        uIArtifacts.Fill(
+            artifactIds.Select(DataCenter.Instance.GetData<Artifact>),
+            (slot, artifact) => slot.Load(new ItemPackData(ItemClass.Artifact, artifact.rarity, artifact.Id, 0)));
     }
 
     void LoadSoundIcon()

@@ -38,7 +38,7 @@ public sealed class BattleCrest : Component
             Pair(crest.swords).At(0, 80),
             Kit.Picture("Battle/ShieldWon").At(0, 60).As(out crest.shield),
             Kit.Picture("Battle/RibbonWon").At(0, -150).As(out crest.ribbon)
-                .Holding(Kit.Text("", 76).Sized(540, 96).At(0, 24).Do(title => title.Wraps = false).As(out crest.title)))
+                .Holding(Kit.Text("", 76).Sized(540, 96).At(0, 24).OneLine().As(out crest.title)))
             .With(crest.fade, crest.Animator));
 
         static Node Laurel() => Kit.Picture("Battle/Laurel").Pivoted(Anchor.BottomRight).At(-90, 0).Node;

@@ -104,8 +104,7 @@ public partial class UIStageResult : Component
         await Wait.Seconds(0.2, Lifetime);
         BattleEventManager.OnCollectedItem?.Invoke(pack, source, true, Ease.InBack, OrrinCallback_QuitBattle);
         await Wait.Seconds(0.6, Lifetime);
-        var color = UIManager.Instance.GetColorFloatingText(pack.itemId);
-        UIManager.Instance.GetMoveYFloatingText(TextPopupHelper.GetUIText("", pack.number), source, Node, color, 70);
+        CounterPopup.Gain(pack, source, this);
     }
 
     public void OrrinCallback_QuitBattle()

@@ -49,7 +49,7 @@ public sealed partial class UIStageInfo : Component
     {
         uICardBasics[0].Node.Parent!.Parent!.SetActive(cardIds.Length > 0);
         unlockCardText.Text = stageInfo.hardMode != 0 ? "Unlocked Units" : "Units to be unlock";
-        Fill(uICardBasics, cardIds, LoadUICard);
+        uICardBasics.Fill(cardIds, LoadUICard);
     }
 
     public void LoadUICard(UIItemPack tile, int cardId)
@@ -72,7 +72,7 @@ public sealed partial class UIStageInfo : Component
         _ => "Difficulty: <color=#EFC121>Normal</color> ",
     };
 
-    public void LoadRewards() => Fill(uIItemRewards, stageInfo.itemPacks, (tile, pack) =>
+    public void LoadRewards() => uIItemRewards.Fill(stageInfo.itemPacks, (tile, pack) =>
         tile.Load(GameHelpers.GetRewardCampaignByHardMode(
             (HardMode)ShownMode, pack.itemClass, pack.itemId, pack.number, pack.itemRarity)));
 
@@ -115,14 +115,4 @@ public sealed partial class UIStageInfo : Component
     }
 
     protected override void OnEnabled() => CheckTutorial();
-
-    static void Fill<T>(UIItemPack[] tiles, T[] contents, Action<UIItemPack, T> load)
-    {
-        foreach (var (i, tile) in tiles.Index())
-        {
-            tile.SetActive(i < contents.Length);
-            if (i < contents.Length)
-                load(tile, contents[i]);
-        }
-    }
 }

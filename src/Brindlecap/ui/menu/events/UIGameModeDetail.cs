@@ -18,7 +18,7 @@ public sealed class UIGameModeDetail : Component
         close.Clicked += view.OnClose;
 
         // Lifted, so that its dim also covers the bars.
-        return view.On(popup.Named("ModeDetail").With(new Canvas { Order = 10 }).Hidden());
+        return view.On(popup.Named("ModeDetail").Lifted().Hidden());
     }
 
     public void OnOpen(GameMode mode) => SetDescription(mode);

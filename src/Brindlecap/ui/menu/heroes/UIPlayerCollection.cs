@@ -56,14 +56,13 @@ public sealed partial class UIPlayerCollection : Component
 
     public void LoadCollectionUI(IEnumerable<Card> cards)
     {
-        uIHeroCardInfos.HideAll();
         var entries = cards.Select(card => Player.Inventory.GetCard(card.Id)).ToList();
-        foreach (var (i, entry) in entries.Index())
+        uIHeroCardInfos.Fill(entries, (card, entry) =>
         {
-            uIHeroCardInfos[i].Load(entry);
-            uIHeroCardInfos[i].SetBottomText(true, false);
-            HaveNew |= entry.ItemState == ItemState.New;
-        }
+            card.Load(entry);
+            card.SetBottomText(true, false);
+        });
+        HaveNew |= entries.Exists(entry => entry.ItemState == ItemState.New);
 
         emptyText.SetActive(entries.Count == 0);
     }

@@ -51,12 +51,11 @@ public sealed partial class UIPlayerTobe : Component
             .OrderBy(card => card.Chapter >= 0)
             .ToList();
 
-        uIHeroCardInfos.HideAll();
-        foreach (var (i, (id, chapter)) in missing.Index())
+        uIHeroCardInfos.Fill(missing, (tile, card) =>
         {
-            uIHeroCardInfos[i].unlockChapter = chapter;
-            uIHeroCardInfos[i].Load(Player.Inventory.GetCard(id));
-        }
+            tile.unlockChapter = card.Chapter;
+            tile.Load(Player.Inventory.GetCard(card.Id));
+        });
 
         Node.SetActive(missing.Count > 0);
     }

@@ -4,15 +4,7 @@ public partial class UIUnitInfo
 {
     const int Stars = 3;
     const float Room = Theme.PopupRoom;
-
-    static readonly (StatType Stat, string Name)[] Stats =
-    [
-        (StatType.HealthPoint, "Health"),
-        (StatType.AttackDamage, "Attack"),
-        (StatType.AttackSpeed, "Attack speed"),
-        (StatType.MoveSpeed, "Move speed"),
-        (StatType.AttackRange, "Range"),
-    ];
+    const float StatWidth = 400;
 
     /// <summary>A hidden popup that fills its parent and closes itself.</summary>
     public static UIUnitInfo Create()
@@ -28,7 +20,8 @@ public partial class UIUnitInfo
         var tile = new UICardBasic();
         var info = new UICardInfo { uICardBasic = tile, levelText = TextPopupHelper.levelTextFull };
         var skill = new UISkillInfo();
-        var stats = new UIStatInfo { uIStatInfos = [.. Stats.Select(row => StatRow(row.Stat, row.Name, 398))] };
+        var cooldown = UIStat.Readout(StatType.SkillCooldown, StatWidth, out skill.skillCooldown).Node.As(out skill.skillStat);
+        var stats = UIStatInfo.Create(StatWidth, cooldown);
         var panel = new UIUnitInfo { uICardInfo = info, uISkillInfo = skill, uIStatInfo = stats };
         panel.cardStars = [.. Enumerable.Range(0, Stars).Select(_ => Kit.Picture("Star", 76).Node)];
 
@@ -45,23 +38,11 @@ public partial class UIUnitInfo
                 Kit.Row(8, Kit.Picture(null, 60).As(out info.cardClassIcon), Kit.Text("", 38).As(out panel.cardClass))
                     .At(262, 0))
                 .Sized(Room, 88),
-            Kit.Grid(2, 16, [.. stats.uIStatInfos, Readout(StatType.SkillCooldown, "Skill mana", 398, out skill.skillCooldown)])
-                .With(stats).Do(_ => skill.skillStat = skill.skillCooldown!.Node.Parent),
+            stats,
             Kit.Well(
                 Kit.Ink("Ability", 30).Tinted(Theme.FaintInk),
                 Kit.Paragraph("", Room - 56, 34).As(out skill.skillDescription))
                 .Sized(Room, 0).Stacked(6, new Edges(0, 20, 0, 28)).With(skill),
             footer).Named("UnitInfo"));
     }
-
-    public static UIStat StatRow(StatType stat, string name, float width)
-    {
-        var row = new UIStat();
-        return row.On(Readout(stat, name, width, out row.descriptionStat));
-    }
-
-    static Image Readout(StatType stat, string name, float width, out Label value) => Kit.Inset(
-        Kit.Picture($"Icon/Stat/{stat}", 72).At(Anchor.Left, 16),
-        Kit.Text(name, Theme.SmallSize).Tinted(Theme.Mist).At(Anchor.TopLeft, 104, -8),
-        Kit.Text("", 38).At(Anchor.BottomLeft, 104, 8).As(out value)).Named(name).Sized(width, 100);
 }

@@ -65,11 +65,7 @@ public sealed partial class UIUnitInfo : Component
         LoadButton(card.Level, card.LevelUpId);
     }
 
-    public void LoadCardStar(int level)
-    {
-        foreach (var (i, star) in cardStars.Index())
-            star.SetActive(level >= i);
-    }
+    public void LoadCardStar(int level) => cardStars.ShowFirst(level + 1);
 
     public void LoadSkill(Card card) =>
         uISkillInfo.Load(cardId, uICardInfo.cardInfo.CardLevelUpgraded, card.SkillDatas.ElementAtOrDefault(1));

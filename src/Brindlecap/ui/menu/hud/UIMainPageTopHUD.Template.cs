@@ -38,7 +38,7 @@ public partial class UIMainPageTopHUD
         Kit.Tappable(
             new Node(currency,
                 (gauge ?? Kit.Sliced("Kit/Track")).Stretch(new Edges(24, 16, 4, 16)),
-                Kit.Text("", 34).Stretch(new Edges(82, 16, 64, 18)).Do(label => label.Wraps = false).As(out amount),
+                Kit.Text("", 34).Stretch(new Edges(82, 16, 64, 18)).OneLine().As(out amount),
                 Kit.Picture($"Icon/Item/Currency{currency}", IconSize).Named("Icon").At(Anchor.Left),
                 Kit.Picture("Kit/RoundGreen", 52).At(Anchor.Right, -6, -1).Holding(Kit.Picture("Plus", 26).At(0, 3)))
                 .Sized(place.Width, Theme.TapSize),

@@ -12,7 +12,7 @@ public partial class UIItemPack
         .Named("Tile").Sized(side).Do(frame => frame.SliceScale = side / TileSide).As(out cardFrame);
 
     protected Label Count(float size, float room) => Kit.Text("", size).Named("Count").Sized(room * 0.84f, size * 1.2f)
-        .Aligned(Anchor.Right).Do(label => label.Wraps = false).As(out itemNumber);
+        .Aligned(Anchor.Right).OneLine().As(out itemNumber);
 
     protected static Label NameBelow(float width) =>
         Kit.Text("", 30).Named("Name").Sized(width * 1.3f, 40).At(Anchor.Bottom, 0, -44);

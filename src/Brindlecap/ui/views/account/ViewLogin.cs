@@ -32,9 +32,9 @@ public sealed class ViewLogin : PopupView
     static Node Build(ViewLogin view) => new(nameof(ViewLogin),
         Kit.Popup("Sign In", out view.m_ButtonClose,
             Vignette.Of("Glade", 340,
-                Kit.Rays(Color.Hex(0xFFF4C0, 0.7f), 600),
+                Kit.Sunburst(600),
                 Vignette.Hero("Tuck_2", 270).At(-250, -20),
-                Vignette.Hero("Thistle_2", 270).At(250, -20).Do(hero => hero.Node.Mirrored = true),
+                Vignette.Hero("Thistle_2", 270).At(250, -20).Flipped(),
                 Kit.Picture("Profile", 220).Bobbing(6, 2.4f)),
             Kit.Paragraph("Sign in, and your heroes and treasure\nare kept safe with your account."),
             Kit.Button("Sign in", Theme.Confirm, view.OnGoogleLogin, icon: "Link").Sized(440, 128).As(out view.googleLogin)));

@@ -52,7 +52,7 @@ public sealed class ViewProfile : PopupView
     static Node Build(ViewProfile view) => new(nameof(ViewProfile),
         Kit.Popup("Profile", out view.m_ButtonClose,
             Vignette.Of("Glade", 340,
-                Kit.Rays(Color.Hex(0xFFF4C0, 0.7f), 640),
+                Kit.Sunburst(640),
                 Kit.Picture("Profile", 260).At(0, 14),
                 Kit.Chip(Kit.Heading().As(out view.levelText), Theme.Purple).At(0, -116)),
             Kit.Row(16,

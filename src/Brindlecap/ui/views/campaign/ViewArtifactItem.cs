@@ -19,8 +19,7 @@ public sealed class ViewArtifactItem : UIView
         var unowned = DataCenter.Instance.GetDatas<Artifact>().Where(record => !inventory.ArtifactExisted(record.itemId));
         var artifacts = owned.Concat(unowned.Select(record => (record.Id, ItemCount: 0))).Take(uIArtifactItems.Length).ToList();
 
-        foreach (var (i, cell) in uIArtifactItems.Index())
-            cell.SetActive(i < artifacts.Count);
+        uIArtifactItems.ShowFirst(artifacts.Count);
         foreach (var (i, (id, count)) in artifacts.Index())
             uIArtifactItems[i].LoadUI(id, i, count, DataCenter.Instance.GetData<Artifact>(id).rarity, chosen.Contains(id));
         lastSelectedId = Math.Max(0, artifacts.FindIndex(artifact => chosen.Contains(artifact.Id)));

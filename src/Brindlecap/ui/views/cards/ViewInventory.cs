@@ -17,9 +17,7 @@ public sealed class ViewInventory : UIView
             .Select(entry => Pack(entry, ItemClass.Item, data.GetData<Item>(entry.ID()).Rarity));
         var tickets = ItemPackData.OfCurrency(CurrencyId.RerollTicket, Player.Balance(CurrencyId.RerollTicket));
 
-        uIItemPacks.HideAll();
-        foreach (var (i, pack) in artifacts.Concat(items).Append(tickets).Where(pack => pack.number > 0).Index())
-            uIItemPacks[i].Load(pack);
+        uIItemPacks.Fill(artifacts.Concat(items).Append(tickets).Where(pack => pack.number > 0), (tile, pack) => tile.Load(pack));
 
         static ItemPackData Pack(PlayerItem entry, ItemClass kind, Rarity rarity) =>
             new(kind, rarity, entry.ID(), entry.ItemCount);

@@ -8,8 +8,8 @@ public partial class ViewUpgradedCard
         view.cardPack = UICardUnitPack.Create().At(0, 190);
         view.uIStatInfos =
         [
-            UIUnitInfo.StatRow(StatType.HealthPoint, "Health", 440).Scaled(1.35f).At(0, -330).PoppingIn(0.7f),
-            UIUnitInfo.StatRow(StatType.AttackDamage, "Attack", 440).Scaled(1.35f).At(0, -490).PoppingIn(0.9f),
+            UIStat.Create(StatType.HealthPoint, 440).Scaled(1.35f).At(0, -330).PoppingIn(0.7f),
+            UIStat.Create(StatType.AttackDamage, 440).Scaled(1.35f).At(0, -490).PoppingIn(0.9f),
         ];
         var rays = Kit.Rays(Theme.Gold, 1200).At(0, 190);
         view.animator = new Animator(new Clip(AnimationExtension.ActiveName, 0.6f, t =>

@@ -43,7 +43,7 @@ public sealed partial class ChestStage
             Radiance.Create(1100).At(0, CardY + 40).As(out stage.radiance),
             new Node("Stand",
                 Kit.Rays(Theme.Teal.Faded(0.5f), 1100).At(0, 200),
-                Kit.Glow(Color.Hex(0xFFE9A0, 0.5f), 900).At(0, 180),
+                Kit.Glow(Theme.Sunlight.Faded(0.5f), 900).At(0, 180),
                 Kit.Picture("Reward/Stump", 820).At(0, -40),
                 Kit.Picture("Reward/Beam").Sized(760, 900).Pivoted(Anchor.Bottom).At(0, 190).Do(light => light.Additive = true)
                     .As(out stage.beam),

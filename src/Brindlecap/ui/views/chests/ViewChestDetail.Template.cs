@@ -9,7 +9,7 @@ public sealed partial class ViewChestDetail
         return new Node(nameof(ViewChestDetail),
             Kit.Popup(Kit.Title().As(out view.title), out view.m_ButtonClose,
                 Vignette.Of("Cave", 340,
-                    Kit.Rays(Color.Hex(0xFFF4C0, 0.7f), 640),
+                    Kit.Sunburst(640),
                     Kit.Picture(null, 330).Bobbing(5, 2.6f).As(out view.picture),
                     Kit.Sparkles(420, 260)),
                 Kit.Paragraph("", size: 32).As(out view.description),

@@ -18,7 +18,7 @@ public sealed partial class ViewBattlePass
         Kit.Sliced("Reward/Band",
             Kit.Rays(Theme.Gold.Faded(0.55f), 900).Anchored(Anchor.Top).At(0, -160),
             Vignette.Hero("Umbra_3", 290).Anchored(Anchor.TopLeft).At(180, -200),
-            Vignette.Hero("Luna_3", 300).Anchored(Anchor.TopRight).At(-180, -196).Do(hero => hero.Node.Mirrored = true),
+            Vignette.Hero("Luna_3", 300).Anchored(Anchor.TopRight).At(-180, -196).Flipped(),
             Kit.Picture("Icon/Item/BattlePass", 240).Anchored(Anchor.Top).At(0, -150).Rocking(4, 3),
             Kit.Sparkles(900, 240, 14).At(0, 170),
             Kit.Ribbon("Battle Pass", Accent.Purple).Sized(640, 140).At(Anchor.Top, 0, -256),

@@ -75,7 +75,7 @@ public sealed class ViewBattlePassPopup : PopupView
             Vignette.Of("Ruins", 420,
                 Kit.Rays(Theme.Gold.Faded(0.85f), 820),
                 Vignette.Hero("Umbra_3", 290).At(-270, -50),
-                Vignette.Hero("Luna_3", 310).At(262, -20).Do(hero => hero.Node.Mirrored = true),
+                Vignette.Hero("Luna_3", 310).At(262, -20).Flipped(),
                 Kit.Picture("Icon/Item/BattlePass", 330).Rocking(4, 3),
                 Kit.Sparkles(600, 340, 14)),
             Kit.Column(12,

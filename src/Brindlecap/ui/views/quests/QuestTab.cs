@@ -49,9 +49,7 @@ public sealed class QuestTab : Component
             .Select(Describe)
             .OrderBy(quest => quest.CanCollect ? 0 : quest.ActiveType == ActiveType.Done ? 2 : 1)
             .ToList();
-        foreach (var (i, quest) in quests.Index())
-            rows[i].Load(quest);
-        rows.HideAll(quests.Count);
+        rows.Fill(quests, (row, quest) => row.Load(quest));
         CanCollect = quests.Exists(quest => quest.CanCollect);
         notice.SetActive(CanCollect);
     }

@@ -53,8 +53,7 @@ public sealed class Radiance : Component
         glow.Color = color.Faded(0.5f + 0.15f * level);
         rays.Color = color.Faded(0.4f + 0.3f * level);
         counterRays.Color = deep.Faded(0.45f * level);
-        foreach (var (i, tier) in tiers.Index())
-            tier.SetActive(i <= level);
+        tiers.ShowFirst(level + 1);
         foreach (var emitter in Node.GetAllInChildren<Emitter>().Where(emitter => emitter.Additive))
             emitter.Color = Color.Lerp(deep, Color.White, 0.3f);
         Node.SetActive(true);

@@ -8,9 +8,9 @@ public sealed partial class ViewAKFReward
     static Node Build(ViewAKFReward view) => new(ViewName,
         Kit.Popup("AFK Rewards", out view.m_ButtonClose,
             Vignette.Of("Glade", 380,
-                Kit.Rays(Color.Hex(0xFFF4C0, 0.8f), 640),
+                Kit.Sunburst(640),
                 Vignette.Hero("Fern_1", 250).At(-270, -44),
-                Vignette.Hero("Pip_1", 260).At(270, -40).Do(hero => hero.Node.Mirrored = true),
+                Vignette.Hero("Pip_1", 260).At(270, -40).Flipped(),
                 Kit.Picture("Chest/IdleFull", 340).At(0, -6),
                 Kit.Sparkles(380, 260)),
             Kit.Bar(Theme.Teal, Kit.Text("", 38).As(out view.timeCountdown)).Sized(Theme.PopupRoom - 30, 68).As(out view.timeBar)

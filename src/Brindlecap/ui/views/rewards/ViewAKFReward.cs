@@ -4,7 +4,6 @@ namespace Brindlecap.UI;
 public sealed partial class ViewAKFReward : PopupView
 {
     const int QuickClaimsPerDay = 2;
-    const float FloatingTextSize = 70;
 
     static readonly TimeSpan ClaimCooldown = TimeSpan.FromMinutes(10);
     static readonly TimeSpan QuickClaimCooldown = TimeSpan.FromMinutes(3);
@@ -148,9 +147,7 @@ public sealed partial class ViewAKFReward : PopupView
     void LoadRewards(List<ItemPackData> packs)
     {
         var shown = packs.FindAll(pack => pack.number > 0);
-        foreach (var (i, pack) in shown.Index())
-            uIItemRewards[i].Load(pack);
-        uIItemRewards.HideAll(shown.Count);
+        uIItemRewards.Fill(shown, (tile, pack) => tile.Load(pack));
         noticePanel.SetActive(shown.Count == 0);
     }
 
@@ -167,8 +164,7 @@ public sealed partial class ViewAKFReward : PopupView
         foreach (var (i, pack) in packs.Index())
         {
             await Wait.Seconds(0.2f + 0.1f * i, Showing);
-            var text = TextPopupHelper.GetUIText("", pack.number);
-            Hub.GetMoveYFloatingText(text, this, this, Hub.GetColorFloatingText(pack.itemId), FloatingTextSize);
+            CounterPopup.Gain(pack, this, this);
         }
     }
 }

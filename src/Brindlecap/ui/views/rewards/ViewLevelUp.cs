@@ -32,12 +32,7 @@ public sealed class ViewLevelUp : PopupView
     async Task ShowReward(IEnumerable<ItemPackData> packs)
     {
         itemPackDatas = [.. packs];
-        foreach (var (i, tile) in uIItemRewards.Index())
-        {
-            tile.SetActive(i < itemPackDatas.Length);
-            if (i < itemPackDatas.Length)
-                tile.Load(itemPackDatas[i]);
-        }
+        uIItemRewards.Fill(itemPackDatas, (tile, pack) => tile.Load(pack));
         await Wait.Seconds(SecondsBeforeClose, Showing);
         closeObject.SetActive(true);
     }

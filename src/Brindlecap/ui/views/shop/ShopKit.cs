@@ -48,7 +48,7 @@ public static class ShopKit
         params IEnumerable<SceneObject?> buttons) => new Node("Banner",
             Ground(color, out grey),
             new Node("Prize",
-                new Node("Light", Kit.Rays(Color.Hex(0xFFF4C0, 0.75f), 700).At(-196, 0))
+                new Node("Light", Kit.Sunburst(700).At(-196, 0))
                     .Stretch(new Edges(8, 10, -400, 24)).With(new Mask()),
                 prize,
                 Kit.Sparkles(340, 340, 8)).Sized(410, BannerHeight).At(Anchor.Left),
@@ -62,6 +62,11 @@ public static class ShopKit
     /// <summary>A row of framed pictures that hints at what an offer leads to.</summary>
     public static Node Showcase(params IEnumerable<string> pictures) => Kit.Row(12, pictures.Select(picture =>
         Kit.Sliced("Icon/Item/ItemFrameLegendary", Kit.Picture(picture, 108)).Sized(132)));
+
+    /// <summary>A fan of skip-ad tickets.</summary>
+    public static Node Tickets(int count, float size) => new("Tickets",
+        Enumerable.Range(0, count).Select(i => i - (count - 1) / 2f).Select(place =>
+            Kit.Picture("Icon/Item/CurrencySkipAd", size).At(place * 14, -place * 26).Rotated(2 - place * 12)));
 
     static Node Ground(Color color, out Greyscale grey)
     {

@@ -7,16 +7,8 @@ public sealed partial class UIBundleSpecial : UIStoreBundle
 
     protected override ShopType ShopType => ShopType.SpecialPack;
 
-    protected override void LoadPacks(ItemShop offer)
-    {
-        var packs = offer.shopPrices[0].itemPacks;
-        foreach (var (i, tile) in uIItemShops.Index())
-        {
-            tile.SetActive(i < packs.Length);
-            if (i < packs.Length)
-                tile.Load(packs[i]);
-        }
-    }
+    protected override void LoadPacks(ItemShop offer) =>
+        uIItemShops.Fill(offer.shopPrices[0].itemPacks, (tile, pack) => tile.Load(pack));
 
     protected override void ShowGoods(List<ItemPackData> packs)
     {

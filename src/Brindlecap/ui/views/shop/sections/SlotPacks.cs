@@ -9,12 +9,7 @@ public abstract class SlotPacks : UIShopPack
     {
         var offers = Offers.Where(IsUnlockLevel).ToList();
         Node.SetActive(offers.Count > 0);
-        foreach (var (i, bundle) in uIBundles.Index())
-        {
-            bundle.SetActive(i < offers.Count);
-            if (i < offers.Count)
-                bundle.LoadItemShop(offers[i]);
-        }
+        uIBundles.Fill(offers, (bundle, offer) => bundle.LoadItemShop(offer));
     }
 
     protected static T Build<T>(T section, string title, Label? note, params UIBundle[] slots) where T : SlotPacks
