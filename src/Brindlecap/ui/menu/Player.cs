@@ -16,6 +16,17 @@ public static class Player
 
     public static bool CanTakeArtifacts => StageCount >= Unlocks.Artifacts && Inventory.ArtifactHave();
 
+    /// <summary>The experience gained within the present level, and all that the level takes.</summary>
+    public static (int Gained, int Needed) Experience
+    {
+        get
+        {
+            GameHelpers.GetNextRequiredLevel(Profile.Level - 1, StageCount - 1, out var low);
+            GameHelpers.GetNextRequiredLevel(Profile.Level, StageCount - 1, out var high);
+            return (Balance(CurrencyId.Experience) - low, high - low);
+        }
+    }
+
     public static int Balance(int currencyId) => Inventory.GetCurrencyValue(currencyId);
 
     public static bool CanPay(int currencyId, int price) => GameHelpers.HaveAffordCurrency(price, Balance(currencyId));

@@ -34,7 +34,7 @@ public sealed partial class UIDailyCard() : UIOfferedCard("daily_challenge_rerol
     public void OnSelectedCard()
     {
         UIManager.Instance.SelectedId = uICardInfo.cardInfo.CardId;
-        BattleEventManager.OnOpenUIView?.Invoke("ViewUnitInfo");
+        BattleEventManager.OnOpenUIView?.Invoke(nameof(ViewUnitInfo));
     }
 
     protected override void OnRerolled() => LoadUI(indexSlot, viewSelectDeck.GetRerollBuff(indexSlot));

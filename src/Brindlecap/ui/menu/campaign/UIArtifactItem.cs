@@ -11,7 +11,7 @@ public sealed class UIArtifactItem : Component
     Image selectedObject = null!;
     Image clickObject = null!;
     Button selectedButton = null!;
-    Greyscale greyEffect = null!;
+    Greyscale greyEffects = null!;
     Animator animator = null!;
     int index;
 
@@ -37,7 +37,7 @@ public sealed class UIArtifactItem : Component
             Kit.Picture("Check", 72).At(Anchor.TopRight, 14, 14).As(out cell.selectedObject))
             .Named("Artifact").Sized(Side).As(out cell.cardFrame);
         return cell.On(Kit.Column(2, Kit.Tappable(tile, cell.OnInfoButtonClick), button)
-            .Named("Cell").Greyable(out cell.greyEffect));
+            .Named("Cell").Greyable(out cell.greyEffects));
 
         Clip Look(string state, string caption, Accent accent) => new(state, 0.1f, _ =>
         {
@@ -54,7 +54,7 @@ public sealed class UIArtifactItem : Component
         UIManager.Instance.GetItemFrame(cardFrame, true, rarity);
         OnEquipedState(equipped);
         OnSetClickState(false);
-        (greyEffect.Enabled, selectedButton.Interactable) = (!HaveAffordable, HaveAffordable);
+        (greyEffects.Enabled, selectedButton.Interactable) = (!HaveAffordable, HaveAffordable);
     }
 
     public void OnEquipedState(bool active)

@@ -67,9 +67,9 @@ public sealed partial class UIStageInfo : Component
 
     public static string GetHardMode(int mode) => (HardMode)mode switch
     {
-        HardMode.Hard => "Difficulty: <color=#0DAAFF> Hard </color> ",
-        HardMode.Insane => "Difficulty: <color=#FF2D2D> Insane </color> ",
-        _ => "Difficulty: <color=#EFC121>Normal</color> ",
+        HardMode.Hard => "Difficulty: <color=#0DAAFF> Hard </color>",
+        HardMode.Insane => "Difficulty: <color=#FF2D2D> Insane </color>",
+        _ => "Difficulty: <color=#EFC121>Normal</color>",
     };
 
     public void LoadRewards() => uIItemRewards.Fill(stageInfo.itemPacks, (tile, pack) =>

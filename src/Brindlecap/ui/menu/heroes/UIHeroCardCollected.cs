@@ -4,7 +4,7 @@ namespace Brindlecap.UI;
 public sealed partial class UIHeroCardCollected : UIHeroCardInfo
 {
     const int FaceIndex = 1;
-    const float ShakeDegrees = 3;
+    const float ShakeDegrees = 0.7f;
 
     Canvas canvas = null!;
     UICardInfo uiCardInfo = null!;

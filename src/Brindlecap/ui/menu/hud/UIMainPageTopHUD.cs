@@ -7,6 +7,11 @@ public sealed partial class UIMainPageTopHUD : UITopHUD
 {
     const int FullEnergy = GameHelpers.EnergyRechargeLimit;
 
+    // Where each currency is sold, from 0 at the bottom of the shop to 1 at its top.
+    const float DailyStorePosition = 0.7f;
+    const float GoldPosition = 0.1f;
+    const float DiamondPosition = 0;
+
     readonly CompositeDisposable disposables = [];
     Label currentRerollText = null!;
     Label currentDiamondText = null!;
@@ -17,13 +22,13 @@ public sealed partial class UIMainPageTopHUD : UITopHUD
     CancellationTokenSource? countdown;
     bool isInitialized;
 
-    public void OrrinCallback_AddEnergy() => OpenShop(0.7f);
+    public void OrrinCallback_AddEnergy() => OpenShop(DailyStorePosition);
 
-    public void OrrinCallback_AddRerollTicket() => OpenShop(0.7f);
+    public void OrrinCallback_AddRerollTicket() => OpenShop(DailyStorePosition);
 
-    public void OrrinCallback_AddGold() => OpenShop(0.1f);
+    public void OrrinCallback_AddGold() => OpenShop(GoldPosition);
 
-    public void OrrinCallback_AddDiamond() => OpenShop(0);
+    public void OrrinCallback_AddDiamond() => OpenShop(DiamondPosition);
 
     protected override void Initialize(BaseBattleController? controller)
     {

@@ -78,15 +78,15 @@ public sealed partial class UIBattlePage : Component
         passLock.SetActive(!isOpen);
     }
 
-    public void OrrinCallback_OnOpenQuest() => Open("ViewQuest");
+    public void OrrinCallback_OnOpenQuest() => Open(nameof(ViewQuest));
 
-    public void OrrinCallback_OnOpenInventory() => Open("ViewInventory");
+    public void OrrinCallback_OnOpenInventory() => Open(nameof(ViewInventory));
 
-    public void OrrinCallback_OnOpenBattlePass() => Open("ViewBattlePass");
+    public void OrrinCallback_OnOpenBattlePass() => Open(nameof(ViewBattlePass));
 
-    public void OrrinCallback_OnOpenCampaign() => Open("ViewCampaign");
+    public void OrrinCallback_OnOpenCampaign() => Open(nameof(ViewCampaign));
 
-    public void OnOpenBattlePassPopup() => Open("ViewBattlePassPopup");
+    public void OnOpenBattlePassPopup() => Open(nameof(ViewBattlePassPopup));
 
     public void OrrinCallback_OnOpenAFKReward()
     {
@@ -97,7 +97,7 @@ public sealed partial class UIBattlePage : Component
         }
 
         afkNoti.SetActive(false);
-        Open("ViewAFKReward");
+        Open(ViewAKFReward.ViewName);
     }
 
     /// <summary>Opens a chest for nothing, as often as it is called: never bind it to a control.</summary>
@@ -106,7 +106,7 @@ public sealed partial class UIBattlePage : Component
         var game = GameManager.Instance;
         var grants = GameHelpers.UpdatePlayerInventory(
             game.GetCurrentUTC(), Player.Inventory, Player.Deck, Player.Quests, game.OpenChest(chestId), "open_chest").ToArray();
-        Hub.OnOpenChestView?.Invoke("ViewOpenChest", (chestId, grants));
+        Hub.OnOpenChestView?.Invoke(nameof(ViewOpenChest), (chestId, grants));
     }
 
     static void Open(string view) => Hub.OnOpenUIView?.Invoke(view, true);

@@ -26,14 +26,12 @@ public sealed class UIUserInfo : Component
 
     public void LoadUI()
     {
-        var (level, stage) = (Player.Profile.Level, Player.StageCount - 1);
-        GameHelpers.GetNextRequiredLevel(level - 1, stage, out var low);
-        GameHelpers.GetNextRequiredLevel(level, stage, out var high);
-        levelText.Text = $"{level + 1}";
-        expProgress.FillAmount = (float)(Player.Balance(CurrencyId.Experience) - low) / (high - low);
+        var (gained, needed) = Player.Experience;
+        levelText.Text = $"{Player.Profile.Level + 1}";
+        expProgress.FillAmount = (float)gained / needed;
     }
 
-    public void OpenViewProfile() => UIManager.Instance.OnOpenUIView?.Invoke("ViewProfile", true);
+    public void OpenViewProfile() => UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewProfile), true);
 
     protected override void OnCreated() => UIManager.Instance.OnCloseUIView += OnCloseView;
 

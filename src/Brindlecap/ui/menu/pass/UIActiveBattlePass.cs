@@ -23,7 +23,7 @@ public sealed class UIActiveBattlePass : Component
     public void SetTime() =>
         timeEnd.Text = seasonEnd + OrrinUtils.TimeLeft(lastDateOfMonth - GameManager.Instance.GetCurrentUTC());
 
-    public void OnPassButtonClick() => UIManager.Instance.OnOpenUIView?.Invoke("ViewBattlePass", true);
+    public void OnPassButtonClick() => UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewBattlePass), true);
 
     protected override void OnEnabled()
     {

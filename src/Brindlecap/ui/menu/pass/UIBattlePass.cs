@@ -75,7 +75,7 @@ public partial class UIBattlePass : ListCell
         });
     }
 
-    public void OnOpenBattlePassPopup() => Hub.OnOpenUIView?.Invoke("ViewBattlePassPopup", true);
+    public void OnOpenBattlePassPopup() => Hub.OnOpenUIView?.Invoke(nameof(ViewBattlePassPopup), true);
 
     void EndClaim()
     {
@@ -90,8 +90,8 @@ public partial class UIBattlePass : ListCell
         if (pack.itemClass == ItemClass.Currency)
             Hub.OnCollectedItemMain?.Invoke([pack], Node, true, Ease.InBack, null);
         else if (pack.itemClass != ItemClass.Chest)
-            Hub.OnOpenUIViewData?.Invoke("ViewReward", true, [pack]);
+            Hub.OnOpenUIViewData?.Invoke(nameof(ViewReward), true, [pack]);
         uIBattlePassProgress.LoadUI();
-        Hub.OnReloadUIView?.Invoke("ViewBattlePass");
+        Hub.OnReloadUIView?.Invoke(nameof(ViewBattlePass));
     }
 }

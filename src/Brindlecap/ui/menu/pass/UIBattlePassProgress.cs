@@ -46,7 +46,7 @@ public sealed partial class UIBattlePassProgress : Component
         notice.SetActive(canClaim);
     }
 
-    public void OnPassButtonClick() => UIManager.Instance.OnOpenUIView?.Invoke("ViewBattlePassPopup", true);
+    public void OnPassButtonClick() => UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewBattlePassPopup), true);
 
     protected override void OnEnabled() => LoadUI();
 }

@@ -52,14 +52,14 @@ public sealed class UICollectQuest : Component
         GameManager.Instance.CollectQuestReward(questReward, packs =>
         {
             ShowClaimed(packs);
-            UIManager.Instance.OnReloadUIView?.Invoke("ViewMainPage");
+            UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewMainPage));
             isClicked = false;
         });
     }
 
     internal static void ShowClaimed(IEnumerable<ItemPackData> packs)
     {
-        UIManager.Instance.OnReloadUIView?.Invoke("ViewQuest");
-        UIManager.Instance.OnOpenUIViewData?.Invoke("ViewReward", true, [.. packs]);
+        UIManager.Instance.OnReloadUIView?.Invoke(nameof(ViewQuest));
+        UIManager.Instance.OnOpenUIViewData?.Invoke(nameof(ViewReward), true, [.. packs]);
     }
 }

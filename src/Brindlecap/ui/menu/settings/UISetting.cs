@@ -76,7 +76,7 @@ public sealed partial class UISetting : Component
     public void OnSignInAccount()
     {
         Node.SetActive(false);
-        UIManager.Instance.OnOpenUIView?.Invoke("ViewLogin", true);
+        UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewLogin), true);
     }
 
     public void OrrinCallback_Close() => Node.SetActive(false);

@@ -28,12 +28,9 @@ public sealed class ViewProfile : PopupView
 
     protected override void OnOpen()
     {
-        var (level, stage) = (Player.Profile.Level, GameHelpers.GetStageIndex(Player.Battle));
-        GameHelpers.GetNextRequiredLevel(level - 1, stage, out var low);
-        GameHelpers.GetNextRequiredLevel(level, stage, out var high);
-        var gained = Player.Balance(CurrencyId.Experience) - low;
-        (expProgress.Value, expText.Text) = ((float)gained / (high - low), $"{gained}/{high - low}");
-        OrrinUtils.SetLevelText(levelText, "Lv.", level);
+        var (gained, needed) = Player.Experience;
+        (expProgress.Value, expText.Text) = ((float)gained / needed, $"{gained}/{needed}");
+        OrrinUtils.SetLevelText(levelText, "Lv.", Player.Profile.Level);
         playerIdText.Text = Player.Profile.Id;
         LoadName();
         viewSetting.SetActive(false);

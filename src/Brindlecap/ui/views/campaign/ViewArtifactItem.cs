@@ -1,7 +1,7 @@
 namespace Brindlecap.UI;
 
 /// <summary>The choice of the artifacts to take into a battle.</summary>
-public sealed class ViewArtifactItem : UIView
+public sealed class ViewArtifactItem : PopupView
 {
     UIArtifactItem[] uIArtifactItems = [];
     UIItemDetails uIItemDetails = null!;
@@ -37,12 +37,12 @@ public sealed class ViewArtifactItem : UIView
         lastSelectedId = index;
     }
 
-    public void StartBattle() => UIManager.Instance.OnSelectedArtifact?.Invoke(
+    public void StartBattle() => Hub.OnSelectedArtifact?.Invoke(
         [.. uIArtifactItems.Where(cell => cell is { IsEquiped: true, HaveAffordable: true }).Select(cell => cell.ItemId)]);
 
-    protected override void OnInitialize() => UIManager.Instance.OnSelectIndex += OnSelectIndex;
+    protected override void OnInitialize() => Hub.OnSelectIndex += OnSelectIndex;
 
-    protected override void OnDeinitialize() => UIManager.Instance.OnSelectIndex -= OnSelectIndex;
+    protected override void OnDeinitialize() => Hub.OnSelectIndex -= OnSelectIndex;
 
     protected override void OnOpen()
     {

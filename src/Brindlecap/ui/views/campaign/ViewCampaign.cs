@@ -1,15 +1,14 @@
 namespace Brindlecap.UI;
 
 /// <summary>The campaign map, from which a stage is chosen and its battle entered.</summary>
-public sealed class ViewCampaign : UIView
+public sealed class ViewCampaign : PopupView
 {
     UICampaignList uCampaignList = null!;
     UIStageInfo uIStageInfo = null!;
+    UIUnitInfo uIUnitInfo = null!;
 
     /// <summary>The stage whose fight button was pressed last.</summary>
     StageInfo stageInfo;
-
-    static UIManager Hub => UIManager.Instance;
 
     public void SelectStage(StageInfo stage) => uIStageInfo.OnOpen(stage);
 
@@ -28,7 +27,7 @@ public sealed class ViewCampaign : UIView
     {
         // The daily challenge hears the same event; and a battle that is being entered has been paid for.
         if (IsOpen && !SceneController.IsOnBattle)
-            GameManager.Instance.OnBattle(GameMode.Campaign, stageInfo.index, artifactIds, EnterBattle, Hub.OpenHintPanel);
+            Game.OnBattle(GameMode.Campaign, stageInfo.index, artifactIds, EnterBattle, Hub.OpenHintPanel);
 
         static void EnterBattle()
         {
@@ -56,6 +55,7 @@ public sealed class ViewCampaign : UIView
 
     protected override void OnDeinitialize()
     {
+        uIUnitInfo.Deinitialize();
         uCampaignList.Deinitialize();
         Hub.OnSelectStage -= SelectStage;
         Hub.OnClickBattle -= ClickBattle;
@@ -65,14 +65,16 @@ public sealed class ViewCampaign : UIView
 
     protected override void OnOpen()
     {
+        uIUnitInfo.SetActive(false);
         uCampaignList.OnOpen();
-        Hub.OnActiveIdleBattle?.Invoke(false);
+        PauseIdleBattle();
     }
 
     protected override void OnClosed()
     {
         uIStageInfo.OnClose();
-        Hub.OnActiveIdleBattle?.Invoke(true);
+        ResumeIdleBattle();
+        base.OnClosed();
     }
 
     // The top bar stays in sight, for its energy, but out of reach.
@@ -83,5 +85,5 @@ public sealed class ViewCampaign : UIView
             Kit.Shade(Theme.Outline.Faded(0.6f)).Across(Anchor.Top, 60),
             Kit.IconButton("Back").Sized(128).At(Anchor.TopLeft, 24, -24).As(out view.m_ButtonClose),
             UIStageInfo.Create().As(out view.uIStageInfo)).Stretch(new Edges(0, MenuPage.TopBarHeight - 8, 0, 0)))
-        .With(new HitArea()).FadingIn();
+        .Holding(UIUnitInfo.Create().As(out view.uIUnitInfo)).With(new HitArea()).FadingIn();
 }

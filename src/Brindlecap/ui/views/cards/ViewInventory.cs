@@ -1,7 +1,7 @@
 namespace Brindlecap.UI;
 
 /// <summary>The player's artifacts, items and reroll tickets, with the details of the one that was tapped.</summary>
-public sealed class ViewInventory : UIView
+public sealed class ViewInventory : PopupView
 {
     UIItemPack uIItemPack = null!;
     UIItemDetails uIItemDetails = null!;
@@ -28,10 +28,10 @@ public sealed class ViewInventory : UIView
     protected override void OnInitialize()
     {
         uIItemPacks = new(uIItemPack, 5);
-        UIManager.Instance.OnSelectItemPackData += OnSelectItemPackData;
+        Hub.OnSelectItemPackData += OnSelectItemPackData;
     }
 
-    protected override void OnDeinitialize() => UIManager.Instance.OnSelectItemPackData -= OnSelectItemPackData;
+    protected override void OnDeinitialize() => Hub.OnSelectItemPackData -= OnSelectItemPackData;
 
     protected override void OnOpen()
     {

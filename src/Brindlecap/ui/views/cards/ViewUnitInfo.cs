@@ -1,7 +1,7 @@
 namespace Brindlecap.UI;
 
 /// <summary>The selected card in full, with its upgrade.</summary>
-public sealed class ViewUnitInfo : UIView
+public sealed class ViewUnitInfo : PopupView
 {
     UIUnitInfo uIUnitInfo = null!;
     UIUpgradeCard uIUpgradeCard = null!;
@@ -29,7 +29,7 @@ public sealed class ViewUnitInfo : UIView
         Frontend?.ReloadDefaultView();
     }
 
-    protected override void OnClosed() => UIManager.Instance.OnCloseUIView?.Invoke(nameof(ViewUnitInfo));
+    protected override void OnClosed() => AnnounceClose();
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewUnitInfo))]
     static Node Build(ViewUnitInfo view)

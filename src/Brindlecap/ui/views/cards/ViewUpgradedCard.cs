@@ -1,10 +1,8 @@
 namespace Brindlecap.UI;
 
 /// <summary>Upgrades the selected card, and makes a show of it.</summary>
-public sealed partial class ViewUpgradedCard : UIView
+public sealed partial class ViewUpgradedCard : PopupView
 {
-    const string Failure = "Something has occurred. Please try later.";
-
     Animator animator = null!;
     UIItemPack cardPack = null!;
     Node blockPanel = null!;
@@ -30,7 +28,7 @@ public sealed partial class ViewUpgradedCard : UIView
 
     protected override void OnOpen()
     {
-        var card = DataCenter.Instance.GetData<Card>(UIManager.Instance.SelectedId);
+        var card = DataCenter.Instance.GetData<Card>(Hub.SelectedId);
         var entry = Player.Inventory.GetCard(card.Id);
         var level = entry.ItemLevel;
         var before = new ItemPackData(ItemClass.Card, card.Rarity, card.Id, entry.ItemCount);
@@ -38,23 +36,23 @@ public sealed partial class ViewUpgradedCard : UIView
         blockPanel.SetActive(true);
         LoadStat(level, card);
 
-        GameManager.Instance.UpgradeCard(card.Id, OnAnswered, Fail);
+        Game.UpgradeCard(card.Id, OnAnswered, Fail);
 
         void OnAnswered(bool isUpgraded)
         {
             if (isUpgraded)
                 PlayingUpgradeCard(level, before, before with { number = entry.ItemCount }).Forget();
             else
-                Fail(Failure);
+                Fail(GameManager.ErrorText);
         }
     }
 
-    protected override void OnClosed() => UIManager.Instance.OnCloseUIView?.Invoke(nameof(ViewUpgradedCard));
+    protected override void OnClosed() => AnnounceClose();
 
     void Fail(string message)
     {
         Close();
-        UIManager.Instance.OpenHintPanel(message);
+        Hub.OpenHintPanel(message);
     }
 
     async Task PlayingUpgradeCard(int levelCard, ItemPackData before, ItemPackData after)

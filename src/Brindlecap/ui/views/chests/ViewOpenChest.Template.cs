@@ -8,17 +8,11 @@ public sealed partial class ViewOpenChest
     [Template(UIFrontEnd.ViewFolder + nameof(ViewOpenChest))]
     static Node Build(ViewOpenChest view)
     {
-        view.uIItemPacks = new()
-        {
-            [ItemClass.Card] = UICardUnitPack.Create(),
-            [ItemClass.Currency] = UICurrencyPack.Create(),
-            [ItemClass.Item] = UIWildCardPack.Create(),
-            [ItemClass.Artifact] = UIArtifactPack.Create(),
-        };
+        view.uIItemPacks = [UICardUnitPack.Create(), UICurrencyPack.Create(), UIWildCardPack.Create(), UIArtifactPack.Create()];
         view.uiRewardResult = Template.Prototype(() => Celebration.Lit(UIResultChest.Create()));
 
         var opening = new Node("Opening",
-            view.stage = ChestStage.Create(view.uIItemPacks.Values),
+            view.stage = ChestStage.Create(view.uIItemPacks),
             Celebration.Prompt("").Hidden().As(out view.tapNotice),
             Kit.TapCatcher(view.OrrinCallback_OnClick).Named("Next"),
             Kit.Button("Skip", Theme.Plain, view.OrrinCallback_OnSkipOpen, icon: "FastForward")

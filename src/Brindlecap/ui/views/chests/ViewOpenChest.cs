@@ -15,10 +15,16 @@ public sealed partial class ViewOpenChest : PopupView
 
     static readonly Vector2 PunchNormal = new(-50, 50);
 
+    /// <summary>What each of <see cref="uIItemPacks"/> reveals.</summary>
+    static readonly ItemClass[] TileClasses = [ItemClass.Card, ItemClass.Currency, ItemClass.Item, ItemClass.Artifact];
+
+    /// <summary>Chests can be bought faster than they are shown, while coins are still in flight.</summary>
+    readonly Queue<(int ChestId, List<(ItemPackData, ItemPackData)> Contents)> unopened = [];
+
     readonly List<int> cardIds = [];
     ChestStage stage = null!;
     Node[] panels = [];
-    Dictionary<ItemClass, UIItemPack> uIItemPacks = null!;
+    UIItemPack[] uIItemPacks = [];
     UIItemPack uiRewardResult = null!;
     GridLayout resultGrid = null!;
     Image resultChest = null!;
@@ -29,14 +35,13 @@ public sealed partial class ViewOpenChest : PopupView
     Button skipObject = null!;
     UIElementCache<UIItemPack> uiRewardResults = null!;
     List<(ItemPackData Before, ItemPackData Granted)> itemPacks = [];
-    int chestId;
     bool isWaitting;
     bool isSkip;
     bool hasExchanged;
 
     /// <summary>Only keeps the contents: the view may have to wait in the queue before it opens.</summary>
     public override void OnLoadDataUI((int, IEnumerable<(ItemPackData, ItemPackData)>) itemPacks) =>
-        (chestId, this.itemPacks) = (itemPacks.Item1, InRevealOrder([.. itemPacks.Item2]));
+        unopened.Enqueue((itemPacks.Item1, InRevealOrder([.. itemPacks.Item2])));
 
     /// <summary>Goes on to the next thing. It does nothing while one is being revealed.</summary>
     public void OrrinCallback_OnClick() => isWaitting = false;
@@ -67,9 +72,20 @@ public sealed partial class ViewOpenChest : PopupView
 
     public void SetCardObject(ItemClass itemClass)
     {
-        foreach (var (kind, tile) in uIItemPacks)
+        foreach (var (kind, tile) in TileClasses.Zip(uIItemPacks))
             tile.SetActive(kind == itemClass);
     }
+
+    public Task LoadAsyncCurrency((ItemPackData Before, ItemPackData Granted) pair)
+    {
+        Game.UpdateCurrencyReactiveValue(pair.Granted.itemId, pair.Granted.number);
+        return Reveal(pair, uIItemPacks[TileOf(ItemClass.Currency)], Rarity.Common);
+    }
+
+    public Task LoadAsyncCard((ItemPackData Before, ItemPackData Granted) pair) => LoadAsyncItem(pair, TileOf(ItemClass.Card));
+
+    public Task LoadAsyncItem((ItemPackData Before, ItemPackData Granted) pair, int tileIndex) =>
+        Reveal(pair, uIItemPacks[tileIndex], pair.Granted.itemRarity);
 
     public void DoShakeCamera(float delay) =>
         stage.Node.PunchPosition(PunchNormal, ShakeSeconds, ShakeVibrato, 0).Eased(Ease.OutSine).After(delay).KilledBy(Showing);
@@ -84,6 +100,7 @@ public sealed partial class ViewOpenChest : PopupView
 
     protected override void OnOpen()
     {
+        (var chestId, itemPacks) = unopened.Dequeue();
         (isWaitting, isSkip, hasExchanged) = (false, false, false);
         SetActivePanel(true);
         closeNotice.SetActive(false);
@@ -102,6 +119,8 @@ public sealed partial class ViewOpenChest : PopupView
     protected override void OnClosed()
     {
         ResumeIdleBattle();
+        if (unopened.Count > 0)
+            Hub.OnOpenUIView?.Invoke(nameof(ViewOpenChest), true);
         AnnounceClose();
     }
 
@@ -113,6 +132,8 @@ public sealed partial class ViewOpenChest : PopupView
         return [.. pairs.Shuffle(!hasCurrency ? 0 : hasDiamonds ? 2 : 1)];
     }
 
+    static int TileOf(ItemClass itemClass) => Array.IndexOf(TileClasses, itemClass);
+
     async Task PlayOpening(CancellationToken token)
     {
         var pairs = itemPacks;
@@ -120,10 +141,16 @@ public sealed partial class ViewOpenChest : PopupView
         await stage.Appear(token);
         await Tap("Tap to open", token);
         await stage.Open(token);
-        foreach (var (i, (before, granted)) in pairs.Index())
+        foreach (var (i, pair) in pairs.Index())
         {
             stage.ShowLeft(pairs.Count - i - 1);
-            await Reveal(before, granted, token);
+            await (pair.Granted.itemClass switch
+            {
+                ItemClass.Currency => LoadAsyncCurrency(pair),
+                ItemClass.Card => LoadAsyncCard(pair),
+                ItemClass.Item or ItemClass.Artifact => LoadAsyncItem(pair, TileOf(pair.Granted.itemClass)),
+                _ => Task.CompletedTask,
+            });
             await Tap("Tap to continue", token);
         }
         await Wait.Frames(FramesBeforeGrid, token);
@@ -136,20 +163,15 @@ public sealed partial class ViewOpenChest : PopupView
         return Wait.Until(() => !isWaitting, token);
     }
 
-    async Task Reveal(ItemPackData before, ItemPackData granted, CancellationToken token)
+    async Task Reveal((ItemPackData, ItemPackData) pair, UIItemPack tile, Rarity rarity)
     {
-        if (!uIItemPacks.TryGetValue(granted.itemClass, out var tile))
-            return;
-        var isCurrency = granted.itemClass == ItemClass.Currency;
-        var rarity = isCurrency ? Rarity.Common : granted.itemRarity;
-        if (isCurrency)
-            Game.UpdateCurrencyReactiveValue(granted.itemId, granted.number);
+        var ((before, granted), token) = (pair, Showing);
         SetCardObject(granted.itemClass);
         tile.Load(granted);
 
         if (rarity == Rarity.Legendary)
             DoShakeCamera(LegendShakeDelay);
-        await stage.Reveal(rarity, isCurrency, token);
+        await stage.Reveal(rarity, granted.itemClass == ItemClass.Currency, token);
         if (rarity == Rarity.Epic)
             DoShakeCamera(0);
         await tile.LoadAsync(before, granted);

@@ -34,12 +34,12 @@ public partial class ViewMainPage
         if (!haveReward)
             return;
 
-        Hub.OnOpenUIViewData?.Invoke("ViewReward", false, packs);
+        Hub.OnOpenUIViewData?.Invoke(nameof(ViewReward), false, packs);
         if (Hub.SelectedGameMode is GameMode.Campaign or GameMode.Tutorial)
         {
             if (cards.Any())
             {
-                Hub.OnOpenUIViewData?.Invoke("ViewUnlockCard", false, cards);
+                Hub.OnOpenUIViewData?.Invoke(nameof(ViewUnlockCard), false, cards);
                 menuPages[MenuPage.HeroesIndex].OnReLoadData();
             }
 
@@ -48,7 +48,7 @@ public partial class ViewMainPage
         }
 
         if (haveReward && game.GameMode == GameMode.DailyChallenge && game.IsDisplayRateUs)
-            Hub.OnOpenUIView?.Invoke("ViewRateUs", false);
+            Hub.OnOpenUIView?.Invoke(nameof(ViewRateUs), false);
     }
 
     /// <summary>Announces the features that a stage's first clear has just opened.</summary>

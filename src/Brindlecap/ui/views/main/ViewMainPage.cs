@@ -36,13 +36,8 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
 
     protected override void OnInitialize()
     {
-        foreach (var page in menuPages)
-        {
-            page.SetActive(true);
-            page.OnInitialize(this);
-        }
-
-        Array.ForEach(menuPages, page => page.SetActive(false));
+        InternalInitialize();
+        OnCloseMenu();
         paginationHolder.OnInitialize();
         Hub.OnCloseUIView += OnCloseView;
         Hub.OnOpenPage += OnOpenPage;
@@ -54,12 +49,8 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
 
     protected override void OnDeinitialize()
     {
-        foreach (var page in menuPages)
-        {
-            page.OnDeinitialize();
-            page.SetActive(false);
-        }
-
+        InternalDeinitialize();
+        OnCloseMenu();
         Hub.OnCloseUIView -= OnCloseView;
         Hub.OnOpenPage -= OnOpenPage;
         Hub.OnLevelUpChecking -= CheckLevelUp;
@@ -83,6 +74,19 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
         CheckReward();
     }
 
+    void InternalInitialize()
+    {
+        foreach (var page in menuPages)
+        {
+            page.SetActive(true);
+            page.OnInitialize(this);
+        }
+    }
+
+    void InternalDeinitialize() => Array.ForEach(menuPages, page => page.OnDeinitialize());
+
+    void OnCloseMenu() => Array.ForEach(menuPages, page => page.SetActive(false));
+
     void StopIdleBattle(Action stop)
     {
         if (idleBattleController.IsBlockBattle || !idleBattleController.Exists())
@@ -103,10 +107,10 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
             return;
         switch (view)
         {
-            case "ViewReward" or "ViewUnlockCard":
+            case nameof(ViewReward) or nameof(ViewUnlockCard):
                 GuideTo(MenuPage.ShopIndex, TutorialCheckType.OpenChest1);
                 break;
-            case "ViewOpenChest":
+            case nameof(ViewOpenChest):
                 GuideTo(MenuPage.HeroesIndex, TutorialCheckType.UpgradeCard1);
                 break;
             case nameof(ViewUnitInfo) when !Player.HasDone(TutorialCheckType.SecondBattle1):
@@ -139,7 +143,7 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
         var level = Player.Profile.Level;
         if (Hub.LastPlayerLevel >= level)
             return;
-        Hub.OnOpenUIView?.Invoke("ViewLevelUp", true);
+        Hub.OnOpenUIView?.Invoke(nameof(ViewLevelUp), true);
         Hub.LastPlayerLevel = level;
     }
 }

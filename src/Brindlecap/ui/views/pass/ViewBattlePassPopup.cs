@@ -1,72 +1,21 @@
-using R3;
-
 namespace Brindlecap.UI;
 
 /// <summary>The offer of the VIP pass.</summary>
 public sealed class ViewBattlePassPopup : PopupView
 {
-    const int PassBoughtDialog = 5;
+    VipButton battlePassButton = null!;
 
-    readonly CompositeDisposable disposables = [];
-    Button battlePassButton = null!;
-    Label vipState = null!;
-    bool isClicked;
+    public void SetPriceText() => battlePassButton.SetPriceText();
 
-    public static void AnnouncePurchase() => Hub.OpenHintPanel(Hub.GetDialog(PassBoughtDialog));
-
-    public void SetPriceText()
-    {
-        var isVip = Player.Profile.battlePassData.isVip;
-        battlePassButton.Interactable = !isVip && Game.CanPurchase;
-        vipState.Text = isVip ? "PURCHASED" : Game.ReturnLocalizedPrice(GameManager.BattlePassOfferId);
-        if (isVip || Game.CanPurchase)
-            Hub.SetTextWhite(vipState);
-        else
-            Hub.SetTexRed(vipState, true);
-    }
-
-    public void OnPassButtonClick()
-    {
-        if (isClicked)
-            return;
-        battlePassButton.Interactable = false;
-        SetPurchasing(true);
-        Game.BuyItemByRealMoney(GameManager.BattlePassOfferId, ShopType.SpecialPack, resetLimit: false, OnBought, OnFailed);
-    }
+    public void OnPassButtonClick() => battlePassButton.Buy();
 
     public void OnClose() => Close();
 
-    protected override void OnInitialize() => Game.PurchaseReact.Subscribe(_ => SetPriceText()).AddTo(disposables);
-
-    protected override void OnDeinitialize() => disposables.Dispose();
-
-    protected override void OnOpen()
+    void OnBought()
     {
-        SetPriceText();
-        isClicked = false;
-    }
-
-    void SetPurchasing(bool isPurchasing)
-    {
-        isClicked = isPurchasing;
-        Hub.ActivateWaitingPanel(isPurchasing);
-    }
-
-    void OnBought(IEnumerable<ItemPackData> packs)
-    {
-        SetPurchasing(false);
-        if (!packs.Any())
-            return;
-        AnnouncePurchase();
         Hub.OnReloadUIView?.Invoke(nameof(ViewBattlePass));
         Frontend.ReloadDefaultView();
-        Close();
-    }
-
-    void OnFailed(string message)
-    {
-        SetPurchasing(false);
-        Hub.OpenHintPanel(message);
+        OnClose();
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePassPopup))]
@@ -82,8 +31,7 @@ public sealed class ViewBattlePassPopup : PopupView
                 Perk("Crown", "A second, richer prize on every tier"),
                 Perk("Gift", "Tiers already reached pay out at once"),
                 Perk("Stopwatch", "Lasts until the end of the month")),
-            Kit.Button(Kit.Title().As(out view.vipState), Theme.Main, view.OnPassButtonClick)
-                .Named("Store").Sized(480, 144).As(out view.battlePassButton)));
+            VipButton.Create(view.OnBought).As(out view.battlePassButton)));
 
     static Image Perk(string icon, string text) => Kit.Plate(
         Kit.Picture(icon, 84).At(Anchor.Left, 24, 6),

@@ -24,7 +24,7 @@ public sealed class QuestTab : Component
         : DataCenter.Instance.GetDatas<Quest>().Where(quest =>
             quest.questType == Type && !(Type == QuestType.Daily && quest.questValueType == QuestValueType.CollectDailyMine));
 
-    IEnumerable<UICollectQuest> LoadedRows => rows?.Where(row => row.Node.ActiveSelf) ?? [];
+    List<UICollectQuest> LoadedRows => [.. rows?.Where(row => row.Node.ActiveSelf) ?? []];
 
     /// <param name="head">Stays put above the rows.</param>
     public static QuestTab Create(QuestType type, string caption, string title, Action<bool> onToggled, SceneObject head)
@@ -54,26 +54,19 @@ public sealed class QuestTab : Component
         notice.SetActive(CanCollect);
     }
 
-    public void Draw(bool animated)
-    {
-        foreach (var row in LoadedRows)
-        {
-            if (animated)
-                row.ReLoadUI();
-            else
-                row.LoadUI();
-        }
-    }
+    public void LoadUI() => LoadedRows.ForEach(row => row.LoadUI());
+
+    /// <summary>Also runs the progress bars up.</summary>
+    public void ReloadUI() => LoadedRows.ForEach(row => row.ReLoadUI());
 
     public void SetShown(bool isShown)
     {
         Node.SetActive(isShown);
         scroll.Offset = 0;
-        if (isShown)
-            UIManager.Instance.SetTextWhite(toggleText);
-        else
-            UIManager.Instance.SetTextGrey(toggleText);
+        SetToggleText(isShown);
     }
+
+    void SetToggleText(bool isShown) => toggleText.Color = isShown ? Color.White : UIManager.Instance.darkWhiteColor;
 
     static QuestReward Describe(BaseQuest record)
     {

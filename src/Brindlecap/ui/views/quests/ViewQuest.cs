@@ -27,7 +27,7 @@ public sealed partial class ViewQuest : PopupView
         isClicked = true;
         Game.CollectQuestRewards(shown.Type, packs =>
         {
-            OnHotReLoadDataUI();
+            ReLoadData();
             Hub.OnOpenUIViewData?.Invoke(nameof(ViewReward), true, packs);
             Hub.OnReloadUIView?.Invoke(nameof(ViewMainPage));
             isClicked = false;
@@ -42,21 +42,13 @@ public sealed partial class ViewQuest : PopupView
 
     protected override void OnDeinitialize() => uIProgressReward.OnDeinitialize();
 
-    protected override void OnLoadDataUI() => Array.ForEach(tabs, tab => tab.Load());
+    protected override void OnLoadDataUI() => Load();
 
-    // A claim on one tab can complete a quest on another, so all are loaded.
-    protected override void OnHotReLoadDataUI()
-    {
-        OnLoadDataUI();
-        foreach (var tab in tabs)
-            tab.Draw(animated: tab == shown);
-        uIProgressReward.Load();
-        CheckClaimAllButton();
-    }
+    protected override void OnHotReLoadDataUI() => ReLoadData();
 
     protected override void OnOpen()
     {
-        Array.ForEach(tabs, tab => tab.Draw(animated: false));
+        Array.ForEach(tabs, tab => tab.LoadUI());
         uIProgressReward.Load();
         tabs[0].Toggle.IsOn = true;
         OrrinCallback_OnOpenDailyQuest(true);
@@ -70,6 +62,18 @@ public sealed partial class ViewQuest : PopupView
     {
         AnnounceClose();
         ResumeIdleBattle();
+    }
+
+    void Load() => Array.ForEach(tabs, tab => tab.Load());
+
+    // A claim on one tab can complete a quest on another, so all are loaded.
+    void ReLoadData()
+    {
+        Load();
+        Array.ForEach(tabs, tab => tab.LoadUI());
+        shown.ReloadUI();
+        uIProgressReward.Load();
+        CheckClaimAllButton();
     }
 
     void Switch(QuestType type, bool isOn)

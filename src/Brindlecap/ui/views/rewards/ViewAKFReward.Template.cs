@@ -2,7 +2,7 @@ namespace Brindlecap.UI;
 
 public sealed partial class ViewAKFReward
 {
-    const string ViewName = "ViewAFKReward";
+    public const string ViewName = "ViewAFKReward";
 
     [Template(UIFrontEnd.ViewFolder + ViewName)]
     static Node Build(ViewAKFReward view) => new(ViewName,

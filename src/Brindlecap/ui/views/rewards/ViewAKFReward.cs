@@ -72,7 +72,7 @@ public sealed partial class ViewAKFReward : PopupView
     protected override void OnOpen()
     {
         LoadUI();
-        Wait.Repeat(1, CheckUpdate, Showing).Forget();
+        RegisterTimeCountdown();
         PauseIdleBattle();
     }
 
@@ -81,6 +81,7 @@ public sealed partial class ViewAKFReward : PopupView
     protected override void OnClosed()
     {
         ResumeIdleBattle();
+        UnRegisterTimeCountdown();
         base.OnClosed();
     }
 
@@ -95,6 +96,10 @@ public sealed partial class ViewAKFReward : PopupView
         LoadRewards(Idle.itemPackDatas);
         isClicked = false;
     }
+
+    void RegisterTimeCountdown() => Wait.Repeat(1, CheckUpdate, Showing).Forget();
+
+    void UnRegisterTimeCountdown() => CutShort();
 
     void CheckUpdate()
     {
@@ -127,15 +132,15 @@ public sealed partial class ViewAKFReward : PopupView
         isCountResetWatchAd = left <= 0 || wait > TimeSpan.Zero;
         uIRewardAdButton.SetButton(!isCountResetWatchAd);
 
-        if (left <= 0)
-            watchAdCount.Text = "Free in: " + ResetTimes.UntilNextDay;
-        else if (wait > TimeSpan.Zero)
-            watchAdCount.Text = "Next in: " + OrrinUtils.TimeLeft(wait.Value);
-        else if (Player.Balance(CurrencyId.SkipAdTicket) > 0)
-            watchAdCount.Text = $"Skip Ad {TextPopupHelper.skipwatchADIcon}1";
+        if (isCountResetWatchAd)
+            SetWatchAdReset(left > 0 ? wait : null);
         else
-            watchAdCount.Text = $"{TextPopupHelper.watchADIcon}Watch Ad {left}/{QuickClaimsPerDay}";
+            watchAdCount.Text = RewardAds.Caption + (RewardAds.HaveAdToken ? "" : $" {left}/{QuickClaimsPerDay}");
     }
+
+    /// <param name="wait">None when today's quick claims are used up.</param>
+    void SetWatchAdReset(TimeSpan? wait) =>
+        watchAdCount.Text = wait is { } left ? "Next in: " + OrrinUtils.TimeLeft(left) : "Free in: " + ResetTimes.UntilNextDay;
 
     void LoadRate(int level)
     {

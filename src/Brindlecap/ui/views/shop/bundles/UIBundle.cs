@@ -63,14 +63,10 @@ public abstract class UIBundle : Component
 
     protected override void OnDestroyed() => InternalDestroy();
 
-    protected void OnPress(ShopBuyButton? button, Action<ShopBuyButton> handler)
+    protected void OnPress(ShopBuyButton? button, Action handler)
     {
-        if (button is null)
-            return;
-        button.OnBuyClick += Handle;
-        disposables.Add(Disposable.Create(() => button.OnBuyClick -= Handle));
-
-        void Handle() => handler(button);
+        button?.OnBuyClick += handler;
+        disposables.Add(Disposable.Create(() => button?.OnBuyClick -= handler));
     }
 
     /// <summary>Draws again whenever the store or the adverts come or go.</summary>

@@ -21,12 +21,18 @@ public sealed class UIBundleArtifactChest : UIChestBundle
     public static UIBundleArtifactChest CreateForMoney(int chestId, Color color) =>
         new UIBundleArtifactChest { chestId = chestId, realmoneyButton = RealMoneyBuyButton.Create() }.Dressed(color);
 
+    public void OnClickBuyByCurrency() => LockAndBuyChest(diamondButton);
+
+    public void OnClickBuyByItem() => LockAndBuyChest(keyButton);
+
+    public void OnClickBuyByRealMoney() => LockAndBuyChest(realmoneyButton);
+
     protected override void InternalAwake()
     {
         base.InternalAwake();
-        OnPress(diamondButton, BuyChest);
-        OnPress(keyButton, BuyChest);
-        OnPress(realmoneyButton, BuyChest);
+        OnPress(diamondButton, OnClickBuyByCurrency);
+        OnPress(keyButton, OnClickBuyByItem);
+        OnPress(realmoneyButton, OnClickBuyByRealMoney);
         Follow(Game.PurchaseReact, LoadButton);
     }
 

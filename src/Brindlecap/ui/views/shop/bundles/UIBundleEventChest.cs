@@ -11,11 +11,15 @@ public sealed class UIBundleEventChest : UIChestBundle
 
     protected override ShopType ShopType => ShopType.EventChest;
 
+    public void OnClickBuy() => BuyChest(itemBuyButton);
+
+    public void OnClickBuyRealMoney() => BuyChest(realMoneyBuyButton);
+
     protected override void InternalAwake()
     {
         base.InternalAwake();
-        OnPress(itemBuyButton, BuyChest);
-        OnPress(realMoneyBuyButton, BuyChest);
+        OnPress(itemBuyButton, OnClickBuy);
+        OnPress(realMoneyBuyButton, OnClickBuyRealMoney);
         Follow(Game.PurchaseReact, LoadButton);
     }
 

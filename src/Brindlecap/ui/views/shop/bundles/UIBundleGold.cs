@@ -29,8 +29,8 @@ public sealed class UIBundleGold : UIBundle
 
     protected override void InternalAwake()
     {
-        OnPress(watchAdButton, BuyItem);
-        OnPress(currencydButton, BuyItem);
+        OnPress(watchAdButton, () => BuyItem(watchAdButton!));
+        OnPress(currencydButton, () => BuyItem(currencydButton));
         Follow(Game.WatchAdReact, SetButton);
     }
 

@@ -36,12 +36,24 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
             Kit.Tile(Theme.Indigo, Kit.Text("Free from\ntomorrow", Theme.SmallSize).At(0, 6)).Named("FirstDay").Blocking().Node;
     }
 
+    public void OnClickBuyByAd() => BuyChest(watchAdButton);
+
+    public void OnClickBuyByCurrency() => LockAndBuyChest(diamondButton);
+
+    public void OnClickBuyByItem() => LockAndBuyChest(keyButton);
+
+    public void OnClickBuyByFree()
+    {
+        LockAndBuyChest(freeButton);
+        UITutorial.Advance();
+    }
+
     protected override void InternalAwake()
     {
         base.InternalAwake();
-        OnPress(watchAdButton, BuyChest);
-        OnPress(diamondButton, BuyChest);
-        OnPress(keyButton, BuyChest);
+        OnPress(watchAdButton, OnClickBuyByAd);
+        OnPress(diamondButton, OnClickBuyByCurrency);
+        OnPress(keyButton, OnClickBuyByItem);
         OnPress(freeButton, OnClickBuyByFree);
         Follow(Game.WatchAdReact, SetButton);
     }
@@ -74,11 +86,5 @@ public sealed class UIBundleGrubnikChest : UIChestBundle
         var isOnTheHouse = freeButton.CanBuy || keyButton.CanBuy || (watchAdButton.CanBuy && Game.CanWatchAd);
         notice.SetActive(isOnTheHouse);
         greyEffects.Enabled = !isOnTheHouse && !diamondButton.CanBuy;
-    }
-
-    void OnClickBuyByFree(ShopBuyButton button)
-    {
-        BuyChest(button);
-        UITutorial.Advance();
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class UIBundleSpecial : UIStoreBundle
     protected override void ShowGoods(List<ItemPackData> packs)
     {
         if (itemId.Contains("battlepass.01", StringComparison.Ordinal))
-            ViewBattlePassPopup.AnnouncePurchase();
+            VipButton.AnnouncePurchase();
         else
             OpenRewardView(packs);
         ReloadPageAndBalances();

@@ -47,6 +47,15 @@ public abstract class UIChestBundle : UIBundle
             Game.BuyChest(itemId, ShopType, isFree, byAd, OnOpened, EndPurchase, OnError);
     }
 
+    /// <summary>Like <see cref="BuyChest"/>, but the button locks even when another purchase is running.</summary>
+    protected void LockAndBuyChest(ShopBuyButton? button)
+    {
+        if (button is null)
+            return;
+        button.SetBuyButton(false);
+        BuyChest(button);
+    }
+
     /// <summary>The economy takes a key whenever there is one, so the diamond price is shown only without.</summary>
     protected static void ShowKeyOrDiamonds(ShopBuyButton keyButton, ShopBuyButton diamondButton)
     {

@@ -21,7 +21,7 @@ public abstract class UIDailyBundle(UIItemPack tile, ShopBuyButton button) : UIB
     /// <summary>Draws the badge and the greyscale.</summary>
     protected abstract void SetButton();
 
-    protected override void InternalAwake() => OnPress(buyButton, BuyItem);
+    protected override void InternalAwake() => OnPress(buyButton, () => BuyItem(buyButton));
 
     protected override void LoadPacks(ItemShop offer)
     {

@@ -8,7 +8,7 @@ public abstract class UIStoreBundle : UIBundle
 
     protected override void InternalAwake()
     {
-        OnPress(realMoneyButton, BuyItem);
+        OnPress(realMoneyButton, () => BuyItem(realMoneyButton));
         Follow(Game.PurchaseReact, SetButton);
     }
 

@@ -50,7 +50,7 @@ public sealed class WatchAdBuyButton : ShopBuyButton
         CanBuy = left > 0 && IsBelowLimit;
         freeTime?.SetActive(offer.maxWatchAd > 0 && left == 0);
         ShowTimeLeft();
-        itemShopPrice.Text = CanBuy && Player.Balance(CurrencyId.SkipAdTicket) > 0
+        itemShopPrice.Text = CanBuy && RewardAds.HaveAdToken
             ? $"Skip Ad\n{TextPopupHelper.skipwatchADIcon}1"
             : $"{TextPopupHelper.watchADIcon}{left}/{offer.maxWatchAd}";
         ShowState();
