@@ -70,28 +70,58 @@ public static class BattleScreens
             if (!game.CanTap("Fight"))
                 game.Tap("Buy");
             game.Tap("Fight");
-            game.WaitUntil(() => player.Battle.BattleState == BattleStateType.Fight);
+            game.AwaitFight(player);
         }
 
         /// <summary>Wins waves, taking the first buff of each offer, until a wave is up or the last one is won.</summary>
         public void WinUpTo(BattlePlayer player, int wave)
         {
             while (player.Mode.CurrentWave < wave)
+                game.WinWave(player);
+        }
+
+        /// <summary>Wins waves until the next one's screen, or the battle's result, shows something.</summary>
+        public void WinUntil(BattlePlayer player, string name)
+        {
+            while (true)
             {
-                game.WaitUntil(() => game.IsShown("CardRow") || game.IsShown("ViewCombatBuff"));
-                if (game.IsShown("ViewCombatBuff"))
-                    game.Tap("Choose");
-                game.TapFight(player);
-                player.Mode.SetWin();
+                game.WaitUntil(() => game.IsShown(name) || game.CanTap("Choose") || game.CanTap("CardRow/Card"));
+                if (game.IsShown(name))
+                    return;
+                game.WinWave(player);
             }
         }
 
-        /// <summary>Starts the fight and lets its time run out at once.</summary>
+        public void WinWave(BattlePlayer player)
+        {
+            game.WaitUntil(() => game.IsShown("CardRow") || game.IsShown("ViewCombatBuff"));
+            if (game.IsShown("ViewCombatBuff"))
+                game.Tap("Choose");
+            game.TapFight(player);
+            game.WinFight(player);
+        }
+
         public void LoseWave(BattlePlayer player)
         {
             game.TapFight(player);
+            game.LoseFight(player);
+        }
+
+        /// <summary>Wins the fight that has been called.</summary>
+        public void WinFight(BattlePlayer player)
+        {
+            game.AwaitFight(player);
+            player.Mode.SetWin();
+        }
+
+        /// <summary>Lets the time of the fight that has been called run out at once.</summary>
+        public void LoseFight(BattlePlayer player)
+        {
+            game.AwaitFight(player);
             ((FightingState)player.State!).SetTimeUpBattle(player.Battle.battleStateController);
         }
+
+        void AwaitFight(BattlePlayer player) => game.WaitUntil(() => player.Battle.BattleState == BattleStateType.Fight);
     }
 
     public static void SetMeat(this BattlePlayer player, int meat)

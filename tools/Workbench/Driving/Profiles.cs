@@ -27,16 +27,22 @@ public static class Profiles
         public static GameDriver InMenus(Progress progress, DriverOptions? options = null, Action? prepare = null)
         {
             var game = GameDriver.LoggedIn(options);
-            foreach (var step in Enum.GetValues<TutorialCheckType>())
-                GameManager.Instance.SetCompleteTutorial(step);
-            if (progress != Progress.New)
-                Advance(game, isLate: progress == Progress.Late);
-            prepare?.Invoke();
-            GameManager.Instance.SavePlayerData();
-            UIManager.Instance.SetData();
+            Prepare(game, progress, prepare);
             game.ReturnToMenus();
             return game;
         }
+    }
+
+    /// <summary>Turns the player who is logged in into a prepared one, and saves.</summary>
+    public static void Prepare(GameDriver game, Progress progress, Action? prepare = null)
+    {
+        foreach (var step in Enum.GetValues<TutorialCheckType>())
+            GameManager.Instance.SetCompleteTutorial(step);
+        if (progress != Progress.New)
+            Advance(game, isLate: progress == Progress.Late);
+        prepare?.Invoke();
+        GameManager.Instance.SavePlayerData();
+        UIManager.Instance.SetData();
     }
 
     public static void ReturnToMenus(this GameDriver game)

@@ -32,8 +32,10 @@ public static class StartUp
     public static void LaunchConsenting(string dataFolder, Destination? destination = null)
     {
         Launcher.Launch(dataFolder, destination);
-        App.Get<ISaveStore>().Save(LocalConsentService.AnswerKey, true);
+        GiveConsent();
     }
+
+    public static void GiveConsent() => App.Get<ISaveStore>().Save(LocalConsentService.AnswerKey, true);
 
     /// <summary>Steps until the player is logged in and the loading screen has gone.</summary>
     public static void WaitForStartUp(this GameDriver game) =>
