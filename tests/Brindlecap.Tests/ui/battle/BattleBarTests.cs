@@ -100,6 +100,28 @@ public sealed class BattleBarTests : BattleScreenFixture
     }
 
     [Fact]
+    public void Data_that_outruns_its_widgets_is_left_out_and_a_team_of_none_has_an_empty_bar()
+    {
+        var tickets = DataCenter.Instance.GetDatas<Shop>().First(shop => shop.shopType == ShopType.SkipAd);
+        tickets.itemShops = [.. tickets.itemShops, .. tickets.itemShops];
+        EnterShop();
+
+        Game.Tap("Speed");
+        Assert.Equal(3, Game.FindAll("SkipAdOffer/Pack").Count);
+        Game.TapEach("SkipAdOffer/Close", "PlatformPanels/Close");
+        Assert.Null(Game.Find("Waves").Require<UIWaveProgress>().GetWaveIcon(4));
+
+        Saves.Save("CombatBuffCampaign", new PlayerCombatBuff { cachedSelectedCombatBuff = [0, 9999] });
+        Game.Tap("Pause");
+        Game.WaitFor("ViewPauseGame");
+        Assert.Single(Game.FindAll("ViewPauseGame/Buff"));
+        Game.Tap("Resume");
+
+        BattleEventManager.StartBattle!();
+        Assert.Equal(0, Game.Find("HeroHealth").Require<Slider>().Fill!.FillAmount);
+    }
+
+    [Fact]
     public void An_extra_life_brings_the_card_row_back_to_stay()
     {
         EnterShop();

@@ -1,11 +1,11 @@
 namespace Brindlecap.Tests;
 
 /// <summary>A player who is past the tutorial and has the speed button, about to enter a battle.</summary>
-public abstract class BattleScreenFixture : IDisposable
+public abstract class BattleScreenFixture : ScreenFixture
 {
     protected const int Tickets = CurrencyId.RerollTicket;
 
-    protected GameDriver Game { get; } = GameDriver.Seasoned(stages: 12);
+    protected BattleScreenFixture() => Game = GameDriver.Seasoned(stages: 12);
 
     protected BattlePlayer Battle { get; set; } = null!;
 
@@ -15,15 +15,7 @@ public abstract class BattleScreenFixture : IDisposable
 
     protected static ISaveStore Saves => App.Get<ISaveStore>();
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     protected static int Balance(int currencyId) => Player.Balance(currencyId);
-
-    protected static void FailAdverts() => ((StandIn)App.Get<IAdvertService>()).Fails = true;
 
     /// <summary>Enters a stage of twelve waves and waits for the card row.</summary>
     protected void EnterShop(int wave = 0)
@@ -34,26 +26,15 @@ public abstract class BattleScreenFixture : IDisposable
 
     protected void WinWave()
     {
-        Game.WinUpTo(Battle, Battle.Mode.CurrentWave + 1);
+        Game.WinWave(Battle);
         Game.AwaitRow();
     }
-
-    protected string TextOf(string name) => Game.Find(name).GetInChildren<Label>()!.PlainText.Trim();
 
     protected List<CardInfo> Offer() =>
         [.. Game.Find("CardRow").GetAllInChildren<UIBattleDeckCardInfo>().Select(slot => slot.uiCardInfo.cardInfo)];
 
     protected List<string> Popups() => [.. Game.Find("Views").GetAllInChildren<UIFloatingText>().Select(popup => popup.Node)
         .Select(popup => popup.GetInChildren<Label>()!.PlainText.Trim())];
-
-    /// <summary>Two taps as fast as the pointer allows.</summary>
-    protected void DoubleTap(string name)
-    {
-        Game.WaitUntil(() => Game.CanTap(name));
-        var point = GameDriver.CenterOf(Game.Find(name));
-        Game.TapAt(point);
-        Game.TapAt(point);
-    }
 
     protected void WatchAdvert()
     {

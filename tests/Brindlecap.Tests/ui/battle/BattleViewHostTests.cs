@@ -47,6 +47,20 @@ public sealed class BattleViewHostTests : BattleScreenFixture
     }
 
     [Fact]
+    public void The_completion_runs_even_without_a_view_to_fly_in()
+    {
+        EnterShop();
+        Resources.AddTemplate($"Prefabs/UI/View/Campaign/{Flight}", () => new ViewHUD().OnNode("NoFlight"));
+        var completions = 0;
+
+        BattleEventManager.OnCollectedItem!(
+            ItemPackData.OfCurrency(CurrencyId.Gold, 5), Host.Node, true, Ease.Linear, () => completions++);
+        Game.Step(3);
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void A_flight_with_nothing_to_fly_still_completes_and_closes()
     {
         EnterShop();

@@ -204,7 +204,7 @@ public sealed class CardRowTests : BattleScreenFixture
     {
         Game.SetBalance(Tickets, 0);
         EnterShop();
-        FailAdverts();
+        Fail<IAdvertService>();
 
         Game.Tap("RerollByAd");
 

@@ -29,7 +29,7 @@ public sealed class ResultTests : BattleScreenFixture
     {
         Game.SetBalance(CurrencyId.Diamond, 4);
         EnterShop();
-        FailAdverts();
+        Fail<IAdvertService>();
         Game.LoseWave(Battle);
 
         Game.Tap("ReviveByAd");
@@ -83,7 +83,7 @@ public sealed class ResultTests : BattleScreenFixture
         GameManager.Instance.IsDisplayInterstitialAd = true;
         Game.MoveClock(TimeSpan.FromMinutes(8));
         if (!canShow)
-            FailAdverts();
+            Fail<IAdvertService>();
 
         Game.Tap("Claim");
         if (canShow)

@@ -66,6 +66,20 @@ public class TutorialGuideTests
     }
 
     [Fact]
+    public void A_hand_whose_control_leaves_the_screen_lets_the_player_go()
+    {
+        using var game = GameDriver.LoggedIn();
+        game.EnterBattle(GameMode.Tutorial);
+        game.TapEach("Continue", "Continue", "Continue");
+        game.WaitUntil(() => game.CanTap("Slot0/Buy"));
+        Assert.False(game.CanTap("Slot1/Buy"));
+
+        game.Find("Slot0").SetActive(false);
+
+        game.Tap("Slot1/Buy", seconds: 1);
+    }
+
+    [Fact]
     public void A_claim_that_beats_the_hand_to_the_button_leaves_no_hand_behind()
     {
         using var game = GameDriver.Seasoned(stages: 1);

@@ -14,7 +14,7 @@ public class ChestOpeningTests : ShopperFixture
     public void Each_thing_waits_for_a_tap_and_rarer_ones_take_longer()
     {
         ItemPackData[] contents = [ItemPackData.OfCurrency(CurrencyId.Gold, 50), Card(1, 3), Card(10, 2), Card(21, 1)];
-        Open(contents);
+        OpenChest(contents);
         Game.Expect("Tap to open");
         Game.Tap(Next);
         Game.Wait(0.7);
@@ -42,7 +42,7 @@ public class ChestOpeningTests : ShopperFixture
     [Fact]
     public void A_skipped_chest_leaves_nothing_behind_for_the_next()
     {
-        Open(Card(1, 3), Card(2, 3), Card(3, 3));
+        OpenChest(Card(1, 3), Card(2, 3), Card(3, 3));
         Game.Expect("Tap to open");
         Game.Tap("Skip");
         Game.WaitFor($"{View}/Continue");
@@ -50,7 +50,7 @@ public class ChestOpeningTests : ShopperFixture
         Game.TapThrough(View);
 
         Player.Profile.Level = 5;
-        Open(Card(10, 1));
+        OpenChest(Card(10, 1));
         Game.Expect("Tap to open");
         Assert.False(Game.IsShown("Skip"));
         Game.Tap(Next);
@@ -59,21 +59,10 @@ public class ChestOpeningTests : ShopperFixture
     }
 
     [Fact]
-    public void A_chest_that_had_to_queue_still_opens()
-    {
-        Hub.OnOpenUIView!("ViewProfile", true);
-        Open(Card(1, 3));
-        Game.Wait(3);
-        Game.Tap("ViewProfile/Close");
-        Game.TapThrough(View);
-        Assert.False(Game.IsShown(View));
-    }
-
-    [Fact]
     public void One_card_of_a_chest_can_be_exchanged_for_tickets()
     {
         Game.SetBalance(CurrencyId.RerollTicket, 1);
-        Open(Card(1, 10), Card(2, 5), Card(3, 5));
+        OpenChest(Card(1, 10), Card(2, 5), Card(3, 5));
         Game.Tap("Skip");
         Game.WaitFor($"{View}/Continue");
         var (dear, cheap) = (Grid.First(tile => tile.itemPack.itemId == 1), Grid.First(tile => tile.itemPack.itemId == 2));
@@ -86,6 +75,39 @@ public class ChestOpeningTests : ShopperFixture
         Assert.NotInRange(cheap.itemPack.itemId, 1, 3);
         Assert.True(Player.Inventory.GetCard(cheap.itemPack.itemId).ItemCount >= 5);
         Assert.Equal((copies - 5, 0), (Player.Inventory.GetCard(2).ItemCount, Player.Balance(CurrencyId.RerollTicket)));
+        Assert.False(Game.IsShown($"{View}/Reroll"));
+    }
+
+    [Fact]
+    public void Chests_that_had_to_queue_are_each_opened_in_turn()
+    {
+        Hub.OnOpenUIView!("ViewProfile", true);
+        OpenChest(Card(1, 3));
+        OpenChest(Card(2, 4));
+        Game.Wait(3);
+        Game.Tap("ViewProfile/Close");
+
+        foreach (var card in new[] { Card(1, 3), Card(2, 4) })
+        {
+            Game.Expect("Tap to open");
+            Game.Tap("Skip");
+            Assert.Equal(card, Assert.Single(Grid).itemPack);
+            Game.Tap($"{View}/Continue");
+        }
+
+        Assert.False(Game.IsShown(View));
+    }
+
+    [Fact]
+    public void An_exchange_made_while_the_grid_is_filling_is_the_only_one()
+    {
+        OpenChest(Card(1, 5), Card(2, 5), Card(3, 5));
+        Game.Tap("Skip");
+
+        Grid[0].OnRerollChangeCard();
+        Game.WaitFor($"{View}/Continue");
+
+        Assert.NotInRange(Grid[0].itemPack.itemId, 1, 3);
         Assert.False(Game.IsShown($"{View}/Reroll"));
     }
 
@@ -125,5 +147,5 @@ public class ChestOpeningTests : ShopperFixture
             [.. labels.SelectMany(label => Regex.Matches(label.PlainText, @"\d+")).Select(match => int.Parse(match.Value))];
     }
 
-    static void Open(params ItemPackData[] contents) => Hub.OnOpenChestView!(View, (0, Give(contents)));
+    static void OpenChest(params ItemPackData[] contents) => Hub.OnOpenChestView!(View, (0, Give(contents)));
 }

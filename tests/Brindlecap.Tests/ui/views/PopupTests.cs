@@ -37,7 +37,7 @@ public class PopupTests : ShopperFixture
         Game.Tap("IdleChest");
         Game.Tap("QuickClaim");
         Answer("Collect");
-        Assert.StartsWith("Next in: 00:0", CaptionOf("QuickClaim"));
+        Assert.StartsWith("Next in: 00:0", TextOf("QuickClaim"));
         Assert.False(Game.Shows(ServiceError));
         Assert.Equal(1, Idle.countWatchAd);
         Assert.True(Gold > 0);
@@ -45,10 +45,10 @@ public class PopupTests : ShopperFixture
         Game.Wait(181);
         if (Game.IsShown("ViewLevelUp"))
             Game.TapThrough("ViewLevelUp");
-        Assert.Equal("Watch Ad 1/2", CaptionOf("QuickClaim"));
+        Assert.Equal("Watch Ad 1/2", TextOf("QuickClaim"));
         Game.Tap("QuickClaim");
         Answer("Collect");
-        Assert.StartsWith("Free in: ", CaptionOf("QuickClaim"));
+        Assert.StartsWith("Free in: ", TextOf("QuickClaim"));
         Assert.False(IsEnabled("QuickClaim"));
     }
 
@@ -139,6 +139,23 @@ public class PopupTests : ShopperFixture
             Game.Expect(answer == "Cancel" ? "Login error, try again later." : "Login success");
             Assert.False(Game.IsShown("ViewLogin"));
         }
+    }
+
+    [Theory]
+    [InlineData("Inventory", "Close")]
+    [InlineData("BATTLE", "Back")]
+    [InlineData("BattlePass", "Back")]
+    [InlineData("IdleChest", "Close")]
+    public void Whatever_queued_behind_a_popup_opens_when_it_closes(string open, string close)
+    {
+        Game.Tap(open);
+        Hub.OnOpenUIViewData!("ViewUnlockCard", false, [ItemPackData.OfCurrency(CurrencyId.Gold, 1)]);
+        Hub.OnOpenUIView!("ViewRateUs", false);
+
+        // The first in the queue has no card to show, and passes its turn on.
+        Game.Tap(close);
+
+        Assert.True(Game.IsShown("ViewRateUs"));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace Brindlecap.Tests;
 
 public class ShopPageTests : ShopperFixture
 {
-    const string Energy = "dailystore.shopitem.01";
+    const string EnergyOffer = "dailystore.shopitem.01";
     const string Rerolls = "dailystore.shopitem.02";
     const string SmallGold = "goldpack.goldpack.01";
     const string Wooden = "grubnikchest.wooden.01";
@@ -63,7 +63,7 @@ public class ShopPageTests : ShopperFixture
 
         Assert.Equal((2 * terms.price.value, before + goods.number), (Player.Balance(currency), Owned(goods)));
         Assert.True(Game.IsShown(goods.itemClass == ItemClass.Currency ? Flight : "ViewReward"));
-        Assert.Equal(("BOUGHT", false), (CaptionOf($"{id}/Buy"), IsEnabled($"{id}/Buy")));
+        Assert.Equal(("BOUGHT", false), (TextOf($"{id}/Buy"), IsEnabled($"{id}/Buy")));
     }
 
     [Fact]
@@ -75,11 +75,11 @@ public class ShopPageTests : ShopperFixture
         Game.OpenShop();
         Game.TapOffer(Free);
         Game.TapThrough("ViewReward");
-        Assert.Equal((before + card.number, "Claimed", false), (Owned(card), CaptionOf(Free), IsEnabled(Free)));
+        Assert.Equal((before + card.number, "Claimed", false), (Owned(card), TextOf(Free), IsEnabled(Free)));
 
         Restart(TimeSpan.FromDays(1));
         Game.OpenShop();
-        Assert.Equal("Free 1/1", CaptionOf(Free));
+        Assert.Equal("Free 1/1", TextOf(Free));
     }
 
     [Fact]
@@ -87,14 +87,14 @@ public class ShopPageTests : ShopperFixture
     {
         Game.SetBalance(CurrencyId.Energy, 50);
         Game.OpenShop();
-        Game.TapOffer($"{Energy}/Advert");
+        Game.TapOffer($"{EnergyOffer}/Advert");
         Answer("Close");
-        Assert.False(IsEnabled($"{Energy}/Advert"));
+        Assert.False(IsEnabled($"{EnergyOffer}/Advert"));
 
         Game.WaitUntil(() => GameManager.Instance.CanWatchAd);
         Game.OpenShop();
         Fail<IAdvertService>();
-        Game.TapOffer($"{Energy}/Advert");
+        Game.TapOffer($"{EnergyOffer}/Advert");
         Game.Expect(ServiceError);
         AwaitAnswer();
         Assert.Equal(50, Player.Balance(CurrencyId.Energy));
@@ -102,9 +102,9 @@ public class ShopPageTests : ShopperFixture
         Fail<IAdvertService>(false);
         Game.WaitUntil(() => GameManager.Instance.CanWatchAd);
         Game.OpenShop();
-        Game.TapOffer($"{Energy}/Advert");
+        Game.TapOffer($"{EnergyOffer}/Advert");
         Answer("Collect");
-        Assert.Equal((70, "2/3"), (Player.Balance(CurrencyId.Energy), CaptionOf($"{Energy}/Advert")));
+        Assert.Equal((70, "2/3"), (Player.Balance(CurrencyId.Energy), TextOf($"{EnergyOffer}/Advert")));
     }
 
     [Fact]
@@ -114,11 +114,11 @@ public class ShopPageTests : ShopperFixture
         Game.OpenShop();
         Game.TapOffer("skipad.ticket.01/Store");
         Answer("Buy");
-        Assert.StartsWith("Skip Ad", CaptionOf($"{SmallGold}/Advert"));
+        Assert.StartsWith("Skip Ad", TextOf($"{SmallGold}/Advert"));
 
         foreach (var button in new[] { "Advert", "Advert", "Advert", "Buy" })
         {
-            var (before, promised) = (Gold, CaptionOf($"{SmallGold}/Goods"));
+            var (before, promised) = (Gold, TextOf($"{SmallGold}/Goods"));
             Game.TapOffer($"{SmallGold}/{button}");
             AwaitAnswer();
             Assert.Equal(promised, $"x{Gold - before:N0}");
@@ -133,11 +133,11 @@ public class ShopPageTests : ShopperFixture
         Game.SetBalance(CurrencyId.SkipAdTicket, 5);
         ShopOffers.Purchases.dailyShops[0].limit = 1;
         Game.OpenShop();
-        Game.TapOffer($"{Energy}/Advert");
+        Game.TapOffer($"{EnergyOffer}/Advert");
         AwaitAnswer();
-        Game.TapAt(GameDriver.CenterOf(Game.Find($"{Energy}/Advert")));
+        Game.TapAt(GameDriver.CenterOf(Game.Find($"{EnergyOffer}/Advert")));
 
-        Assert.Equal((4, false), (Player.Balance(CurrencyId.SkipAdTicket), IsEnabled($"{Energy}/Advert")));
+        Assert.Equal((4, false), (Player.Balance(CurrencyId.SkipAdTicket), IsEnabled($"{EnergyOffer}/Advert")));
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public class ShopPageTests : ShopperFixture
 
         Restart(TimeSpan.FromDays(1));
         Game.OpenShop();
-        Assert.Equal((5000, 650, "BOUGHT", false), (Gold, Diamonds, CaptionOf(Starter), IsEnabled(Starter)));
+        Assert.Equal((5000, 650, "BOUGHT", false), (Gold, Diamonds, TextOf(Starter), IsEnabled(Starter)));
 
         GameManager.Instance.PurchaseReact.OnNext(false);
         Assert.False(IsEnabled("diamondpack.diamond.02/Store"));

@@ -1,32 +1,21 @@
 namespace Brindlecap.Tests;
 
 /// <summary>A player in the menus who has reached every feature, and has neither gold nor diamonds.</summary>
-public abstract class ShopperFixture : IDisposable
+public abstract class ShopperFixture : MenuFixture
 {
     protected const string Flight = "ViewMainPageSpawnCollectedItem";
     protected const string ServiceError = "Something has occurred. Please try later.";
 
     protected ShopperFixture()
     {
+        Game = GameDriver.InMenus(Progress.Mid);
         Game.SetBalance(CurrencyId.Gold, 0);
         Game.SetBalance(CurrencyId.Diamond, 0);
     }
 
-    protected GameDriver Game { get; } = GameDriver.InMenus(Progress.Mid);
-
-    protected static UIManager Hub => UIManager.Instance;
-
     protected static int Gold => Player.Balance(CurrencyId.Gold);
 
     protected static int Diamonds => Player.Balance(CurrencyId.Diamond);
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    protected static void Fail<T>(bool fails = true) where T : class => ((StandIn)(object)App.Get<T>()).Fails = fails;
 
     /// <summary>Answers the panel of the store, of an advert or of the sign-in. The waiting panel must then go away.</summary>
     protected void Answer(string button)
@@ -41,13 +30,5 @@ public abstract class ShopperFixture : IDisposable
         Game.Wait(0.2);
     }
 
-    protected string CaptionOf(string button) => Game.Find(button).GetInChildren<Label>()!.PlainText.Trim();
-
     protected bool IsEnabled(string button) => Game.Find(button).Require<Button>().Interactable;
-
-    protected void Restart(TimeSpan after = default)
-    {
-        Game.Restart(after);
-        Game.ReturnToMenus();
-    }
 }
