@@ -34,6 +34,23 @@ Add(new("bench", "Measures speed and memory against their targets; needs a displ
     return (misses == 0, $"{misses} targets missed");
 });
 
+var actions = new Option<int>("--actions") { Description = "How many in all.", DefaultValueFactory = _ => 40_000 };
+Add(new("monkey", "Plays at random; reports errors, dead ends and broken invariants.") { actions, inWindow }, (line, options) =>
+    new MonkeyRun(options, Console.Out).Play(line.GetValue(actions)));
+
+var kills = new Option<int>("--count") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
+Add(new("kills", "Kills a playing process again and again, and checks its saves.") { kills }, (line, options) =>
+    (true, new KillRun(options, Console.Out).Play(line.GetValue(kills))));
+
+var errand = new Argument<string>("errand").AcceptOnlyFromAmong([.. Errand.All.Select(each => each.Name)]);
+var date = new Argument<DateTime>("date");
+Add(new("victim", "The process that 'kills' kills.") { Hidden = true, Arguments = { errand, date } }, (line, options) =>
+{
+    var start = DateTime.SpecifyKind(line.GetValue(date), DateTimeKind.Utc);
+    Victim.Play(options with { UtcNow = start }, Errand.Named(line.GetRequiredValue(errand)), Console.Out);
+    return (true, "survived");
+});
+
 Add(new("pad", "Opens a window that prints what the real mouse and keyboard do, until enter is pressed."), (_, options) =>
 {
     using var window = Window.Open(new Int2(540, 960));

@@ -30,9 +30,11 @@ public sealed class DrawOrder
     }
 
     /// <summary>The frontmost drawable that stops the pointer at a point of the canvas.</summary>
-    public Drawable? HitTest(Vector2 point)
+    public Drawable? HitTest(Vector2 point) => HitTest(Gather(), point);
+
+    /// <summary>For many tests against one gathering.</summary>
+    public static Drawable? HitTest(ReadOnlySpan<Placed> all, Vector2 point)
     {
-        var all = Gather();
         for (var i = all.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref all[i];

@@ -107,8 +107,15 @@ public sealed partial class GameDriver
     /// <summary>Every control that a tap would reach now, with a point at which it does.</summary>
     public List<(Node Node, Vector2 Point)> Tappables()
     {
-        var controls = Visible().Where(item => item.Drawable.BlocksPointer).Select(item => Pointer.Receiver<IClickHandler>(item.Drawable.Node));
-        return [.. from node in controls.OfType<Node>().Distinct() let point = TapPoint(node) where point is not null select (node, point.Value)];
+        var blockers = Blockers();
+        var controls = blockers.Where(IsVisible).Select(item => Pointer.Receiver<IClickHandler>(item.Drawable.Node));
+        return
+        [
+            .. from node in controls.OfType<Node>().Distinct()
+               let point = TapPoint(node, blockers)
+               where point is not null
+               select (node, point.Value),
+        ];
     }
 
     /// <summary>What can be tapped and read, with positions in the window.</summary>
@@ -136,7 +143,11 @@ public sealed partial class GameDriver
 
     static bool IsOnScreen(Node? node) => node is not null && (node.Get<Canvas>() is { InWorld: false } || IsOnScreen(node.Parent));
 
-    static Vector2? TapPoint(Node node)
+    static bool IsVisible(Placed item) => item.Alpha > 0 && !item.ScreenRect.IsEmpty;
+
+    Vector2? TapPoint(Node node) => TapPoint(node, Blockers());
+
+    static Vector2? TapPoint(Node node, Placed[] blockers)
     {
         if (!node.IsActive)
             return null;
@@ -145,7 +156,8 @@ public sealed partial class GameDriver
         foreach (var point in Probes.Select(probe => rect.Min + probe * rect.Size))
         {
             // The tap must reach the control that the node is part of, or one inside the node.
-            if (Pointer.Receiver<IClickHandler>(Pointer.HitTest(point)) is { } reached && (reached == own || reached.IsWithin(node))
+            if (Pointer.Receiver<IClickHandler>(DrawOrder.HitTest(blockers, point)?.Node) is { } reached
+                && (reached == own || reached.IsWithin(node))
                 && reached.Get<Control>() is not { Interactable: false })
             {
                 return point;
@@ -169,5 +181,17 @@ public sealed partial class GameDriver
         }
     }
 
-    List<Placed> Visible() => [.. order.Gather().ToArray().Where(item => item.Alpha > 0 && !item.ScreenRect.IsEmpty)];
+    List<Placed> Visible() => [.. order.Gather().ToArray().Where(IsVisible)];
+
+    Placed[] Blockers()
+    {
+        List<Placed> blockers = [];
+        foreach (ref readonly var item in order.Gather())
+        {
+            if (item is { Hittable: true, Drawable.BlocksPointer: true })
+                blockers.Add(item);
+        }
+
+        return [.. blockers];
+    }
 }

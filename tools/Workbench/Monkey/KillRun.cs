@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// Kills a <see cref="Victim"/> at random moments. After each kill the game must start and hold exactly what the journal said
+/// was committed, or was being committed.
+/// </summary>
+public sealed class KillRun(DriverOptions options, TextWriter output)
+{
+    const int KillsPerPlayer = 9;
+
+    static readonly Errand[] Errands = [Errand.Claiming, Errand.Buying, Errand.Fighting];
+
+    readonly Random random = new(options.Seed);
+    int inMidCommit;
+    int commits;
+
+    /// <returns>The summary.</returns>
+    /// <exception cref="WorkbenchFailure">Something was lost or granted twice.</exception>
+    public string Play(int kills)
+    {
+        foreach (var (index, turns) in Enumerable.Range(0, kills).Chunk(KillsPerPlayer).Index())
+        {
+            using var player = new SavedPlayer(index % 4 < 2 ? Progress.Mid : Progress.Late, signedIn: index % 2 == 0, options);
+            foreach (var turn in turns)
+            {
+                // Each round of errands has a day of its own, with new things to buy and claim.
+                var date = options.UtcNow.AddDays(turn % KillsPerPlayer / Errands.Length).AddHours(turn % Errands.Length * 4);
+                var errand = turn % KillsPerPlayer == KillsPerPlayer - 1 ? Errand.Challenging : Errands[turn % Errands.Length];
+                var journal = RunAndKill(player.Options with { Seed = random.Next(1_000_000), UtcNow = date }, errand);
+                var verdict = Verify(player.Options with { UtcNow = date.AddHours(2) }, journal);
+                output.WriteLine($"{turn + 1,4} {errand.Name}: {verdict}");
+            }
+        }
+
+        return $"{kills} kills, {inMidCommit} of them inside a commit; {commits} commits, nothing lost or granted twice";
+    }
+
+    static void RequireSame(Ledger expected, Ledger found, string fault)
+    {
+        if (expected.ChangesTo(found) is not "" and var changes)
+            throw new WorkbenchFailure($"{fault}: {changes}");
+    }
+
+    List<string> RunAndKill(DriverOptions run, Errand errand)
+    {
+        string[] arguments =
+        [
+            typeof(Victim).Assembly.Location, "victim", errand.Name, $"{run.UtcNow:s}", "--seed", $"{run.Seed}",
+            "--data-dir", run.DataFolder!,
+        ];
+        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        List<string> journal = [];
+
+        // Having claimed what there is, the monkey may wander into a battle: then any later change will do.
+        for (var left = random.Next(1, errand.IsBattle ? 12 : 5) * 4; left > 0;)
+        {
+            journal.Add(victim.StandardOutput.ReadLine()
+                ?? throw new WorkbenchFailure($"It ended by itself: {string.Join(' ', arguments)}"));
+            left -= journal[^1] == Victim.OnErrand ? 4 : journal[^1] == Victim.Committed && left > 1 ? 1 : 0;
+        }
+
+        // From the middle of that commit, which takes less than a millisecond, to many frames later.
+        var delay = TimeSpan.FromMicroseconds(10 * Math.Pow(30_000, random.NextDouble() * random.NextDouble()));
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
+            Thread.SpinWait(10);
+        victim.Kill();
+
+        // The last piece is empty, or a line that was cut off.
+        journal.AddRange(victim.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]);
+        victim.WaitForExit();
+        return journal.FindAll(line => line != Victim.OnErrand);
+    }
+
+    string Verify(DriverOptions run, List<string> journal)
+    {
+        var ledgers = journal.FindAll(line => line.StartsWith(Victim.Committing))
+            .ConvertAll(line => Json.Read<Ledger>(line[Victim.Committing.Length..])!);
+        var wasCommitting = journal[^1] != Victim.Committed;
+        commits += ledgers.Count;
+        inMidCommit += wasCommitting ? 1 : 0;
+
+        using var game = GameDriver.LoggedIn(run);
+        if (game.IsShown("Your save"))
+            throw new WorkbenchFailure($"The saves were damaged.\n{game.Tree()}");
+        var found = Ledger.Held().WithRuns();
+        var isUndone = wasCommitting && ledgers is [.., var before, _] && before.ChangesTo(found) == "";
+        if (!isUndone)
+            RequireSame(ledgers[^1], found, "The game does not hold what was committed");
+
+        // A battle's reward may be waiting for the menus, which must hand it over once.
+        game.ReturnToMenus();
+        var handedOver = Ledger.Held();
+        game.Restart();
+        game.ReturnToMenus();
+        RequireSame(handedOver, Ledger.Held(), "Starting again changed the player's records");
+        return !wasCommitting ? "between commits" : isUndone ? "inside a commit, undone whole" : "inside a commit, kept whole";
+    }
+}

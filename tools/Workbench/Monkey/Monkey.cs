@@ -1,0 +1,213 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>A player without patience or sense, on a machine whose services, clock and power come and go.</summary>
+public sealed class Monkey
+{
+    const int ActionsRemembered = 25;
+    const double Liking = 30;
+    const string Keys = "Pip fern 09_<>/{}\"'\\%é世\b\b\b\n\e";
+
+    readonly GameDriver game;
+    readonly Random random;
+    readonly Watchdog watchdog = new();
+    readonly (double Weight, Action Do)[] repertoire;
+    readonly Dictionary<string, int> tapsByPath = [];
+    readonly Queue<string> lastActions = [];
+    int actionsLeftOfErrand;
+    int actionsLeftOfOutage;
+
+    /// <param name="only">Keeps the monkey to one errand, and to one run of the game on one day.</param>
+    public Monkey(GameDriver game, int seed, Errand? only = null)
+    {
+        (this.game, random) = (game, new Random(seed));
+        (Errand, actionsLeftOfErrand) = only is null ? (Errand.Roaming, 0) : (only, int.MaxValue);
+        var upheaval = only is null ? 1 : 0;
+        repertoire =
+        [
+            (620, TapControl), (60, DoubleTap), (40, TapTwoControls), (60, TapAnywhere), (90, Drag), (70, TurnWheel), (15, Type),
+            (25, Idle), (4, Minimise), (4, BreakService), (1.5 * upheaval, JumpClock), (2 * upheaval, Restart),
+        ];
+    }
+
+    /// <summary>Tells of each control that is tapped, by its path.</summary>
+    public event Action<string>? Tapped;
+
+    public Errand Errand { get; private set; }
+
+    public int Actions { get; private set; }
+
+    public int Restarts { get; private set; }
+
+    public IEnumerable<string> LastActions => lastActions;
+
+    static StandIn[] Services =>
+    [
+        .. new object[]
+        {
+            App.Get<IBackend>(), App.Get<ISignIn>(), App.Get<IAdvertService>(), App.Get<IConsentService>(), App.Get<IStore>(),
+            App.Get<IReviewService>(), App.Get<IAnalytics>(), App.Get<IDevice>(),
+        }.Cast<StandIn>(),
+    ];
+
+    /// <exception cref="WorkbenchFailure">The game logged an error, or the watchdog found something wrong.</exception>
+    public void Act()
+    {
+        Actions++;
+        if (--actionsLeftOfErrand < 0 && !(Errand.IsBattle && SceneController.IsOnBattle && random.Next(200) > 0))
+            (Errand, actionsLeftOfErrand) = (Errand.All[random.Next(Errand.All.Length)], random.Next(50, 300));
+        if (--actionsLeftOfOutage == 0)
+            Array.ForEach(Services, service => service.Fails = false);
+
+        Pick(repertoire, action => action.Weight).Do();
+        game.Step(random.Next(3) == 0 ? 0 : random.Next(watchdog.IsFighting ? 40 : 12));
+        watchdog.Check();
+    }
+
+    void TapControl()
+    {
+        if (ChooseControl(game.Tappables()) is { } point)
+            game.TapAt(point);
+        else
+            Idle();
+    }
+
+    void DoubleTap()
+    {
+        var point = ChooseControl(game.Tappables()) ?? AnyPoint();
+        Note("and again");
+        game.TapAt(point);
+        game.Step(random.Next(2) * random.Next(8));
+        game.TapAt(point);
+    }
+
+    /// <summary>The second is aimed before the game has answered the first.</summary>
+    void TapTwoControls()
+    {
+        var controls = game.Tappables();
+        game.TapAt(ChooseControl(controls) ?? AnyPoint());
+        game.TapAt(ChooseControl(controls) ?? AnyPoint());
+    }
+
+    void TapAnywhere()
+    {
+        var point = AnyPoint();
+        Note($"tap at {point:0}");
+        game.TapAt(point);
+    }
+
+    void Drag()
+    {
+        var held = game.Tappables().FindAll(control => control.Node.Get<IDragHandler>() is not null);
+        var from = held.Count > 0 && random.Next(4) > 0 ? held[random.Next(held.Count)].Point : AnyPoint();
+        var to = AnyPoint() * 1.2f - Canvas.Bounds.Size * 0.1f;
+        Note($"drag from {from:0} to {to:0}");
+        Pointer.QueueDown(from);
+        for (var (step, steps) = (1f, random.Next(1, 6)); step <= steps; step++)
+        {
+            Pointer.QueueMove(Vector2.Lerp(from, to, step / steps));
+            game.Step(random.Next(1, 4));
+        }
+
+        game.Step(random.Next(10) == 0 ? random.Next(90) : 0);
+        Pointer.QueueUp(to);
+        game.Step(2);
+    }
+
+    void TurnWheel()
+    {
+        var (point, notches) = (AnyPoint(), random.Next(-12, 10));
+        Note($"wheel {notches} at {point:0}");
+        Pointer.QueueWheel(point, notches);
+        game.Step();
+    }
+
+    void Type()
+    {
+        var text = random.GetString(Keys, random.Next(1, 30));
+        Note($"type {Json.Write(text)}");
+        game.Type(text);
+    }
+
+    void Idle()
+    {
+        var frames = random.Next(10, 70);
+        Note($"wait {frames} frames");
+        game.Step(frames);
+    }
+
+    void Minimise() => StayAway(TimeSpan.FromSeconds(random.Next(60)));
+
+    void JumpClock() => StayAway(AnySpan());
+
+    /// <summary>A minimised window plays no frames.</summary>
+    void StayAway(TimeSpan span)
+    {
+        Note($"minimise for {span}");
+        App.SetFocus(false);
+        game.MoveClock(span);
+        App.SetFocus(true);
+        game.Step();
+    }
+
+    void BreakService()
+    {
+        var service = Services[random.Next(Services.Length)];
+        Note($"break {service.GetType().Name}");
+        (service.Fails, actionsLeftOfOutage) = (true, random.Next(5, 120));
+    }
+
+    void Restart()
+    {
+        // It would be a way out of a dead end.
+        if (watchdog.IsSuspicious)
+            return;
+        var span = random.Next(2) == 0 ? AnySpan() : TimeSpan.Zero;
+        Note($"restart after {span}");
+        Restarts++;
+        game.Restart(span);
+        watchdog.Forget();
+        while (random.Next(3) == 0)
+            BreakService();
+    }
+
+    /// <summary>Prefers what the errand likes, and what has been tapped least.</summary>
+    Vector2? ChooseControl(List<(Node Node, Vector2 Point)> controls)
+    {
+        if (controls.Count == 0)
+            return null;
+        var (path, point) = Pick([.. controls.Select(control => (control.Node.Path, control.Point))], each => Appeal(each.Path));
+        if (Appeal(path) < random.NextDouble() / 100)
+            return null;
+        tapsByPath[path] = tapsByPath.GetValueOrDefault(path) + 1;
+        Note($"tap {path}");
+        Tapped?.Invoke(path);
+        return point;
+    }
+
+    double Appeal(string path)
+    {
+        var novelty = 1 / Math.Sqrt(1 + tapsByPath.GetValueOrDefault(path));
+        if (Errand.IsBattle && path.Contains("Give", StringComparison.OrdinalIgnoreCase))
+            return novelty / 1000;
+        return Errand.Liked.IsMatch(path) ? Liking * novelty : novelty;
+    }
+
+    T Pick<T>(T[] choices, Func<T, double> weightOf)
+    {
+        var weights = Array.ConvertAll(choices, choice => weightOf(choice));
+        var rest = random.NextDouble() * weights.Sum();
+        return choices[Math.Max(0, Array.FindIndex(weights, weight => (rest -= weight) < 0))];
+    }
+
+    Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Canvas.Bounds.Size;
+
+    /// <summary>From minutes to a month, and now and then backwards.</summary>
+    TimeSpan AnySpan() => TimeSpan.FromMinutes(Math.Round(Math.Pow(50_000, random.NextDouble())) * (random.Next(8) == 0 ? -1 : 1));
+
+    void Note(string action)
+    {
+        lastActions.Enqueue($"{Actions,5} frame {Clock.Frame}: {action}");
+        if (lastActions.Count > ActionsRemembered)
+            lastActions.Dequeue();
+    }
+}

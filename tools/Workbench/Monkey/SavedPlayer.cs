@@ -1,0 +1,27 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>A data folder that holds a prepared player, for runs that start the game as a player does. Disposing deletes it.</summary>
+sealed class SavedPlayer : IDisposable
+{
+    /// <param name="progress">With none, the game has never been started.</param>
+    public SavedPlayer(Progress? progress, bool signedIn, DriverOptions options)
+    {
+        Options = options with { DataFolder = Directory.CreateTempSubdirectory("brindlecap-").FullName };
+        if (progress is null)
+            return;
+        using var game = GameDriver.InMenus(progress.Value, Options with { Window = null }, () =>
+        {
+            if (progress == Progress.New)
+                Profiles.ReachStages(Rng.Range(2, 9));
+        });
+        if (!signedIn)
+            return;
+        GameManager.Instance.OnManuallyAuthenticate();
+        game.Tap("Sign in");
+        game.WaitUntil(() => LoginManager.AuthType != AuthType.Anonymous);
+    }
+
+    public DriverOptions Options { get; }
+
+    public void Dispose() => Directory.Delete(Options.DataFolder!, recursive: true);
+}

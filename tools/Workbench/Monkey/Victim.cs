@@ -1,0 +1,52 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// The game played by the monkey until the process is killed. It prints a journal: every change of the ledger before the
+/// frame's saves are committed, and a line once they are.
+/// </summary>
+static class Victim
+{
+    public const string Committing = "committing ";
+    public const string Committed = "committed";
+
+    /// <summary>Starts a line of the journal that tells of a purchase, a claim or a battle, as the errand wants.</summary>
+    public const string OnErrand = "errand";
+
+    /// <summary>It ends by itself should nobody kill it.</summary>
+    const int MostActions = 5000;
+
+    public static void Play(DriverOptions options, Errand errand, TextWriter journal)
+    {
+        var (written, isCommitting, lastTap) = (new Ledger(), false, "");
+        using var game = new GameDriver(options with { Launch = Launch });
+        var monkey = new Monkey(game, options.Seed, errand);
+        monkey.Tapped += path => lastTap = path;
+        while (monkey.Actions < MostActions)
+            monkey.Act();
+
+        // The save store commits at the end of the frame, between these two.
+        void Launch(string folder)
+        {
+            App.FrameEnded += BeforeCommit;
+            Launcher.Launch(folder);
+            App.FrameEnded += AfterCommit;
+        }
+
+        void BeforeCommit()
+        {
+            if (!LoginManager.isLoginCompleted || Ledger.Held().WithRuns() is var ledger && written.ChangesTo(ledger) == "")
+                return;
+            (written, isCommitting) = (ledger, true);
+            journal.WriteLine(Committing + Json.Write(ledger));
+            if (errand.IsBattle ? SceneController.IsOnBattle : !SceneController.IsOnBattle && errand.Liked.IsMatch(lastTap))
+                journal.WriteLine(OnErrand);
+        }
+
+        void AfterCommit()
+        {
+            if (isCommitting)
+                journal.WriteLine(Committed);
+            isCommitting = false;
+        }
+    }
+}
