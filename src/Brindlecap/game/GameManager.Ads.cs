@@ -25,13 +25,14 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A watched advert runs grant and, a frame later, close; one closed early only close; one that cannot be shown only error.
-    /// A skip-ad ticket is spent in its place, and runs only grant, inside this call. The caller saves.
+    /// A skip-ad ticket is spent in its place, and runs only grant, inside this call. The caller saves the grant.
     /// </summary>
     public void ShowRewardAd(string placement, Action? grant, Action? close = null, Action<string>? error = null)
     {
         if (HasSkipAdTicket)
         {
             UpdatePlayerCurrency(CurrencyId.SkipAdTicket, -1, source: "");
+            SavePlayerData(nameof(PlayerInventory));
             grant?.Invoke();
             return;
         }
