@@ -62,7 +62,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         }
 
         // From the middle of that commit, which takes less than a millisecond, to many frames later.
-        var delay = TimeSpan.FromMicroseconds(10 * Math.Pow(30_000, random.NextDouble() * random.NextDouble()));
+        var delay = TimeSpan.FromMicroseconds(30 * Math.Pow(10_000, random.NextDouble()));
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
             Thread.SpinWait(10);
         victim.Kill();

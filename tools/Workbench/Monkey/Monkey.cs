@@ -3,7 +3,6 @@ namespace Brindlecap.Workbench;
 /// <summary>A player without patience or sense, on a machine whose services, clock and power come and go.</summary>
 public sealed class Monkey
 {
-    const int ActionsRemembered = 25;
     const double Liking = 30;
     const string Keys = "Pip fern 09_<>/{}\"'\\%é世\b\b\b\n\e";
 
@@ -12,7 +11,6 @@ public sealed class Monkey
     readonly Watchdog watchdog = new();
     readonly (double Weight, Action Do)[] repertoire;
     readonly Dictionary<string, int> tapsByPath = [];
-    readonly Queue<string> lastActions = [];
     int actionsLeftOfErrand;
     int actionsLeftOfOutage;
 
@@ -38,7 +36,7 @@ public sealed class Monkey
 
     public int Restarts { get; private set; }
 
-    public IEnumerable<string> LastActions => lastActions;
+    public List<string> History { get; } = [];
 
     static StandIn[] Services =>
     [
@@ -66,7 +64,7 @@ public sealed class Monkey
     void TapControl()
     {
         if (ChooseControl(game.Tappables()) is { } point)
-            game.TapAt(point);
+            Tap(point);
         else
             Idle();
     }
@@ -74,24 +72,27 @@ public sealed class Monkey
     void DoubleTap()
     {
         var point = ChooseControl(game.Tappables()) ?? AnyPoint();
-        Note("and again");
-        game.TapAt(point);
+        Tap(point);
         game.Step(random.Next(2) * random.Next(8));
-        game.TapAt(point);
+        Tap(point);
     }
 
     /// <summary>The second is aimed before the game has answered the first.</summary>
     void TapTwoControls()
     {
         var controls = game.Tappables();
-        game.TapAt(ChooseControl(controls) ?? AnyPoint());
-        game.TapAt(ChooseControl(controls) ?? AnyPoint());
+        Tap(ChooseControl(controls) ?? AnyPoint());
+        Tap(ChooseControl(controls) ?? AnyPoint());
     }
 
-    void TapAnywhere()
+    void TapAnywhere() => Tap(AnyPoint());
+
+    void Tap(Vector2 point)
     {
-        var point = AnyPoint();
-        Note($"tap at {point:0}");
+        var path = Pointer.Receiver<IClickHandler>(Pointer.HitTest(point))?.Path;
+        Note($"tap {path ?? $"nothing at {point:0}"}");
+        if (path is not null)
+            Tapped?.Invoke(path);
         game.TapAt(point);
     }
 
@@ -179,8 +180,6 @@ public sealed class Monkey
         if (Appeal(path) < random.NextDouble() / 100)
             return null;
         tapsByPath[path] = tapsByPath.GetValueOrDefault(path) + 1;
-        Note($"tap {path}");
-        Tapped?.Invoke(path);
         return point;
     }
 
@@ -204,10 +203,5 @@ public sealed class Monkey
     /// <summary>From minutes to a month, and now and then backwards.</summary>
     TimeSpan AnySpan() => TimeSpan.FromMinutes(Math.Round(Math.Pow(50_000, random.NextDouble())) * (random.Next(8) == 0 ? -1 : 1));
 
-    void Note(string action)
-    {
-        lastActions.Enqueue($"{Actions,5} frame {Clock.Frame}: {action}");
-        if (lastActions.Count > ActionsRemembered)
-            lastActions.Dequeue();
-    }
+    void Note(string action) => History.Add($"{Actions,5} frame {Clock.Frame}: {action}");
 }

@@ -7,9 +7,10 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
 {
     public const int ActionsPerOuting = 4000;
 
+    const int ActionsShown = 15;
+
     static readonly Progress?[] Players = [null, Progress.New, Progress.Mid, Progress.Late];
 
-    readonly HashSet<string> faultsShown = [];
     HashSet<string> inSight = [];
     (int Actions, int Restarts, int Faults) total;
 
@@ -48,14 +49,21 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
         catch (WorkbenchFailure failure)
         {
             total.Faults++;
-            output.WriteLine($"FAULT with the {progress?.ToString() ?? "first"} player. Replay: monkey --seed {seed} "
-                + $"--actions {monkey.Actions}\n{failure.Message}");
-            if (faultsShown.Add(string.Concat(failure.Message.Where(char.IsLetter))))
-                output.WriteLine($"{string.Join('\n', monkey.LastActions)}\n{game.Tree()}\n");
+            output.WriteLine($"FAULT; replay it with --seed {seed} --actions {monkey.Actions}\n{failure.Message}");
+            output.WriteLine(string.Join('\n', monkey.History.TakeLast(ActionsShown)));
+            output.WriteLine($"The whole outing and its last picture: {KeepEvidence(game, monkey, seed)}.*\n");
         }
 
         total.Actions += monkey.Actions;
         total.Restarts += monkey.Restarts;
+    }
+
+    static string KeepEvidence(GameDriver game, Monkey monkey, int seed)
+    {
+        var name = Path.Combine(Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "monkey")).FullName, $"outing-{seed}");
+        File.WriteAllLines($"{name}.txt", [.. monkey.History, game.Tree()]);
+        game.Shot($"{name}.png");
+        return name;
     }
 
     void NoteOffer(string path)
