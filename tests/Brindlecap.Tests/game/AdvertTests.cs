@@ -34,8 +34,9 @@ public sealed class AdvertTests : LoggedInFixture
         ShowRewardAd();
 
         Assert.Equal(["grant"], calls);
-        Assert.Equal(0, Balance(CurrencyId.SkipAdTicket));
         Assert.False(File.Exists(AnalyticsFile));
+        Game.Reopen();
+        Assert.Equal(0, Balance(CurrencyId.SkipAdTicket));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Brindlecap.Workbench;
 /// What the player owns, has claimed and has reached, by name. It leaves out what the game works out anew or saves at leisure:
 /// recharged energy, badges and the counters of quests.
 /// </summary>
-sealed class Ledger : Dictionary<string, string>
+public sealed class Ledger : Dictionary<string, string>
 {
     static ISaveStore Saves => App.Get<ISaveStore>();
 

@@ -6,6 +6,7 @@ public static class BattleViews
     public const string Hud = "ViewHUD";
     public const string Cards = "ViewBattleCard";
     public const string Indicator = "ViewIndicator";
+    public const string Pause = "ViewPauseGame";
     public const string BuffChoice = "ViewCombatBuff";
     public const string DeckChoice = "ViewSelectDeck";
     public const string WaveResult = "ViewWaveResult";

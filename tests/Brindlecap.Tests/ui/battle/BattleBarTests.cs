@@ -28,6 +28,18 @@ public sealed class BattleBarTests : BattleScreenFixture
     }
 
     [Fact]
+    public void A_pause_in_the_last_frame_of_a_wave_is_dropped()
+    {
+        EnterShop();
+        Game.TapFight(Battle);
+        Game.Tap("Pause");
+        Battle.Mode.SetWin();
+        Game.Wait(0.5);
+
+        Assert.Equal((1, false), (Clock.Scale, Game.IsShown("Resume")));
+    }
+
+    [Fact]
     public void The_first_chapter_has_no_pause_and_a_locked_speed()
     {
         Player.Battle.campaignModeData.stageInfos.RemoveRange(10, 2);

@@ -91,6 +91,16 @@ public sealed class TutorialTourTests : MenuFixture
         Game.Tap("Back");
     }
 
+    [Fact]
+    public void A_short_cut_into_the_shop_does_not_scroll_the_free_chest_from_under_the_hand()
+    {
+        Open(Progress.New, () => Player.Profile.tutorial.Remove((int)TutorialCheckType.OpenChest2));
+
+        Game.Tap("TopBar/Diamond");
+
+        Follow(TutorialCheckType.OpenChest2, "ShopPage/Free", pause: 2);
+    }
+
     void WinFirstBattle()
     {
         Game = new GameDriver();

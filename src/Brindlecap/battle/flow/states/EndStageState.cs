@@ -10,7 +10,9 @@ public sealed class EndStageState : BattleState
         var battle = machine.battleController;
         AudioManager.Instance.StopPlayingSound();
         battle.EndWave();
-        BattleViews.Close(BattleViews.Hud);
+
+        // A pause asked for in the wave's last frame comes too late, and would bring back a speed that ends with the bar.
+        BattleViews.Close(BattleViews.Pause, BattleViews.Hud);
         BattleViews.Open(BattleViews.WaveResult);
         BattleViews.Close(BattleViews.Indicator);
         if (machine.Mode.IsEndBattle())

@@ -15,7 +15,7 @@ public abstract partial class UIWaveTopHUD : UIBattleTopHUD
     UIHardMode uIHardMode = null!;
     int lastOpponentPower;
 
-    public void OnPauseGame() => BattleEventManager.OnOpenUIView?.Invoke(nameof(ViewPauseGame));
+    public void OnPauseGame() => BattleViews.Open(BattleViews.Pause);
 
     protected override void Initialize(BaseBattleController? battleController)
     {

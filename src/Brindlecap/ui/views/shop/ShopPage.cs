@@ -73,6 +73,9 @@ public sealed partial class ShopPage : MenuPage
 
     protected override void OnFrame()
     {
+        // The tutorial switches the list off while its hand points into it.
+        if (!scrollRect.Enabled)
+            scrollTarget = null;
         if (scrollTarget is not { } target)
             return;
         var gap = target - scrollRect.NormalizedPosition;
