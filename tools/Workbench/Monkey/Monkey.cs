@@ -24,6 +24,7 @@ public sealed class Monkey
         [
             (620, TapControl), (60, DoubleTap), (40, TapTwoControls), (60, TapAnywhere), (90, Drag), (70, TurnWheel), (15, Type),
             (25, Idle), (4, Minimise), (4, BreakService), (1.5 * upheaval, JumpClock), (2 * upheaval, Restart),
+            (random.Next(2) * 80, WinByLuck),
         ];
     }
 
@@ -51,7 +52,7 @@ public sealed class Monkey
     public void Act()
     {
         Actions++;
-        if (--actionsLeftOfErrand < 0 && !(Errand.IsBattle && SceneController.IsOnBattle && random.Next(200) > 0))
+        if (--actionsLeftOfErrand < 0 && !(Errand.IsBattle && SceneController.IsOnBattle && random.Next(1500) > 0))
             (Errand, actionsLeftOfErrand) = (Errand.All[random.Next(Errand.All.Length)], random.Next(50, 300));
         if (--actionsLeftOfOutage == 0)
             Array.ForEach(Services, service => service.Fails = false);
@@ -136,6 +137,19 @@ public sealed class Monkey
         game.Step(frames);
     }
 
+    /// <summary>Without it, so poor a player would never see the late waves or what follows a won challenge.</summary>
+    void WinByLuck()
+    {
+        if (!watchdog.IsFighting || Clock.Scale == 0)
+        {
+            TapControl();
+            return;
+        }
+
+        Note("win the wave");
+        Scenes.FindFirst<WaveMode>()!.SetWin();
+    }
+
     void Minimise() => StayAway(TimeSpan.FromSeconds(random.Next(60)));
 
     void JumpClock() => StayAway(AnySpan());
@@ -186,8 +200,10 @@ public sealed class Monkey
     double Appeal(string path)
     {
         var novelty = 1 / Math.Sqrt(1 + tapsByPath.GetValueOrDefault(path));
-        if (Errand.IsBattle && path.Contains("Give", StringComparison.OrdinalIgnoreCase))
+        if (Errand.IsBattle && (path.EndsWith("/Quit") || path.EndsWith("ViewDialog/Body/Panel/Row/Cancel")))
             return novelty / 1000;
+        if (path.EndsWith("CardRow/Row/Fight"))
+            return Errand.IsBattle ? 1 : novelty;
         return Errand.Liked.IsMatch(path) ? Liking * novelty : novelty;
     }
 

@@ -40,6 +40,7 @@ sealed class Watchdog
         referee?.Watch();
         if (mode is not null)
             CheckRun(mode);
+        RequireWithin(2, menus is not { NoneWaitingView: true } || ShowsBalances(menus), "The top bar shows a wrong balance.");
         if (++checks % ActionsBetweenAudits == 0)
             Audit();
     }
@@ -76,6 +77,17 @@ sealed class Watchdog
 
         var unsaved = Ledger.Saved().ChangesTo(Ledger.Held());
         Require(unsaved == "", $"The player's records have changed without being saved: {unsaved}");
+    }
+
+    static bool ShowsBalances(UIFrontEnd menus)
+    {
+        string[] balances =
+        [
+            OrrinUtils.ConvertIntToString(Player.Balance(CurrencyId.Gold)), $"{Player.Balance(CurrencyId.Diamond)}",
+            $"{Player.Balance(CurrencyId.RerollTicket)}", $"{Player.Balance(CurrencyId.Energy)}/{GameHelpers.EnergyRechargeLimit}",
+        ];
+        return menus.Node.GetInChildren<UIMainPageTopHUD>() is not { } bar
+            || !balances.Except(bar.Node.GetAllInChildren<Label>().Select(label => label.Text)).Any();
     }
 
     static bool AreDistinct<T>(IEnumerable<T> items) => items.Distinct().Count() == items.Count();

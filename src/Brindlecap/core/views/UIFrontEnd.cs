@@ -24,6 +24,13 @@ public sealed class UIFrontEnd : Component, ISceneComponent
 
     public bool NoneWaitingView => !IsOpenView && m_CachedViews.Count == 0;
 
+    /// <summary>Only one popup is open, and a view is queued to follow it.</summary>
+    public bool IsNextViewDue => m_OpenedViews.Count == StandingViews + 1 && m_CachedViews.Count > 0;
+
+    /// <summary>No popup is open or queued, though rewards may still be flying.</summary>
+    public bool IsClearOfPopups =>
+        m_CachedViews.Count == 0 && m_OpenedViews.Count(view => view is not ViewSpawnCollectedItem) <= StandingViews;
+
     static UIManager Hub => UIManager.Instance;
 
     public void Initialize(Scene scene)

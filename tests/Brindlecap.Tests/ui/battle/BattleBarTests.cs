@@ -40,6 +40,17 @@ public sealed class BattleBarTests : BattleScreenFixture
     }
 
     [Fact]
+    public void The_pause_stays_in_front_of_a_view_that_opens_just_after_it()
+    {
+        EnterShop();
+        Game.Tap("Pause");
+        BattleViews.Open(BattleViews.BuffChoice);
+        Game.Wait(0.5);
+
+        Game.Tap("Resume");
+    }
+
+    [Fact]
     public void The_first_chapter_has_no_pause_and_a_locked_speed()
     {
         Player.Battle.campaignModeData.stageInfos.RemoveRange(10, 2);

@@ -10,7 +10,6 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
     Node idleBattleComponent = null!;
     DeckCamp camp = null!;
     int lastPage = MenuPage.BattleIndex;
-    bool isCardGuideDue;
 
     public int CurrentPage => paginationHolder.CurrentPage;
 
@@ -98,12 +97,7 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
     void OnCloseView(string view)
     {
         Frontend.ActiveNextView();
-
-        // A quick player closes the card while its experience is still in flight; the guide then waits for the landing.
-        if (view == nameof(ViewMainPageSpawnCollectedItem) && isCardGuideDue)
-            view = nameof(ViewUnitInfo);
-        isCardGuideDue = Frontend.IsOpenView && view == nameof(ViewUnitInfo) && CurrentPage == MenuPage.HeroesIndex;
-        if (Frontend.IsOpenView)
+        if (!Frontend.IsClearOfPopups)
             return;
         switch (view)
         {
