@@ -17,7 +17,7 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
     /// <summary>How often each view, battle result and shop section was reached.</summary>
     public SortedDictionary<string, int> Reached { get; } = [];
 
-    [GeneratedRegex(@"/(\w+)\.[^/]+/(Free|Advert|Key|Buy|Store)$")]
+    [GeneratedRegex(@"/(\w+)\.[^/]+/.*(Free|Advert|Key|Buy|Store)$")]
     private static partial Regex OfferButton { get; }
 
     public (bool Passed, string Summary) Play(int actions)
