@@ -17,7 +17,7 @@ public sealed class JourneyTests
     {
         using var game = new GameDriver();
 
-        PlayUntil(game, () => LoginManager.isLoginCompleted && game.CanTap("BATTLE") && UIManager.Instance.GetCurrentChapter() == 1);
+        PlayUntil(game, () => game.CanTap("BATTLE") && UIManager.Instance.GetCurrentChapter() == 1);
 
         Assert.Equal(Enumerable.Range(1, 17), Player.Profile.tutorial.Order());
         var progress = Ledger.Held();

@@ -11,7 +11,8 @@ public sealed class RoughHandlingTests
 
         Assert.True(run.Play(4 * MonkeyRun.ActionsPerOuting).Passed, report.ToString());
 
-        string[] landmarks = [nameof(ViewCampaignFinalResult), nameof(ViewOpenChest), nameof(ViewUpgradedCard), nameof(ViewQuest)];
+        string[] landmarks =
+            [nameof(ViewCampaignFinalResult), nameof(ViewOpenChest), nameof(ViewUpgradedCard), nameof(ViewQuest)];
         Assert.All(landmarks, view => Assert.Contains(view, run.Reached.Keys));
     }
 

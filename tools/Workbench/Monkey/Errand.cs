@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>What the monkey is after for a while. Pure chance would hardly ever finish a battle or reach the shop's end.</summary>
+/// <summary>What the monkey is after for a while. Pure chance would hardly ever finish a battle.</summary>
 /// <param name="Liked">Matches the paths of the controls that it prefers.</param>
 public sealed record Errand(string Name, Regex Liked)
 {

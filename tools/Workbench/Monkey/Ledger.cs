@@ -40,8 +40,8 @@ public sealed class Ledger : Dictionary<string, string>
     static T Load<T>() where T : new() => Saves.Load(typeof(T).Name, new T())!;
 
     static Ledger Of(
-        PlayerInventory inventory, PlayerProfile profile, PlayerDeck deck, PlayerQuest quests, PlayerBattle battle, PlayerShop shop,
-        PlayerAFKReward idle)
+        PlayerInventory inventory, PlayerProfile profile, PlayerDeck deck, PlayerQuest quests, PlayerBattle battle,
+        PlayerShop shop, PlayerAFKReward idle)
     {
         var (campaign, daily, pass) = (battle.campaignModeData, battle.dailyChallengeModeData, profile.battlePassData);
         var ledger = new Ledger

@@ -217,7 +217,8 @@ public sealed class Monkey
     Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * Canvas.Bounds.Size;
 
     /// <summary>From minutes to a month, and now and then backwards.</summary>
-    TimeSpan AnySpan() => TimeSpan.FromMinutes(Math.Round(Math.Pow(50_000, random.NextDouble())) * (random.Next(8) == 0 ? -1 : 1));
+    TimeSpan AnySpan() =>
+        TimeSpan.FromMinutes(Math.Round(Math.Pow(50_000, random.NextDouble())) * (random.Next(8) == 0 ? -1 : 1));
 
     void Note(string action) => History.Add($"{Actions,5} frame {Clock.Frame}: {action}");
 }

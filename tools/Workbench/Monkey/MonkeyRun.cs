@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>Sends the monkey on outings, each with a player and a seed of its own, and tells what they reached and found.</summary>
+/// <summary>Sends the monkey on outings, each with a player and a seed of its own, and reports on them.</summary>
 public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
 {
     public const int ActionsPerOuting = 4000;

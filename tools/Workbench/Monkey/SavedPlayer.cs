@@ -1,6 +1,6 @@
 namespace Brindlecap.Workbench;
 
-/// <summary>A data folder that holds a prepared player, for runs that start the game as a player does. Disposing deletes it.</summary>
+/// <summary>A throw-away data folder with a prepared player, for runs that start the game as a player does.</summary>
 sealed class SavedPlayer : IDisposable
 {
     /// <param name="progress">With none, the game has never been started.</param>

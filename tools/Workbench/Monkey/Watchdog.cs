@@ -84,7 +84,8 @@ sealed class Watchdog
         string[] balances =
         [
             OrrinUtils.ConvertIntToString(Player.Balance(CurrencyId.Gold)), $"{Player.Balance(CurrencyId.Diamond)}",
-            $"{Player.Balance(CurrencyId.RerollTicket)}", $"{Player.Balance(CurrencyId.Energy)}/{GameHelpers.EnergyRechargeLimit}",
+            $"{Player.Balance(CurrencyId.RerollTicket)}",
+            $"{Player.Balance(CurrencyId.Energy)}/{GameHelpers.EnergyRechargeLimit}",
         ];
         return menus.Node.GetInChildren<UIMainPageTopHUD>() is not { } bar
             || !balances.Except(bar.Node.GetAllInChildren<Label>().Select(label => label.Text)).Any();
