@@ -28,6 +28,9 @@ Add(new("play", "Drives the game through the pointer, one step a line.") { scrip
 Add(new("gallery", "Writes pictures of every view and all the art.") { folder, only, scale, inWindow }, (line, options) =>
     (true, $"{GallerySection.WriteAll(line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only))} pictures"));
 
+var campaign = new CampaignCommand();
+Add(campaign, campaign.Run);
+
 Add(new("bench", "Measures speed and memory against their targets; needs a display.") { only }, (line, options) =>
 {
     var misses = Benchmark.RunAll(options, line.GetValue(only), Console.Out);
