@@ -42,8 +42,15 @@ public sealed class Trigger(params Vector2[] corners) : Component
         Listening.Clear();
         Tagged.Clear();
         foreach (var trigger in Live)
-            trigger.Prepare();
+            trigger.Enrol();
         Live.RemoveAll(static trigger => !(trigger.listed = trigger.IsLive));
+
+        // Most of the time nothing listens, and then only a swept trigger has to know where it is.
+        foreach (var trigger in Live)
+        {
+            if (Listening.Count > 0 || trigger.Swept)
+                trigger.Place();
+        }
 
         foreach (var trigger in Listening)
             trigger.FindOverlaps();
@@ -55,16 +62,17 @@ public sealed class Trigger(params Vector2[] corners) : Component
 
     internal static void Reset() => Live.Clear();
 
-    void Prepare()
+    void Enrol()
     {
         listener ??= Node.Get<ITriggerListener>();
         if (listener is not null)
             Listening.Add(this);
-        if (!IsLive)
-            return;
-        if (Node.Tag != "")
+        if (IsLive && Node.Tag != "")
             Tagged.Add(this);
+    }
 
+    void Place()
+    {
         var matrix = Node.WorldMatrix;
         sweep = Swept && lastOrigin is { } last ? last - matrix.Translation : default;
         lastOrigin = matrix.Translation;

@@ -31,11 +31,12 @@ public sealed class HeroTrial(GameDriver game)
     readonly Fight fight = Fight.Open(game);
 
     /// <summary>One round: every hero, at every number of stars, against every enemy team.</summary>
-    /// <param name="only">Names of heroes; none for all.</param>
+    /// <param name="only">Names of heroes or of ordinary enemies; none for all heroes.</param>
     public static IEnumerable<TrialRecord> Run(DriverOptions options, string[] only)
     {
         using var game = GameDriver.LoggedIn(options);
         var trial = new HeroTrial(game);
+        var entrants = only.Length == 0 ? Roster.Heroes : only.Select(name => Fight.CardOf($"{name}_1"));
         var growth = Roster.CardOf(0).GetStatValue(StatType.HealthPoint, 1) / Roster.CardOf(0).GetStatValue(StatType.HealthPoint, 0);
         foreach (var (kind, enemies) in EnemyTeams)
         {
@@ -43,7 +44,7 @@ public sealed class HeroTrial(GameDriver game)
             {
                 string[] yardstick = [.. Companions, .. Companions];
                 var par = trial.EvenLevel(yardstick, enemies, stars, Measured * 4);
-                foreach (var hero in Roster.Heroes.Where(hero => only.Length == 0 || only.Contains(Roster.NameOf(hero.Id))))
+                foreach (var hero in entrants)
                 {
                     var name = Roster.NameOf(hero.Id);
                     var level = trial.EvenLevel([.. Companions, .. Enumerable.Repeat(name, Copies)], enemies, stars, Measured);
