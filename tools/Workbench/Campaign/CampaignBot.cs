@@ -4,7 +4,7 @@ namespace Brindlecap.Workbench;
 /// Plays the game from a new profile, three sittings a day, closing it in between. It takes on the daily challenge once a day
 /// and otherwise the newest stage; after a defeat there it plays an earlier stage at a higher difficulty, then tries again.
 /// </summary>
-/// <param name="stopsBuying">Buys for the first wave of each battle only.</param>
+/// <param name="stopsBuying">Once past the first chapter, buys for the first wave of each battle only.</param>
 public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false) : IDisposable
 {
     public const int SittingsPerDay = 3;
@@ -95,7 +95,7 @@ public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false)
             DeckLevel = Steward.DeckLevel,
         };
         var player = game.EnterBattle(mode);
-        new Captain(game, player, record, stopsBuying && mode != GameMode.Tutorial).Play();
+        new Captain(game, player, record, stopsBuying && Stages[^1].ChapterId > 0).Play();
         player.Claim();
         game.CloseBattle();
         return record;

@@ -7,7 +7,7 @@ public sealed class CampaignCommand : Command
 {
     readonly Option<int> seeds = new("--seeds") { Description = "How many seeds, from --seed on.", DefaultValueFactory = _ => 1 };
     readonly Option<int> days = new("--days") { Description = "How many days to play.", DefaultValueFactory = _ => 30 };
-    readonly Option<bool> stopsBuying = new("--stop-buying") { Description = "Buy for the first wave of each battle only." };
+    readonly Option<bool> stopsBuying = new("--stop-buying") { Description = "Past chapter 1, buy for the first wave only." };
     readonly Option<bool> records = new(Seeds.RecordsOption) { Description = "Print each record as JSON, and no report." };
 
     readonly Option<int> jobs = new("--jobs")

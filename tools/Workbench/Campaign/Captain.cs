@@ -8,6 +8,7 @@ namespace Brindlecap.Workbench;
 public sealed class Captain(GameDriver game, BattlePlayer player, BattleRecord record, bool stopsBuying)
 {
     const double LongestFight = 90;
+    const int FramesPerInspection = 20;
     const int SpareMeat = 2;
     const int MostRerolls = 2;
 
@@ -103,7 +104,7 @@ public sealed class Captain(GameDriver game, BattlePlayer player, BattleRecord r
         var wave = Mode.CurrentWave;
         player.StartFight();
         var fielded = Heroes.Select(unit => (unit.unitInfo.Id, unit.Card, unit.unitInfo.OriginalCardId)).ToList();
-        var watch = new FightWatch(player.Battle);
+        var (watch, referee) = (new FightWatch(player.Battle), new Referee(player.Battle));
         game.WaitUntil(IsOver, LongestFight, $"wave {wave} of {record} to end");
 
         var timedOut = Mode.CurrentWave == wave && player.Battle.TimeLimit.Value <= 0;
@@ -118,9 +119,12 @@ public sealed class Captain(GameDriver game, BattlePlayer player, BattleRecord r
 
         bool IsOver()
         {
-            if (player.Battle.BattleState == BattleStateType.Fight)
-                watch.Watch();
-            return player.State is not FightingState;
+            if (player.Battle.BattleState != BattleStateType.Fight)
+                return player.State is not FightingState;
+            watch.Watch();
+            if (Clock.Frame % FramesPerInspection == 0)
+                referee.Watch();
+            return false;
         }
 
         static double Damage(List<DamageCollect> table, int id) => table.Find(row => row.Id == id)?.DamageValue ?? 0;
