@@ -7,7 +7,7 @@ namespace Brindlecap.Workbench;
 /// <param name="stopsBuying">Once past the first chapter, buys for the first wave of each battle only.</param>
 public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false) : IDisposable
 {
-    public const int SittingsPerDay = 3;
+    const int SittingsPerDay = 3;
 
     /// <summary>No battle is begun later than this into a sitting.</summary>
     static readonly TimeSpan SittingLength = TimeSpan.FromMinutes(15);
@@ -45,9 +45,12 @@ public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false)
 
     public void Dispose() => game.Dispose();
 
+    static StageData[] StagesOf(int chapter) =>
+        DataCenter.Instance.GetDatas<ChapterData>().ElementAtOrDefault(chapter)?.StageDatas ?? [];
+
     /// <summary>0 for the record that follows the last chapter.</summary>
-    static int WavesOf(PlayerStageData stage) => DataCenter.Instance.GetDatas<ChapterData>()
-        .ElementAtOrDefault(stage.ChapterId)?.StageDatas[stage.StageId].normalModeDatas.Length ?? 0;
+    static int WavesOf(PlayerStageData stage) =>
+        StagesOf(stage.ChapterId).ElementAtOrDefault(stage.StageId)?.normalModeDatas.Length ?? 0;
 
     /// <summary>Of the stages open on Hard or Insane, the one whose enemies should be the weakest.</summary>
     static PlayerStageData? EasiestReplay()
@@ -81,7 +84,8 @@ public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false)
             return null;
 
         var hasFailedHere = stage == newest && stage.maxWave > 0;
-        GameManager.Instance.OnBattle(GameMode.Campaign, Stages.IndexOf(stage), hasFailedHere ? Steward.BestArtifacts() : [], null);
+        var artifacts = hasFailedHere ? Steward.BestArtifacts() : [];
+        GameManager.Instance.OnBattle(GameMode.Campaign, Stages.IndexOf(stage), artifacts, complete: null);
         var battle = Fight(GameMode.Campaign, stage);
         isStuck = battle is { IsProgress: true, Won: false };
         return battle;
@@ -90,8 +94,9 @@ public sealed class CampaignBot(DriverOptions options, bool stopsBuying = false)
     BattleRecord Fight(GameMode mode, PlayerStageData stage)
     {
         var record = new BattleRecord(
-            options.Seed, Day, sittings % SittingsPerDay + 1, mode, stage.ChapterId, stage.StageId, (HardMode)stage.HardMode)
+            options.Seed, Day, sittings + 1, mode, stage.ChapterId, stage.StageId, (HardMode)stage.HardMode)
         {
+            IsFinale = stage.StageId + 1 == StagesOf(stage.ChapterId).Length,
             DeckLevel = Steward.DeckLevel,
         };
         var player = game.EnterBattle(mode);

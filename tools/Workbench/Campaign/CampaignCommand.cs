@@ -5,7 +5,7 @@ namespace Brindlecap.Workbench;
 /// <summary>The command line of the bot and of the hero trials.</summary>
 public sealed class CampaignCommand : Command
 {
-    readonly Option<int> seeds = new("--seeds") { Description = "How many seeds, from --seed on.", DefaultValueFactory = _ => 1 };
+    readonly Option<int> seeds = new("--seeds") { Description = "Seeds to run, from --seed.", DefaultValueFactory = _ => 1 };
     readonly Option<int> days = new("--days") { Description = "How many days to play.", DefaultValueFactory = _ => 30 };
     readonly Option<bool> stopsBuying = new("--stop-buying") { Description = "Past chapter 1, buy for the first wave only." };
     readonly Option<bool> records = new(Seeds.RecordsOption) { Description = "Print each record as JSON, and no report." };
@@ -23,7 +23,7 @@ public sealed class CampaignCommand : Command
         AllowMultipleArgumentsPerToken = true,
     };
 
-    public CampaignCommand() : base("campaign", "A bot plays from a new profile; prints progress, win rates and each hero's share.")
+    public CampaignCommand() : base("campaign", "A bot plays from a new profile; prints progress, wins and heroes' shares.")
     {
         foreach (var option in (Option[])[seeds, jobs, days, stopsBuying, heroes, records])
             Add(option);
@@ -34,7 +34,8 @@ public sealed class CampaignCommand : Command
         if (line.GetResult(heroes) is not null)
         {
             var names = line.GetValue(heroes) ?? [];
-            var trials = Gather(HeroTrial.Run(options, names), all => TrialReport.Write(all, Console.Out), [heroes.Name, .. names]);
+            var trials = Gather(
+                HeroTrial.Run(options, names), all => TrialReport.Write(all, Console.Out), [heroes.Name, .. names]);
             return (trials.Count > 0, $"{trials.Count} trials");
         }
 

@@ -18,7 +18,8 @@ public sealed class FightWatch(BaseBattleController battle)
     public void Watch()
     {
         Seconds = Clock.Time - start;
-        Margin = Math.Clamp(Health(battle, BattleTeam.Player) / fullHeroes - Health(battle, BattleTeam.Enemy) / fullEnemies, -1, 1);
+        var lead = Health(battle, BattleTeam.Player) / fullHeroes - Health(battle, BattleTeam.Enemy) / fullEnemies;
+        Margin = Math.Clamp(lead, -1, 1);
         Skills += CastsNow(BattleTeam.Player) + CastsNow(BattleTeam.Enemy);
     }
 

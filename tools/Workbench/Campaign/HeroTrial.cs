@@ -11,6 +11,7 @@ public sealed class HeroTrial(GameDriver game)
 {
     const int HeroLevel = 9;
     const int Copies = 2;
+    const int TimeLimit = 60;
 
     /// <summary>Fights that only find the neighbourhood of the even level, and fights that measure it.</summary>
     const int Approach = 3;
@@ -37,7 +38,7 @@ public sealed class HeroTrial(GameDriver game)
         using var game = GameDriver.LoggedIn(options);
         var trial = new HeroTrial(game);
         var entrants = only.Length == 0 ? Roster.Heroes : only.Select(name => Fight.CardOf($"{name}_1"));
-        var growth = Roster.CardOf(0).GetStatValue(StatType.HealthPoint, 1) / Roster.CardOf(0).GetStatValue(StatType.HealthPoint, 0);
+        var growth = 1 + Roster.Heroes.First().StatDatas[(int)StatType.HealthPoint].levelUpRate / 100;
         foreach (var (kind, enemies) in EnemyTeams)
         {
             for (var stars = 1; stars <= BattleHelper.TopLevel + 1; stars++)
@@ -88,7 +89,7 @@ public sealed class HeroTrial(GameDriver game)
         fight.Begin();
 
         var watch = new FightWatch(fight);
-        for (; !fight.IsOver && watch.Seconds < 60; watch.Watch())
+        for (; !fight.IsOver && watch.Seconds < TimeLimit; watch.Watch())
             game.Step();
         return watch.Margin;
     }

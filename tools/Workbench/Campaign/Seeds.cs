@@ -1,8 +1,9 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>Runs a command for several seeds side by side. One process holds one game, so each seed gets a child process.</summary>
+/// <summary>Runs a command for several seeds side by side. A process holds one game, so each seed gets its own.</summary>
 public static class Seeds
 {
     /// <summary>Makes a command print its records, one line of JSON each, in place of its report.</summary>
@@ -13,7 +14,7 @@ public static class Seeds
     {
         var runs = new (List<T> Records, string? Failure)[count];
         Parallel.ForEach(
-            System.Collections.Concurrent.Partitioner.Create(0, count, 1), new() { MaxDegreeOfParallelism = jobs },
+            Partitioner.Create(0, count, 1), new() { MaxDegreeOfParallelism = jobs },
             range => runs[range.Item1] = Run<T>(first + range.Item1, arguments));
         if (runs.Select(run => run.Failure).OfType<string>().ToList() is [_, ..] failures)
             throw new WorkbenchFailure(string.Join('\n', failures));

@@ -17,7 +17,7 @@ public sealed class Steward(int seed)
     const int MostArtifacts = 3;
     const int CheapHeroes = 2;
 
-    /// <summary>How much more than its power a favourite hero is worth to this player, so that seeds keep different decks.</summary>
+    /// <summary>How much a player may overrate a hero, so that different seeds keep different decks.</summary>
     const float Fondness = 0.25f;
 
     int rewardedLevel;
@@ -66,9 +66,9 @@ public sealed class Steward(int seed)
     static void Shop()
     {
         BuyDaily(DailyGift);
-        foreach (var offer in Manager.GetPlayerData<PlayerShop>().dailyShops.Where(offer => offer.id is DailyCommons or DailyEpics))
+        foreach (var offer in Manager.GetPlayerData<PlayerShop>().dailyShops)
         {
-            if (Player.Deck.IsEquiped(offer.shopPrices[0].itemPacks[0].itemId))
+            if (offer.id is DailyCommons or DailyEpics && Player.Deck.IsEquiped(offer.shopPrices[0].itemPacks[0].itemId))
                 BuyDaily(offer.id);
         }
 
