@@ -101,6 +101,25 @@ public sealed class TutorialTourTests : MenuFixture
         Follow(TutorialCheckType.OpenChest2, "ShopPage/Free", pause: 2);
     }
 
+    [Fact]
+    public void A_hand_lets_go_of_a_button_that_was_scrolled_away_before_it_came()
+    {
+        Open(Progress.New, () =>
+        {
+            Player.Profile.tutorial.Remove((int)TutorialCheckType.UpgradeCard3);
+            Profiles.OwnCard(Player.Deck.Deck.itemIds[0].itemId, level: 0, copies: 50);
+        });
+        Game.Tap("TabHeroes");
+        Game.Tap("Slots/Hero");
+        Pointer.QueueWheel(Canvas.Bounds.Center, -30);
+        AwaitHand();
+        Game.Wait(1.5);
+
+        Game.ScrollTo("HeroPage/Scroll", "Slots/Top");
+
+        Follow(TutorialCheckType.UpgradeCard3, "Slots/Top");
+    }
+
     void WinFirstBattle()
     {
         Game = new GameDriver();

@@ -3,6 +3,8 @@ namespace Brindlecap.UI;
 /// <summary>The overlay that draws a tutorial guide over the live screen: a hand on a control, a dialog or a text.</summary>
 public sealed partial class UITutorial : Component
 {
+    const float SecondsToLetGo = 1;
+
     static readonly Color transparentBackground = Color.Bytes(36, 32, 32, 0);
     static readonly Color handBackground = Color.Bytes(36, 32, 32, 140);
 
@@ -23,6 +25,10 @@ public sealed partial class UITutorial : Component
     TutorialGuide tutorialGuide;
     Action? completeStep;
     int indexDes;
+    float secondsOutOfReach;
+
+    /// <summary>The list under the hand: it stands still, or a flick through the hole would carry the target away.</summary>
+    ScrollView? heldList;
 
     /// <summary>Ends the waits and tweens of the guide on screen, so that none of them reaches into the next.</summary>
     CancellationTokenSource guideLifetime = new();
@@ -89,17 +95,23 @@ public sealed partial class UITutorial : Component
 
     public string GetDescription(int index) => tutorialGuide.tutorialId < 0 ? "" : Pages[index].dialogs[0];
 
-    // A control that has left the screen cannot be tapped, so the dim must not hold the player to it.
+    // The dim must not hold the player to a control that has left the screen, or stays covered, disabled or scrolled away.
     protected override void OnFrame()
     {
-        var isInSight = HandTarget is { IsActive: true };
-        uiMask.SetActive(isInSight);
-        animationShape.SetActive(isInSight);
-        if (isInSight)
+        secondsOutOfReach = HandTarget is { } target && !IsInReach(target) ? secondsOutOfReach + Clock.UnscaledDelta : 0;
+        var isHolding = HandTarget is { IsActive: true } && secondsOutOfReach < SecondsToLetGo;
+        uiMask.SetActive(isHolding);
+        animationShape.SetActive(isHolding);
+        heldList?.Enabled = !isHolding;
+        if (isHolding)
             PlaceFinger(HandTarget!.WorldRect);
     }
 
     protected override void OnDestroyed() => guideLifetime.Cancel();
+
+    static bool IsInReach(Node target) =>
+        Pointer.Receiver<IClickHandler>(Pointer.HitTest(target.WorldRect.Center)) is { } reached
+        && reached.IsWithin(target) && reached.Get<Control>() is not { Interactable: false };
 
     async Task LoadHand()
     {
@@ -107,14 +119,8 @@ public sealed partial class UITutorial : Component
         SetTapCatcher(false);
         maskingShape.Target = animationShape.Target = tutorialGuide.target?.Node;
         ShowParts(pointing: true, bubble: true);
-
-        // A flick through the hole would carry the target out of reach.
-        if (tutorialGuide.target?.Node.GetInParents<ScrollView>() is { } list)
-        {
-            list.Enabled = false;
-            guideLifetime.Token.Register(() => list.Enabled = true);
-        }
-
+        (heldList, secondsOutOfReach) = (tutorialGuide.target?.Node.GetInParents<ScrollView>(), 0);
+        heldList?.Enabled = false;
         await blackScene.ColorTo(handBackground, 1).KilledBy(guideLifetime.Token);
     }
 
@@ -167,6 +173,8 @@ public sealed partial class UITutorial : Component
 
     void EndGuide()
     {
+        heldList?.Enabled = true;
+        heldList = null;
         guideLifetime.Cancel();
         guideLifetime = new CancellationTokenSource();
     }
