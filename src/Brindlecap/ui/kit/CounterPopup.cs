@@ -8,7 +8,8 @@ public static class CounterPopup
 
     /// <summary>A claimed amount, in the colour of its currency.</summary>
     public static void Gain(ItemPackData pack, SceneObject source, SceneObject parent) => UIManager.Instance.GetMoveYFloatingText(
-        TextPopupHelper.GetUIText("", pack.number), source, parent, UIManager.Instance.GetColorFloatingText(pack.itemId), LargeSize);
+        TextPopupHelper.GetUIText("", pack.number), source, parent,
+        UIManager.Instance.GetColorFloatingText(pack.itemId), LargeSize);
 
     public static void Meat(int change, Node counter, Component parent) =>
         Show(TextPopupHelper.meatIcon, change, counter, parent, LargeSize);

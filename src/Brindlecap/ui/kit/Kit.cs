@@ -7,7 +7,6 @@ namespace Brindlecap.UI;
 public static partial class Kit
 {
     const string Art = "SpriteAsset/";
-    const int LiftedOrder = 10;
 
     /// <summary>A picture that keeps its shape inside a square. With no name it stays empty until it is given a sprite.</summary>
     /// <param name="name">An interface icon ("Lock") or a path below SpriteAsset ("Icon/Item/CurrencyGold").</param>
@@ -64,7 +63,7 @@ public static partial class Kit
         public T Flipped() => target.Do(t => t.Node.Mirrored = true);
 
         /// <summary>Draws it over its screen's later views and bars.</summary>
-        public T Lifted() => target.With(new Canvas { Order = LiftedOrder });
+        public T Lifted(int order = 10) => target.With(new Canvas { Order = order });
 
         /// <summary>Keeps its own place inside a row, column or grid.</summary>
         public T Floating() => target.With(new IgnoresLayout());

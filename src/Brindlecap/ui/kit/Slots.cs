@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 /// <summary>Shows a list of things in a row of like widgets.</summary>
 public static class Slots
 {
-    /// <summary>Shows and loads a widget for each thing, and hides the others. Things beyond the last widget are left out.</summary>
+    /// <summary>Shows and loads a widget for each thing, and hides the others. Surplus things are left out.</summary>
     public static void Fill<TSlot, T>(this IReadOnlyList<TSlot> slots, IEnumerable<T> things, Action<TSlot, T> load)
         where TSlot : Component
     {

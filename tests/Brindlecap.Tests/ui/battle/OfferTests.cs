@@ -17,10 +17,13 @@ public sealed class OfferTests : BattleScreenFixture
         var (first, fold) = (BuffsOnOffer[0], GameDriver.CenterOf(Game.Find("Fold")));
         var (second, reroll) = (GameDriver.CenterOf(Game.Find("Choose#1")), GameDriver.CenterOf(Game.Find("Reroll#2")));
 
+        List<int> choices = [];
+        BattleEventManager.OnSelectBuff += choices.Add;
         Game.Tap("Choose#0");
         Array.ForEach([second, reroll, fold], Game.TapAt);
         Game.AwaitRow();
 
+        Assert.Equal([first], choices);
         Assert.Equal([first], Saves.Load<PlayerCombatBuff>("CombatBuffCampaign")!.cachedSelectedCombatBuff);
         Assert.Equal((false, 1), (Saves.KeyExists(BuffPoolKey), Balance(Tickets)));
 

@@ -50,7 +50,9 @@ public sealed class CampaignMenuTests : MenuFixture
         Open(Progress.New);
         Game.Tap("BATTLE");
 
-        DoubleTap("Fight");
+        var panel = Game.Find("StagePanel").Require<UIStageInfo>();
+        panel.OnFight();
+        panel.OnFight();
 
         Assert.IsType<CampaignMode>(new BattlePlayer(Game).Mode);
         Assert.Equal(40, Energy);
@@ -69,7 +71,7 @@ public sealed class CampaignMenuTests : MenuFixture
         Game.Tap("Equip");
         Game.Tap("Artifact#1");
         Assert.Contains("War Drum", TextsOf("Details"));
-        DoubleTap("Start battle");
+        StartTwice();
         _ = new BattlePlayer(Game);
 
         Assert.Equal([3], Player.Battle.campaignModeData.selectedArtifacts);
@@ -85,7 +87,7 @@ public sealed class CampaignMenuTests : MenuFixture
         Game.Tap("Challenge");
         Game.Tap("ViewArtifactItem/Close");
         Game.Tap("Challenge");
-        DoubleTap("Start battle");
+        StartTwice();
         var player = new BattlePlayer(Game);
         player.AwaitShop();
         Game.WinUpTo(player, 1);
@@ -127,5 +129,13 @@ public sealed class CampaignMenuTests : MenuFixture
                 (label.PlainText, Game.CanTap("Challenge"), label.Color == Hub.darkRedColor));
             Game.Tap("TabBattle");
         }
+    }
+
+    // Past the pointer, whose second tap the loading screen would take.
+    void StartTwice()
+    {
+        var choice = Game.Find("ViewArtifactItem").Require<ViewArtifactItem>();
+        Game.Tap("Start battle");
+        choice.StartBattle();
     }
 }

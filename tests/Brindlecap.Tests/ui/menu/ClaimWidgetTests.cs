@@ -101,6 +101,20 @@ public sealed class ClaimWidgetTests : MenuFixture
     }
 
     [Fact]
+    public void A_device_account_is_linked_from_the_settings_and_can_try_again_after_a_refusal()
+    {
+        Open(Progress.New, () => LoginManager.AuthType = AuthType.AndroidDevice);
+        OpenSettings();
+
+        Game.TapEach("Settings/Link", "PlatformPanels/Cancel");
+        Game.Expect("Login error, try again later.");
+        Game.TapEach("Settings/Link", "PlatformPanels/Sign in");
+        Game.Expect("Login success");
+
+        Assert.False(Game.CanTap("Settings/Link"));
+    }
+
+    [Fact]
     public void Deleting_an_account_takes_the_exact_word()
     {
         Open(Progress.New);

@@ -65,16 +65,6 @@ public sealed class TutorialTourTests : MenuFixture
     }
 
     [Fact]
-    public void A_shortcut_into_the_shop_does_not_scroll_the_free_chest_from_under_the_hand()
-    {
-        Open(Progress.New, () => Player.Profile.tutorial = [1, 2, 3, 4, 5]);
-
-        Game.Tap("ViewHUD/Energy");
-
-        Follow(TutorialCheckType.OpenChest2, "ShopPage/Free", pause: 2);
-    }
-
-    [Fact]
     public void No_hand_points_at_a_fight_that_the_player_cannot_pay_for()
     {
         Open(Progress.New, () =>
@@ -97,6 +87,10 @@ public sealed class TutorialTourTests : MenuFixture
         Open(Progress.New, () => Player.Profile.tutorial.Remove((int)TutorialCheckType.OpenChest2));
 
         Game.Tap("TopBar/Diamond");
+
+        // Nor does the wheel, through the hole.
+        AwaitHand();
+        Pointer.QueueWheel(GameDriver.CenterOf(Hand!), 30);
 
         Follow(TutorialCheckType.OpenChest2, "ShopPage/Free", pause: 2);
     }

@@ -19,5 +19,5 @@ public sealed partial class ViewBattleCardDeck
         Kit.Glow(Theme.Red.Faded(0.6f), 560).At(0, 70),
         Kit.Picture("Icon/Item/CurrencyMeat", 220).At(0, 80).Rocking(),
         Kit.Title().At(0, -130).As(out clearPriceText))
-        .Stretch(new Edges(16, 112, 16, 16)).With(new Droppable()).FadingIn().Hidden().As(out dropSellPanel);
+        .Stretch(new Edges(16, 102, 16, 16)).With(new Droppable()).FadingIn().Hidden().As(out dropSellPanel);
 }

@@ -9,7 +9,7 @@ public sealed partial class ViewPauseGame
         view.soundIcons = [Kit.Picture("SoundOn", 76).Node, Kit.Picture("SoundOff", 76).Node];
 
         // Lifted: a view that opened over it in the same moment would wait for game time, and leave no way to resume.
-        return new Node("View").With(new Canvas { Order = 20 }).Holding(Kit.Popup("Paused", out view.m_ButtonClose,
+        return new Node("View").Lifted(20).Holding(Kit.Popup("Paused", out view.m_ButtonClose,
             Section("Boons",
                 Kit.Column(6, Template.Prototype(UIBuffInfo.CreateRow).As(out view.uIBuffInfo)),
                 Notice("No boons chosen yet").As(out view.combatBuffNotice)),

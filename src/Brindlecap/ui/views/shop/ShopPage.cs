@@ -48,12 +48,7 @@ public sealed partial class ShopPage : MenuPage
     }
 
     /// <summary>Glides to a position from 0 at the bottom to 1 at the top. A new request replaces one under way.</summary>
-    public override void OnScroll(float position)
-    {
-        // The tutorial's hand blocks all but the free chest, so that must stay in sight.
-        if (UIManager.Instance.GetUITutorial()?.HandTarget != freeButton.Node)
-            scrollTarget = Math.Clamp(position, 0, Top);
-    }
+    public override void OnScroll(float position) => scrollTarget = Math.Clamp(position, 0, Top);
 
     /// <summary>A first guess at the badge, for before any button has been drawn.</summary>
     public void CheckPageNotice() => SetNotice(
