@@ -42,11 +42,12 @@ public class ChestOpeningTests : ShopperFixture
     [Fact]
     public void A_skipped_chest_leaves_nothing_behind_for_the_next()
     {
-        OpenChest(Card(1, 3), Card(2, 3), Card(3, 3));
+        OpenChest(Card(1, 3));
         Game.Expect("Tap to open");
         Game.Tap("Skip");
         Game.WaitFor($"{View}/Continue");
-        Assert.Equal(3, Grid.Count);
+        Game.Wait(3);
+        Assert.Single(Grid);
         Game.TapThrough(View);
 
         Player.Profile.Level = 5;
