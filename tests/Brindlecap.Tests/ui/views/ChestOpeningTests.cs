@@ -46,14 +46,14 @@ public class ChestOpeningTests : ShopperFixture
         Game.Expect("Tap to open");
         Game.Tap("Skip");
         Game.WaitFor($"{View}/Continue");
-        Game.Wait(3);
         Assert.Single(Grid);
         Game.TapThrough(View);
 
         Player.Profile.Level = 5;
         OpenChest(Card(10, 1));
         Game.Expect("Tap to open");
-        Assert.False(Game.IsShown("Skip"));
+        Game.Wait(3);
+        Assert.False(Game.IsShown("Skip") || Game.IsShown($"{View}/Radiance"));
         Game.Tap(Next);
         Game.Wait(8);
         Assert.Equal(Card(10, 1), Game.Find($"{View}/Card").GetInChildren<UIItemPack>()!.itemPack);
