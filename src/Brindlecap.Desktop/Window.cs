@@ -18,6 +18,7 @@ public sealed class Window : IDisposable
     readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
     readonly SpriteCache sprites;
     readonly Renderer renderer;
+    Task warmUp = Task.CompletedTask;
     Vector2 pointer;
     float pixelsPerPoint = 1;
 
@@ -52,8 +53,7 @@ public sealed class Window : IDisposable
     public bool IsClosed { get; private set; }
     public bool IsMinimized { get; private set; }
 
-    /// <summary>Art is still being rasterised in the background.</summary>
-    public bool IsPreparingArt => sprites.IsBusy;
+    public bool IsPreloading => sprites.IsBusy || !warmUp.IsCompleted;
 
     nint Handle => game.Window.Handle;
 
@@ -75,11 +75,12 @@ public sealed class Window : IDisposable
         }
     }
 
-    /// <summary>Starts rasterising the art and rendering the sounds in the background. The engine must have been started.</summary>
+    /// <summary>Starts preparing art, sounds and code in the background. The engine must have been started.</summary>
     public void Preload()
     {
         if (Resources.Sprite(IconPath) is { } icon)
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
+        warmUp = WarmUp.InBackground(typeof(App).Assembly, typeof(Game.Launcher).Assembly);
         sprites.BeginFrame(Letterbox);
         sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);

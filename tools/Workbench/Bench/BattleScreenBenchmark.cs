@@ -17,9 +17,9 @@ sealed class BattleScreenBenchmark : Benchmark
         game.HireHeroes(player, player.Run.MaxUnit);
         game.TapFight(player);
 
-        var frames = TimeFrames(game, Frames);
+        var frames = TimeFrames(game, () => game.Step(Frames));
         if (player.Battle.BattleState != BattleStateType.Fight)
             throw new WorkbenchFailure("The fight ended before all its frames were timed.");
-        AtMost("median frame of a full fight with its interface", Percentile(frames, 0.5), 1.5, "x floor");
+        RequireSmooth("full fight with its interface", frames);
     }
 }

@@ -11,7 +11,8 @@ namespace Brindlecap.Workbench;
 /// </summary>
 public abstract class Benchmark
 {
-    const int WarmUpFrames = 60;
+    /// <summary>In floors: about three frames of a 60 Hz display where the floor is drawn in software. More is a stall.</summary>
+    const double LongestFrame = 8;
 
     TextWriter output = TextWriter.Null;
     int misses;
@@ -61,29 +62,27 @@ public abstract class Benchmark
     protected static void PrepareArt(GameDriver game)
     {
         game.Window!.Preload();
-        while (game.Window.IsPreparingArt)
+        while (game.Window.IsPreloading)
             game.Window.Show();
     }
 
     /// <summary>
-    /// Plays and shows frames, and gives the time of each as a multiple of the floor. The two take turns, so that whatever else
-    /// loads the machine weighs on both alike.
+    /// Shows every frame that an action plays, and gives the time of each as a multiple of the floor. The two take turns, so
+    /// that whatever else loads the machine weighs on both alike.
     /// </summary>
-    protected static List<double> TimeFrames(GameDriver game, int frames, int warmUp = WarmUpFrames)
+    protected static List<double> TimeFrames(GameDriver game, Action play)
     {
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
-        for (var i = -warmUp; i < frames; i++)
+        game.PlayFrame = () =>
         {
-            var (floorTime, time) = (Time(floor.Show), Time(PlayAndShow));
-            if (i < 0)
-                continue;
-            floors.Add(floorTime);
-            times.Add(time);
-        }
+            floors.Add(Time(floor.Show));
+            times.Add(Time(PlayAndShow));
+        };
+        play();
+        game.PlayFrame = null;
 
-        game.Step();
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
 
@@ -92,6 +91,14 @@ public abstract class Benchmark
             App.Step();
             window.Show();
         }
+    }
+
+    /// <summary>Holds a scene to the targets for smooth play. Its first frames count too, since a first use must not stall.</summary>
+    protected void RequireSmooth(string scene, List<double> frames)
+    {
+        AtMost($"{scene}, median frame", Percentile(frames, 0.5), 1.5, "x floor");
+        AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), 2.5, "x floor");
+        AtMost($"{scene}, longest frame", frames.Max(), LongestFrame, "x floor");
     }
 
     protected static double Time(Action action)

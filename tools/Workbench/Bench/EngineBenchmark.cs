@@ -20,7 +20,7 @@ sealed class EngineBenchmark : Benchmark
         using var game = GameDriver.Bare(InWindow);
         SpriteRenderer.Of("SpriteAsset/Battleground/Glade", order: -1).Node.SetParent(null);
         Populate(500);
-        AtMost("500 moving sprites", Percentile(TimeFrames(game, 300), 0.5), 1.3, "x floor");
+        AtMost("500 moving sprites", Percentile(TimeFrames(game, () => game.Step(300)), 0.5), 1.3, "x floor");
     }
 
     static void Populate(int count)

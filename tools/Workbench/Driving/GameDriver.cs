@@ -41,6 +41,9 @@ public sealed partial class GameDriver : IDisposable
 
     public Window? Window => options.Window;
 
+    /// <summary>If set, plays each frame in the driver's place: a benchmark times and shows them all.</summary>
+    public Action? PlayFrame { get; set; }
+
     public Letterbox Letterbox => Window?.Letterbox ?? new Letterbox(540, 960);
 
     /// <summary>The engine with the game's content and templates, but no scene.</summary>
@@ -50,13 +53,10 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            App.Step();
-            if (Window is not null && Clock.Frame % FramesPerShowing == 0)
-            {
-                Window.ReadEvents();
-                Window.Show();
-            }
-
+            if (PlayFrame is null)
+                PlayAndSometimesShow();
+            else
+                PlayFrame();
             FailOnErrors();
         }
     }
@@ -133,6 +133,15 @@ public sealed partial class GameDriver : IDisposable
     {
         Close();
         FailOnErrors();
+    }
+
+    void PlayAndSometimesShow()
+    {
+        App.Step();
+        if (Window is null || Clock.Frame % FramesPerShowing != 0)
+            return;
+        Window.ReadEvents();
+        Window.Show();
     }
 
     void Start()
