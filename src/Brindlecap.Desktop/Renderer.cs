@@ -36,8 +36,10 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
             if (!letterbox.Place(quad, region.Area, corners))
                 continue;
 
+            var scissors = !quad.IsUpright && quad.CrossesClip ? quad.Clip : Canvas.Bounds;
+
             // Blending is the costly part of filling the window, so a backdrop goes without.
-            var wanted = (region.Texture, quad.Clip, region.OwnsTexture && IsOpaque(quad, region));
+            var wanted = (region.Texture, scissors, region.OwnsTexture && IsOpaque(quad, region));
             if (wanted != batch || count == MostQuads)
                 Flush(letterbox);
             batch = wanted;
@@ -73,7 +75,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         for (var i = quads.Length - 1; i > 0; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (quad.Transform is not { M12: 0, M21: 0 } || !Covers(quad, quad.Source))
+            if (!quad.IsUpright || !Covers(quad, quad.Source))
                 continue;
             var region = sprites.Get(quad);
             if (IsOpaque(quad, region) && Covers(quad, region.Area))

@@ -13,7 +13,7 @@ sealed class SpriteCache : IDisposable
     const int FramesToSettle = 6;
 
     /// <summary>When the pages hold this much, they are dropped and refilled with what is still in use.</summary>
-    const int MostPages = 6;
+    const int MostPages = 2;
 
     const int FramesToKeepLarge = 20 * Clock.FramesPerSecond;
 

@@ -7,7 +7,12 @@ namespace Brindlecap.Engine;
 /// <param name="Transform">From the sprite's coordinates to canvas pixels.</param>
 /// <param name="Detail">Canvas pixels to each of the sprite's: the scale at which it should be rasterised.</param>
 public readonly record struct Quad(
-    Sprite Sprite, Rect Source, Matrix3x2 Transform, float Detail, Rect Clip, Color Top, Color Bottom, Look Look, bool Additive);
+    Sprite Sprite, Rect Source, Matrix3x2 Transform, float Detail, Rect Clip, Color Top, Color Bottom, Look Look, bool Additive)
+{
+    public bool IsUpright => Transform is { M12: 0, M21: 0 };
+
+    public bool CrossesClip => Source.Transformed(Transform) is var bounds && bounds.Intersect(Clip) != bounds;
+}
 
 /// <summary>How a sprite is coloured and blended.</summary>
 public readonly record struct Paint(Color Color)

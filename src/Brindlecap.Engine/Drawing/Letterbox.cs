@@ -30,20 +30,25 @@ public readonly record struct Letterbox(int Width, int Height)
     public float RasterScale(Sprite sprite, int level) =>
         Math.Min(Scale * MathF.Pow(2, level / 2f), 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
 
-    /// <summary>The corners of a quad, clockwise from the sprite's top left. False if none of its picture is in that part.</summary>
+    /// <summary>
+    /// The corners of a quad, clockwise from the sprite's top left; false if none of its picture shows. An upright quad is cut to
+    /// its clip here, so only a turned one needs the painter's scissors.
+    /// </summary>
     /// <param name="area">What the rasterised picture covers of the sprite.</param>
     public bool Place(in Quad quad, Rect area, Span<Corner> corners)
     {
-        var shown = quad.Source.Intersect(area);
-        if (shown.IsEmpty)
-            return false;
-
         var matrix = quad.Transform * Matrix;
-        if (quad.Sprite.SnapsToPixels && matrix is { M12: 0, M21: 0 })
+        if (quad.Sprite.SnapsToPixels && quad.IsUpright)
         {
             var start = Vector2.Transform(area.Min, matrix);
             matrix.Translation += Vector2.Round(start) - start;
         }
+
+        var shown = quad.Source.Intersect(area);
+        if (quad.IsUpright && quad.CrossesClip && Matrix3x2.Invert(matrix, out var inverse))
+            shown = shown.Intersect(ToPixels(quad.Clip).Transformed(inverse));
+        if (shown.IsEmpty)
+            return false;
 
         for (var i = 0; i < 4; i++)
         {
