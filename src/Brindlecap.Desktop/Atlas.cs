@@ -10,7 +10,7 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, bool Opaque, bool
 /// <summary>Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.</summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    const int PageSize = 4096;
+    const int PageSize = 3072;
     const int LargestShared = 400;
     const int ShelfStep = 8;
 

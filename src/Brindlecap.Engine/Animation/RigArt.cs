@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Brindlecap.Engine;
@@ -10,7 +11,7 @@ public sealed record RigPart(string Name, Sprite Sprite);
 /// A drawing cut into parts: each top-level group with an id is one, jointed at its "data-pivot". An element with
 /// "data-stars" belongs only to the forms whose digits it lists.
 /// </summary>
-public sealed class RigArt
+public sealed partial class RigArt
 {
     readonly XElement root;
     readonly ConcurrentDictionary<int, RigPart[]> partsByForm = new();
@@ -63,10 +64,25 @@ public sealed class RigArt
         var drawing = new XElement(root);
         drawing.Descendants().Where(element => (string?)element.Attribute("data-stars") is { } forms && !forms.Contains($"{form}")).Remove();
 
-        // The other parts move into the definitions, where a <use> can still find them.
-        var others = Groups(drawing).Where(group => onlyPart is not null && (string?)group.Attribute("id") != onlyPart).ToList();
-        others.Remove();
-        drawing.AddFirst(new XElement(drawing.Name.Namespace + "defs", others));
-        return drawing.ToString();
+        return (onlyPart is null ? drawing : Isolate(drawing, onlyPart)).ToString();
     }
+
+    /// <summary>One part with only the definitions that it refers to: parsing is most of the cost of a small picture.</summary>
+    static XElement Isolate(XElement drawing, string name)
+    {
+        var byId = drawing.Descendants().ToLookup(element => (string?)element.Attribute("id"));
+        var part = byId[name].First();
+        List<XElement> needed = [part];
+        for (var i = 0; i < needed.Count; i++)
+        {
+            var referred = needed[i].DescendantsAndSelf().Attributes()
+                .SelectMany(attribute => byId[Reference().Match(attribute.Value).Groups[1].Value]);
+            needed.AddRange([.. referred.Except(needed.SelectMany(element => element.DescendantsAndSelf()))]);
+        }
+
+        return new XElement(drawing.Name, drawing.Attributes(), new XElement(drawing.Name.Namespace + "defs", needed.Skip(1)), part);
+    }
+
+    [GeneratedRegex(@"^(?:url\()?#([\w-]+)")]
+    private static partial Regex Reference();
 }

@@ -7,20 +7,11 @@ using Svg.Skia;
 
 namespace Brindlecap.Engine;
 
-/// <summary>A sprite drawn from SVG. The drawing is not parsed until pixels are first wanted.</summary>
-public sealed class SvgSprite : Sprite
+/// <summary>A sprite drawn from SVG. The drawing is parsed anew for each size: parsed, all the art would take 100 MB.</summary>
+/// <param name="crop">The part of the drawing that the sprite shows.</param>
+public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Sprite(path, crop.Size)
 {
     static readonly Lock Parser = new();
-
-    readonly Lazy<SKPicture> picture;
-    readonly Vector2 origin;
-
-    /// <param name="crop">The part of the drawing that the sprite shows.</param>
-    public SvgSprite(string path, Rect crop, Func<string> markup) : base(path, crop.Size)
-    {
-        origin = crop.Min;
-        picture = new(() => Parse(markup()));
-    }
 
     public override Bitmap Rasterize(float scale)
     {
@@ -30,8 +21,9 @@ public sealed class SvgSprite : Sprite
         using var canvas = new SKCanvas(surface);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.Translate(-origin.X, -origin.Y);
-        canvas.DrawPicture(picture.Value);
+        canvas.Translate(-crop.Min.X, -crop.Min.Y);
+        using var svg = new SKSvg();
+        canvas.DrawPicture(Parse(svg));
 
         var bitmap = new Bitmap(width, height, Bounds);
         Marshal.Copy(surface.GetPixels(), bitmap.Pixels, 0, bitmap.Pixels.Length);
@@ -55,14 +47,14 @@ public sealed class SvgSprite : Sprite
         ? []
         : [.. list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
 
-    SKPicture Parse(string markup)
+    SKPicture Parse(SKSvg svg)
     {
         // A stated width or height would rescale the picture; its size is that of its viewBox.
-        var root = XElement.Parse(markup);
+        var root = XElement.Parse(markup());
         var box = Numbers((string?)root.Attribute("viewBox"));
         root.SetAttributeValue("width", box[2]);
         root.SetAttributeValue("height", box[3]);
         lock (Parser)
-            return new SKSvg().FromSvg(root.ToString()) ?? throw new InvalidDataException($"'{Path}' is not a drawing.");
+            return svg.FromSvg(root.ToString()) ?? throw new InvalidDataException($"'{Path}' is not a drawing.");
     }
 }
