@@ -12,10 +12,8 @@ sealed class SpriteCache : IDisposable
     /// <summary>A smaller copy is made once a sprite has wanted it for this many frames: sizes passed in a tween are not.</summary>
     const int FramesToSettle = 6;
 
-    /// <summary>When the pages hold this much, they are dropped and refilled with what is still in use.</summary>
-    const int MostPages = 2;
-
-    const int FramesToKeepLarge = 20 * Clock.FramesPerSecond;
+    /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
+    const int FramesToIdle = 2 * Clock.FramesPerSecond;
 
     readonly GraphicsDevice device;
     readonly Dictionary<Sprite, Entry> entries = [];
@@ -41,6 +39,9 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
+    /// <summary>Beyond this many, the pages are dropped and refilled with what is still in use. One serves the opening size.</summary>
+    int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
+
     public void Preload(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites)
@@ -59,8 +60,8 @@ sealed class SpriteCache : IDisposable
                 entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        if (frame % FramesToKeepLarge == 0 || atlas.PageCount > MostPages)
-            Evict(atlas.PageCount > MostPages);
+        if (frame % FramesToIdle == 0)
+            Evict(pagesToo: atlas.PageCount > MostPages);
     }
 
     public Region Get(in Quad quad)
@@ -113,7 +114,7 @@ sealed class SpriteCache : IDisposable
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
             foreach (var raster in entry.Rasters.ToArray())
             {
-                var isIdle = frame - raster.LastUsed > FramesToKeepLarge;
+                var isIdle = frame - raster.LastUsed > FramesToIdle;
                 if (Atlas.IsLarge(raster.Bitmap) ? !isIdle : !pagesToo)
                     continue;
                 raster.Unload();
