@@ -16,9 +16,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     readonly List<Texture2D> pages = [];
     readonly Dictionary<int, Shelf> shelvesByHeight = [];
+    int pageIndex = -1;
     int nextShelfTop = PageSize;
 
-    public int PageCount => pages.Count;
+    public float PagesUsed => pageIndex + (float)nextShelfTop / PageSize;
 
     public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
 
@@ -37,6 +38,13 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
         shelf.Used += padded.Width;
         return new Region(shelf.Page, bitmap.Area, new Rect(place.Min / PageSize, place.Max / PageSize), IsOpaque(bitmap), false);
+    }
+
+    /// <summary>Makes the pages free again. Every region on them is void.</summary>
+    public void Clear()
+    {
+        shelvesByHeight.Clear();
+        (pageIndex, nextShelfTop) = (-1, PageSize);
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -75,11 +83,12 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
             return shelf;
         if (nextShelfTop + height > PageSize)
         {
-            pages.Add(new Texture2D(device, PageSize, PageSize));
+            if (++pageIndex == pages.Count)
+                pages.Add(new Texture2D(device, PageSize, PageSize));
             nextShelfTop = 0;
         }
 
-        shelvesByHeight[height] = shelf = new Shelf(pages[^1], nextShelfTop);
+        shelvesByHeight[height] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
         nextShelfTop += height;
         return shelf;
     }

@@ -15,20 +15,24 @@ sealed class SpriteCache : IDisposable
     /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
     const int FramesToIdle = 2 * Clock.FramesPerSecond;
 
-    readonly GraphicsDevice device;
+    /// <summary>The share of a page that is kept free for the next screen to open.</summary>
+    const float SpareRoom = 0.2f;
+
+    const int FramesBetweenRefills = 30;
+
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
     readonly ConcurrentQueue<(Job Job, Bitmap Bitmap)> finished = [];
     readonly CancellationTokenSource stopping = new();
     readonly Thread worker;
-    Atlas atlas;
+    readonly Atlas atlas;
     Letterbox letterbox;
     long frame;
+    long lastRefill;
 
     public SpriteCache(GraphicsDevice device)
     {
-        this.device = device;
         atlas = new Atlas(device);
         worker = new Thread(Work) { IsBackground = true, Name = "Rasteriser", Priority = ThreadPriority.BelowNormal };
         worker.Start();
@@ -39,7 +43,7 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
-    /// <summary>Beyond this many, the pages are dropped and refilled with what is still in use. One serves the opening size.</summary>
+    /// <summary>Beyond this many, the pages are emptied and refilled with what is still in use. One serves the opening size.</summary>
     int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
@@ -60,8 +64,9 @@ sealed class SpriteCache : IDisposable
                 entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        if (frame % FramesToIdle == 0)
-            Evict(pagesToo: atlas.PageCount > MostPages);
+        var isCrowded = atlas.PagesUsed > MostPages - SpareRoom && frame - lastRefill > FramesBetweenRefills;
+        if (isCrowded || frame % FramesToIdle == 0)
+            Evict(pagesToo: isCrowded);
     }
 
     public Region Get(in Quad quad)
@@ -105,8 +110,8 @@ sealed class SpriteCache : IDisposable
     {
         if (pagesToo)
         {
-            atlas.Dispose();
-            atlas = new Atlas(device);
+            atlas.Clear();
+            lastRefill = frame;
         }
 
         foreach (var (sprite, entry) in entries)
