@@ -19,11 +19,10 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     int pageIndex = -1;
     int nextShelfTop = PageSize;
 
-    public float PagesUsed => pageIndex + (float)nextShelfTop / PageSize;
-
     public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
 
-    public Region Add(Bitmap bitmap)
+    /// <summary>None if the picture would need a page beyond those allowed.</summary>
+    public Region? Add(Bitmap bitmap, int mostPages)
     {
         if (IsLarge(bitmap))
         {
@@ -33,7 +32,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         }
 
         var padded = WithEdgesRepeated(bitmap);
-        var shelf = ShelfFor(padded);
+        if (ShelfFor(padded, mostPages) is not { } shelf)
+            return null;
         shelf.Page.SetData(0, new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height), padded.Pixels, 0, padded.Pixels.Length);
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
         shelf.Used += padded.Width;
@@ -76,13 +76,15 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         return padded;
     }
 
-    Shelf ShelfFor(Bitmap bitmap)
+    Shelf? ShelfFor(Bitmap bitmap, int mostPages)
     {
         var height = (bitmap.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= PageSize)
             return shelf;
         if (nextShelfTop + height > PageSize)
         {
+            if (pageIndex + 1 >= Math.Max(mostPages, pages.Count))
+                return null;
             if (++pageIndex == pages.Count)
                 pages.Add(new Texture2D(device, PageSize, PageSize));
             nextShelfTop = 0;

@@ -29,10 +29,12 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         effect.CurrentTechnique.Passes[0].Apply();
 
         var quads = drawList.Capture();
+        var regions = sprites.Resolve(quads);
         Span<Corner> corners = stackalloc Corner[4];
-        foreach (ref readonly var quad in quads[FirstUncovered(quads)..])
+        for (var next = FirstUncovered(quads, regions); next < quads.Length; next++)
         {
-            var region = sprites.Get(quad);
+            ref readonly var quad = ref quads[next];
+            var region = regions[next];
             if (!letterbox.Place(quad, region.Area, corners))
                 continue;
 
@@ -69,22 +71,20 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     }
 
     /// <summary>Nothing behind the last backdrop that fills the canvas needs painting.</summary>
-    int FirstUncovered(ReadOnlySpan<Quad> quads)
+    static int FirstUncovered(ReadOnlySpan<Quad> quads, List<Region> regions)
     {
         var canvas = Canvas.Bounds.Grown(-0.5f);
         for (var i = quads.Length - 1; i > 0; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (!quad.IsUpright || !Covers(quad, quad.Source))
-                continue;
-            var region = sprites.Get(quad);
-            if (IsOpaque(quad, region) && Covers(quad, region.Area))
+            if (quad.IsUpright && IsOpaque(quad, regions[i])
+                && quad.Source.Intersect(regions[i].Area).Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas)
+            {
                 return i;
+            }
         }
 
         return 0;
-
-        bool Covers(in Quad quad, Rect part) => part.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas;
     }
 
     void Flush(Letterbox letterbox)

@@ -15,11 +15,6 @@ sealed class SpriteCache : IDisposable
     /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
     const int FramesToIdle = 2 * Clock.FramesPerSecond;
 
-    /// <summary>The share of a page that is kept free for the next screen to open.</summary>
-    const float SpareRoom = 0.2f;
-
-    const int FramesBetweenRefills = 30;
-
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
@@ -27,9 +22,9 @@ sealed class SpriteCache : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly Thread worker;
     readonly Atlas atlas;
+    readonly List<Region> regions = [];
     Letterbox letterbox;
     long frame;
-    long lastRefill;
 
     public SpriteCache(GraphicsDevice device)
     {
@@ -43,7 +38,7 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
-    /// <summary>Beyond this many, the pages are emptied and refilled with what is still in use. One serves the opening size.</summary>
+    /// <summary>One page serves a window of the opening size.</summary>
     int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
@@ -64,12 +59,43 @@ sealed class SpriteCache : IDisposable
                 entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        var isCrowded = atlas.PagesUsed > MostPages - SpareRoom && frame - lastRefill > FramesBetweenRefills;
-        if (isCrowded || frame % FramesToIdle == 0)
-            Evict(pagesToo: isCrowded);
+        if (frame % FramesToIdle == 0)
+            Evict(pagesToo: false);
     }
 
-    public Region Get(in Quad quad)
+    /// <summary>Where the picture of each quad is. If the pages fill up on the way, they are emptied for this frame's own.</summary>
+    public List<Region> Resolve(ReadOnlySpan<Quad> quads)
+    {
+        if (!TryResolve(quads, MostPages))
+        {
+            Evict(pagesToo: true);
+            TryResolve(quads, int.MaxValue);
+        }
+
+        return regions;
+    }
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        worker.Join();
+        atlas.Dispose();
+    }
+
+    bool TryResolve(ReadOnlySpan<Quad> quads, int mostPages)
+    {
+        regions.Clear();
+        foreach (ref readonly var quad in quads)
+        {
+            if (Find(quad, mostPages) is not { } region)
+                return false;
+            regions.Add(region);
+        }
+
+        return true;
+    }
+
+    Region? Find(in Quad quad, int mostPages)
     {
         var entry = EntryOf(quad.Sprite);
         var scale = letterbox.RasterScale(quad.Sprite, Letterbox.LevelOf(quad.Detail));
@@ -80,14 +106,7 @@ sealed class SpriteCache : IDisposable
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
 
         raster.LastUsed = frame;
-        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.InLook(quad.Look));
-    }
-
-    public void Dispose()
-    {
-        stopping.Cancel();
-        worker.Join();
-        atlas.Dispose();
+        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.InLook(quad.Look), mostPages);
     }
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();
@@ -109,10 +128,7 @@ sealed class SpriteCache : IDisposable
     void Evict(bool pagesToo)
     {
         if (pagesToo)
-        {
             atlas.Clear();
-            lastRefill = frame;
-        }
 
         foreach (var (sprite, entry) in entries)
         {

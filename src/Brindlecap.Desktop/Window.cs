@@ -41,6 +41,7 @@ public sealed class Window : IDisposable
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetWindowMinimumSize(Handle, 180, 320);
         Sdl.ShowWindow(Handle);
+        NativeHeap.ReturnLargeBlocks();
         sprites = new SpriteCache(Device);
         renderer = new Renderer(Device, sprites);
         Audio = AudioOutput.Open();
