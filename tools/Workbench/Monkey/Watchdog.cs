@@ -22,7 +22,11 @@ sealed class Watchdog
     public bool IsSuspicious => actionsInPlace > ActionsToSuspect;
 
     /// <summary>For after a restart.</summary>
-    public void Forget() => wrongSince.Clear();
+    public void Forget()
+    {
+        referee = null;
+        wrongSince.Clear();
+    }
 
     public void Check()
     {
