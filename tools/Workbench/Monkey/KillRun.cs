@@ -9,6 +9,7 @@ namespace Brindlecap.Workbench;
 public sealed class KillRun(DriverOptions options, TextWriter output)
 {
     const int KillsPerPlayer = 9;
+    const int LongestDelayMilliseconds = 200;
 
     static readonly Errand[] Errands = [Errand.Claiming, Errand.Buying, Errand.Fighting];
 
@@ -61,10 +62,8 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             left -= journal[^1] == Victim.OnErrand ? 4 : journal[^1] == Victim.Committed && left > 1 ? 1 : 0;
         }
 
-        // From the middle of that commit, which takes less than a millisecond, to many frames later.
-        var delay = TimeSpan.FromMicroseconds(30 * Math.Pow(10_000, random.NextDouble()));
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
-            Thread.SpinWait(10);
+        // From the middle of that commit to many frames later.
+        Thread.Sleep((int)Math.Pow(LongestDelayMilliseconds, random.NextDouble()));
         victim.Kill();
 
         // The last piece is empty, or a line that was cut off.

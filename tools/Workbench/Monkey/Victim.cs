@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
+
 namespace Brindlecap.Workbench;
 
 /// <summary>
@@ -14,6 +17,7 @@ static class Victim
 
     /// <summary>It ends by itself should nobody kill it.</summary>
     const int MostActions = 5000;
+    const int MillisecondsPerRow = 2;
 
     public static void Play(DriverOptions options, Errand errand, TextWriter journal)
     {
@@ -30,6 +34,7 @@ static class Victim
             App.FrameEnded += BeforeCommit;
             Launcher.Launch(folder);
             App.FrameEnded += AfterCommit;
+            SlowDown((SqliteSaveStore)App.Get<ISaveStore>());
         }
 
         void BeforeCommit()
@@ -49,4 +54,14 @@ static class Victim
             isCommitting = false;
         }
     }
+
+    /// <summary>At its own speed a commit is over so soon that no kill would ever fall between two of its rows.</summary>
+    static void SlowDown(SqliteSaveStore store)
+    {
+        SQLitePCL.raw.sqlite3_update_hook(
+            ConnectionOf(store).Handle, (object _, int _, string _, string _, long _) => Thread.Sleep(MillisecondsPerRow), null);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "connection")]
+    static extern ref SqliteConnection ConnectionOf(SqliteSaveStore store);
 }
