@@ -5,4 +5,3 @@ global using Brindlecap.Game;
 global using Brindlecap.Platform;
 global using Brindlecap.UI;
 global using QuorSDK;
-global using Velmora;

@@ -18,7 +18,7 @@ public static partial class RichText
         <(?: (?<open>color)=\#(?<hex>[0-9A-Fa-f]+) | (?<close>/color) | (?<break>br)
            | sprite="(?<sheet>[^"]*)" (?:\s+index=(?<index>\d{1,4}))? (?:\s+color=\#(?<hex>[0-9A-Fa-f]+))? )\s*>
         """, RegexOptions.IgnorePatternWhitespace)]
-    private static partial Regex Tag { get; }
+    static partial Regex Tag { get; }
 
     /// <summary>The text without its tags.</summary>
     public static string Strip(string text) => Tag.Replace(text, tag => tag.Groups["break"].Success ? "\n" : "");

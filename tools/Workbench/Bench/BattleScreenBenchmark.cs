@@ -1,5 +1,3 @@
-using Brindlecap.Battle;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>The campaign's last wave with a full team, in the window, under the top bar and the damage table.</summary>

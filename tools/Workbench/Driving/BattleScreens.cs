@@ -1,7 +1,3 @@
-using Brindlecap.Battle;
-using Brindlecap.Data;
-using Brindlecap.Game;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>

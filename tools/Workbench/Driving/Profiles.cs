@@ -1,7 +1,3 @@
-using Brindlecap.Data;
-using Brindlecap.Game;
-using Brindlecap.UI;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>How far a prepared player has come.</summary>

@@ -1,7 +1,3 @@
-using Brindlecap.Data;
-using Brindlecap.Game;
-using Brindlecap.UI;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>Gets about the shop and the views that hand over prizes, by pointer.</summary>

@@ -1,7 +1,3 @@
-using Brindlecap.Battle;
-using Brindlecap.Data;
-using Brindlecap.UI;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>Every screen of a battle: the tutorial, a campaign stage won and lost, and the daily challenge.</summary>

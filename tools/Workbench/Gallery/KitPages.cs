@@ -1,5 +1,3 @@
-using Brindlecap.UI;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>Every piece of the kit, set out as screens would use it.</summary>

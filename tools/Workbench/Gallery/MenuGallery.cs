@@ -1,5 +1,3 @@
-using Brindlecap.UI;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>The tab pages, the campaign and the card views, for a new player, one under way and one near the end.</summary>

@@ -1,7 +1,3 @@
-using Brindlecap.Core;
-using Brindlecap.Data;
-using Brindlecap.Game;
-using Brindlecap.UI;
 using static Brindlecap.Workbench.Shopping;
 
 namespace Brindlecap.Workbench;

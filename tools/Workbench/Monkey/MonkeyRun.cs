@@ -18,7 +18,7 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
     public SortedDictionary<string, int> Reached { get; } = [];
 
     [GeneratedRegex(@"/(\w+)\.[^/]+/.*(Free|Advert|Key|Buy|Store)$")]
-    private static partial Regex OfferButton { get; }
+    static partial Regex OfferButton { get; }
 
     public (bool Passed, string Summary) Play(int actions)
     {

@@ -24,7 +24,7 @@ public static class FieldArt
     public static SpriteRenderer Shadow() => SpriteRenderer.Of(Folder + "Shadow", FieldLayer.Shadows);
 
     [AddsResources]
-    static void AddBodiesAndObstacles()
+    internal static void AddBodiesAndObstacles()
     {
         foreach (var art in UnitArt.All)
             Resources.AddTemplate("Prefabs/0.Unit/" + art.PrefabName, () => Body(art));

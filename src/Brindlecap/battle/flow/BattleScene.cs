@@ -30,6 +30,6 @@ public sealed class BattleScene : Scene
     }
 
     [Template("Scenes/BattleScene")]
-    static Node Build() => new("Scene",
+    internal static Node Build() => new("Scene",
         new BattleScene().OnNode("BattleScene").Holding(BattleCameraMotion.CreateCamera(), AudioHelper.Looping("Music/Battle")));
 }

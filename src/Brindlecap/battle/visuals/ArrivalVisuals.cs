@@ -9,19 +9,19 @@ static class ArrivalVisuals
     const int ThreeStarSound = 22;
 
     [Template(Effects + "VFX_UnitAppear")]
-    static EffectObject Appear() => Timed(
+    internal static EffectObject Appear() => Timed(
         Flat(Wave(White, 1.1f)),
         Squashed(Smoke(White, 10, 0.3f, 0.42f, 0.6f)).At(0, 0.04f),
         Rise(Sparkle, 5, 0.17f, new(0.32f, 0.2f), Gold, over: 0.15f, speed: 0.8f).At(0, 0.15f));
 
     [Template(Effects + "VFX_2StarMerge")]
-    static EffectObject TwoStars() => Merge(Water, stars: 2, size: 1).Playing(TwoStarSound);
+    internal static EffectObject TwoStars() => Merge(Water, stars: 2, size: 1).Playing(TwoStarSound);
 
     [Template(Effects + "VFX_3StarMerge")]
-    static EffectObject ThreeStars() => Merge(Gold, stars: 3, size: 1.35f).Playing(ThreeStarSound);
+    internal static EffectObject ThreeStars() => Merge(Gold, stars: 3, size: 1.35f).Playing(ThreeStarSound);
 
     [AddsResources]
-    static void AddArtifacts()
+    internal static void AddArtifacts()
     {
         (string Name, Color Color)[] artifacts =
             [("Whetstone", Fire), ("BarkCharm", Water), ("SwiftFeather", Ghost), ("WarDrum", Blood), ("GiantsBean", Nature)];

@@ -8,26 +8,26 @@ static class SkillVisuals
     static readonly Vector2 Torso = new(0.2f, 0.16f);
 
     [Template(Skills + "FX_GroundSlam")]
-    static EffectObject GroundSlam() => AreaView.Of(1, Gold, litFor: 0.7f,
+    internal static EffectObject GroundSlam() => AreaView.Of(1, Gold, litFor: 0.7f,
         Flat(Pop("Cracks", 0.95f, 0.95f, tilt: 180), Wave(White, 1.7f), Wave(Dust, 1.3f, delay: 0.1f)),
         Squashed(Smoke(Dust, 11, 0.3f, 0.8f, 0.6f)),
         Debris("Star", 5, 0.2f, 2.6f));
 
     [Template(Skills + "FX_Roots")]
-    static EffectObject Roots() => Timed(
+    internal static EffectObject Roots() => Timed(
         Flat(Wave(Nature, 3.4f, 0.7f), Pop("Roots", 2.7f, 1.9f, tilt: 180)),
         Debris("Leaf", 12, 0.22f, 2.4f, area: Reach(1)),
         Rise("Leaf", 10, 0.14f, Reach(2) * 0.8f, over: 1, delay: 0.2f));
 
     [Template(Skills + "FX_HollowDecree")]
-    static EffectObject HollowDecree() => AreaView.Of(4, Shadow, litFor: 1.2f,
+    internal static EffectObject HollowDecree() => AreaView.Of(4, Shadow, litFor: 1.2f,
         Flat(Pop("Runes", 2.3f, 1.5f, Lilac, spin: 50), Wave(Lilac, 4, 0.55f), Wave(Shadow, 3.6f, 0.6f, 0.15f)),
         Pop("Beam", 0.8f, 0.7f, Venom).Behind(),
         Rise("SpriteAsset/Icon/UI/Skull", 9, 0.24f, Reach(3), Lilac, over: 0.4f, speed: 0.8f),
         Rise(Sparkle, 16, 0.2f, Reach(4), Lilac, over: 0.6f, speed: 0.8f));
 
     [Template(Skills + "FX_Moonrise")]
-    static EffectObject Moonrise() => Timed(
+    internal static EffectObject Moonrise() => Timed(
         Flat(Flash(Ghost, 1.4f, 1.5f), Pop("Runes", 0.85f, 1.6f, Moon, spin: 60), Wave(Moon, 1.4f, 0.6f)),
         Pop("Beam", 0.6f, 1.4f, Moon.Faded(0.7f)),
         Flash(Moon, 0.9f, 1.4f).At(0, 1.15f),
@@ -35,24 +35,24 @@ static class SkillVisuals
         Rise(Sparkle, 14, 0.2f, new(0.26f, 0.15f), over: 0.9f, speed: 1.2f));
 
     [Template(Skills + "FX_BogBrew")]
-    static EffectObject BogBrew() => Timed(
+    internal static EffectObject BogBrew() => Timed(
         Smoke(Slime.Faded(0.8f), 5, 0.24f, 0.3f).At(0, -0.2f),
         Rise("Bubble", 9, 0.2f, Torso * 1.4f, Color.Hex(0xC6FF4A), over: 1.1f, speed: 0.9f));
 
     [Template(Skills + "FX_ShadowStep")]
-    static EffectObject ShadowStep() => Timed(
+    internal static EffectObject ShadowStep() => Timed(
         Flat(Wave(Shadow, 1)),
         Smoke(Shadow, 9, 0.32f, 0.3f, 0.7f).At(0, 0.25f),
         Pop("Cleave", 0.7f, 0.35f, Venom, spin: -700).At(0, 0.25f),
         Sparks(Lilac, 7, 0.5f).At(0, 0.25f));
 
     [Template(Skills + "FX_HealBurst")]
-    static EffectObject HealBurst() => Timed(
+    internal static EffectObject HealBurst() => Timed(
         Flash(Nature, 0.9f, 0.5f), Wave(White, 0.95f),
         Rise(Sparkle, 5, 0.17f, Torso * 1.4f, over: 0.3f), Rise("Cross", 5, 0.22f, Torso * 1.3f, over: 0.3f));
 
     [Template(Skills + "FireExplode")]
-    static EffectObject FireExplode() => Timed(
+    internal static EffectObject FireExplode() => Timed(
         Smoke(Soot, 6, 0.3f, 0.32f, 0.75f, delay: 0.08f),
         Flash(Fire, 1.4f, 0.4f),
         Smoke(Fire, 7, 0.3f, 0.26f, 0.42f),
@@ -63,18 +63,18 @@ static class SkillVisuals
         Sparks(Ghost, 8, 0.68f, 0.6f));
 
     [Template(Skills + "FireEmber")]
-    static EffectObject FireEmber() =>
+    internal static EffectObject FireEmber() =>
         Timed(Halo(Fire, 0.45f), Rise(Sparkle, 5, 0.13f, new(0.06f), Gold), Picture("Flame", 0.22f).Throbbing(0.15f, 0.14f));
 
     [Template(Effects + "FX_ReaperMark")]
-    static EffectObject ReaperMark() =>
+    internal static EffectObject ReaperMark() =>
         Timed(new Node("Mark",
             Halo(Blood.Faded(0.5f), 0.6f),
             Picture("Mark", 0.48f).Turning(90).Throbbing(0.08f, 0.6f).Sprouting()).As(out var mark))
         .With(new UnitMarkEffect { visualEffectObject = mark }).Eased();
 
     [AddsResources]
-    static void AddPotions()
+    internal static void AddPotions()
     {
         Color[] brews = [Water, Nature, Venom, Blood, Gold];
         foreach (var (name, brew) in PotionWeaverSkill.Colors.Zip(brews))

@@ -15,36 +15,37 @@ static class StatusVisuals
     static readonly Vector2 Torso = new(0.19f, 0.14f);
 
     [Template(Effects + "Status_Stun")]
-    static EffectObject Stun() => Durable(Enumerable.Range(0, StunStars).Select(CirclingStar)).Playing(StunSound);
+    internal static EffectObject Stun() => Durable(Enumerable.Range(0, StunStars).Select(CirclingStar)).Playing(StunSound);
 
     [Template(Effects + "Status_Taunt")]
-    static EffectObject Taunt() => Durable(
+    internal static EffectObject Taunt() => Durable(
         Wave(Blood, 0.8f).At(0, -0.35f), Picture("Anger", 0.22f).Throbbing(0.16f, 0.4f).Sprouting().At(0, 0.15f));
 
     [Template(Effects + "Status_Burn")]
-    static EffectObject Burn() => Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 7, 0.17f, Torso * 1.15f, speed: 0.35f));
+    internal static EffectObject Burn() =>
+        Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 7, 0.17f, Torso * 1.15f, speed: 0.35f));
 
     [Template(Effects + "Status_Poison")]
-    static EffectObject Poison() => Durable(Rise("Bubble", 5, 0.15f, Torso, Venom)).Playing(PoisonSound);
+    internal static EffectObject Poison() => Durable(Rise("Bubble", 5, 0.15f, Torso, Venom)).Playing(PoisonSound);
 
     [Template(Effects + "Status_Heal")]
-    static EffectObject Heal() => Durable(Rise("Cross", 3, 0.16f, Torso * 1.3f, speed: 0.3f));
+    internal static EffectObject Heal() => Durable(Rise("Cross", 3, 0.16f, Torso * 1.3f, speed: 0.3f));
 
     [Template(Effects + "Status_Freeze")]
-    static EffectObject Freeze() => Durable(
+    internal static EffectObject Freeze() => Durable(
         Worn(Picture("IceBlock", 0.58f).Sprouting(0.15f)),
         Rise(Sparkle, 2, 0.16f, Torso, speed: 0).At(0, 0.35f)).Playing(FreezeSound);
 
     [Template(Effects + "Status_Tie")]
-    static EffectObject Tie() => Durable(Worn(Picture("Snare", 0.54f).Sprouting()), Debris("Leaf", 4, 0.12f, 1.3f));
+    internal static EffectObject Tie() => Durable(Worn(Picture("Snare", 0.54f).Sprouting()), Debris("Leaf", 4, 0.12f, 1.3f));
 
     [Template(Effects + "Status_Shield")]
-    static EffectObject Shield() => Timed(
+    internal static EffectObject Shield() => Timed(
         Worn(Picture("Shield", 0.8f).Throbbing(0.025f, 1.1f).Sprouting().At(0, 0.06f)),
         Wave(Ice, 1.25f).At(0, 0.06f)).Eased();
 
     [Template(Effects + "Status_AttackSpeed")]
-    static EffectObject AttackSpeed() => Timed(
+    internal static EffectObject AttackSpeed() => Timed(
         Flash(Gold, 0.9f, 0.4f).At(0, -0.35f),
         Halo(Gold, 0.8f).Behind().At(0, -0.45f),
         Wave(Gold, 0.9f).At(0, -0.35f),

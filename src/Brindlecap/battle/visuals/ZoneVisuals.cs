@@ -16,19 +16,19 @@ static class ZoneVisuals
     static readonly Vector2 ArrowSource = new(-0.4f, 1.6f);
 
     [Template(Skills + "Zone_QuillVolley")]
-    static EffectObject QuillVolley() => AreaView.Of(1, Gold, litFor: 1.3f,
+    internal static EffectObject QuillVolley() => AreaView.Of(1, Gold, litFor: 1.3f,
         Litter("Arrow", 16, 0.3f, Reach(1), ArrowAngle, delay: 0.4f, over: 0.25f),
         Rain("Arrow", 20, 0.38f, Reach(1), ArrowSource, ArrowFall, over: 0.3f, delay: 0.1f),
         Rise("Puff", 9, 0.16f, Reach(1), Dust, over: 0.2f, speed: 0.15f, delay: 0.42f)).Striking(Warning);
 
     [Template(Skills + "Zone_QuillStorm")]
-    static EffectObject QuillStorm() => AreaView.Of(1, Gold, litFor: null,
+    internal static EffectObject QuillStorm() => AreaView.Of(1, Gold, litFor: null,
         Litter("Arrow", 16, 0.3f, Reach(1), ArrowAngle, delay: 0.4f, over: null),
         Rain("Arrow", 12, 0.38f, Reach(1), ArrowSource, ArrowFall, over: null, delay: 0.15f),
         Rise("Puff", 7, 0.16f, Reach(1), Dust, speed: 0.15f, delay: 0.42f)).Striking(Warning).Eased();
 
     [Template(Skills + "Zone_Ghostfire")]
-    static EffectObject Ghostfire() => AreaView.Of(1, Ghost, litFor: 1.3f,
+    internal static EffectObject Ghostfire() => AreaView.Of(1, Ghost, litFor: 1.3f,
         [
             Flat(Pop("Runes", 1.3f, 1.1f, Moon, spin: 70), Flash(Ghost, 1.8f, 0.6f, 0.45f)),
             .. RingCells().Select((cell, i) =>
@@ -37,7 +37,7 @@ static class ZoneVisuals
         ]).Striking(Warning);
 
     [Template(Skills + "Zone_Icefall")]
-    static EffectObject Icefall() => AreaView.Of(1, Water, litFor: 1.6f,
+    internal static EffectObject Icefall() => AreaView.Of(1, Water, litFor: 1.6f,
         [
             .. RingCells().Select((cell, i) => FallingIcicle(0.42f + 0.015f * i).At(cell.X, cell.Y)),
             Flat(Wave(White, 1.7f, delay: Warning)),
@@ -46,25 +46,25 @@ static class ZoneVisuals
         ]).Striking(Warning);
 
     [Template(Skills + "Zone_SnowSquall")]
-    static EffectObject SnowSquall() => Snowstorm(radius: 3, flakes: 26, wind: 0.8f);
+    internal static EffectObject SnowSquall() => Snowstorm(radius: 3, flakes: 26, wind: 0.8f);
 
     [Template(Skills + "Zone_Blizzard")]
-    static EffectObject Blizzard() => Snowstorm(radius: 5, flakes: 50, wind: 1.7f);
+    internal static EffectObject Blizzard() => Snowstorm(radius: 5, flakes: 50, wind: 1.7f);
 
     [Template(Skills + "Zone_CloverPatch")]
-    static EffectObject CloverPatch() => AreaView.Of(3, Mint, litFor: null,
+    internal static EffectObject CloverPatch() => AreaView.Of(3, Mint, litFor: null,
         Flat(Wave(Moon, 3.1f, 0.6f), Pop("Clover", 0.9f, 0.9f, spin: 60)),
         Rise("Clover", 14, 0.25f, Reach(3) * 0.9f, speed: 0.35f),
         Rise(Sparkle, 14, 0.22f, Reach(3) * 0.9f)).Striking(Warning).Eased();
 
     [Template(Skills + "Zone_Quake")]
-    static EffectObject Quake() => AreaView.Of(1, Fire, litFor: 0.8f,
+    internal static EffectObject Quake() => AreaView.Of(1, Fire, litFor: 0.8f,
         Flat(Pop("Cracks", 1.35f, 0.95f, tilt: 180), Wave(Dust, 1.6f)),
         Squashed(Smoke(Dust, 9, 0.3f, 0.55f)),
         Debris("Rock", 10, 0.24f, 2.6f, Earth, 0.05f, Reach(1) * 0.7f)).Striking(0.1f);
 
     [Template(Skills + "CatapultCollision")]
-    static EffectObject LogImpact() => AreaView.Of(1, Gold.Faded(0.8f), litFor: 0.6f,
+    internal static EffectObject LogImpact() => AreaView.Of(1, Gold.Faded(0.8f), litFor: 0.6f,
         Flat(Wave(White, 1.4f, 0.35f)),
         Squashed(Smoke(Dust, 6, 0.24f, 0.45f, 0.45f)),
         Debris("Log", 5, 0.2f, 2.2f)).Striking(0.05f);

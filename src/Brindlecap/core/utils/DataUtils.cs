@@ -75,7 +75,7 @@ public static partial class DataUtils
     }
 
     [GeneratedRegex(@"\s+")]
-    private static partial Regex sWhitespace { get; }
+    static partial Regex sWhitespace { get; }
 
     /// <summary>A bare JSON array as the member of an object.</summary>
     public class Wrapper<T>

@@ -83,7 +83,7 @@ public class FloatingText : Component
     }
 
     [Template(WorldTemplatePath)]
-    static Node Build(FloatingText text) =>
+    internal static Node Build(FloatingText text) =>
         new("Text", new Label { Order = SortingOrder, Outline = 0.12f }.OnNode("Label").As(out text.textMesh));
 
     Tween Rise(float height, float seconds) => Node.MoveYTo(Node.Position.Y + height, seconds);

@@ -15,5 +15,5 @@ public sealed class UIFloatingText : FloatingText
     public override void DoMoveY() => Finish(textMesh.Node.SlideYTo(150, 1.5f), textMesh.FadeTo(0.5f, 1).After(0.2f));
 
     [Template(TemplatePath)]
-    static Node Build(UIFloatingText text) => new Node("Text", Kit.Text().As(out text.textMesh)).Floating();
+    internal static Node Build(UIFloatingText text) => new Node("Text", Kit.Text().As(out text.textMesh)).Floating();
 }

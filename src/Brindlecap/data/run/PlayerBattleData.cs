@@ -25,7 +25,7 @@ public class PlayerBattleData
     public bool HaveFreeCard;
     public List<ItemPackData> rewards = [];
 
-    /// <summary>How many of the artifacts' start-of-battle effects have acted, so that a resumed run does not repeat them.</summary>
+    /// <summary>How many of the artifacts' start-of-battle effects have acted: a resumed run must not repeat them.</summary>
     public int firedStartEffects;
 
     public GameMode gameMode { get; set; }

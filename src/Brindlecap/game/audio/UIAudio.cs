@@ -45,7 +45,7 @@ public sealed class UIAudio : Component
     public void SetVolume(float volume) => audioSource.Volume = volume;
 
     [Template(TemplatePath)]
-    static Node Build(UIAudio player) => new AudioSource().OnNode("UIAudio").As(out player.audioSource).Node;
+    internal static Node Build(UIAudio player) => new AudioSource().OnNode("UIAudio").As(out player.audioSource).Node;
 
     async Task PlayClip(AudioData sound, float delay, bool loop, int ownTurn)
     {

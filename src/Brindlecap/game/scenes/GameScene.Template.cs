@@ -3,7 +3,7 @@ namespace Brindlecap.Game;
 public partial class GameScene
 {
     [Template("Scenes/GameScene")]
-    static Node Build()
+    internal static Node Build()
     {
         var idleBattle = IdleBattleController.Create();
         var mainPage = ViewMainPage.Create(idleBattle);

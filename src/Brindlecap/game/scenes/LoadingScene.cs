@@ -6,5 +6,5 @@ public sealed class LoadingScene : Scene
     protected override void OnDeinitialize() { }
 
     [Template(Scenes.Folder + nameof(LoadingScene))]
-    static Node Build() => new("Scene", new LoadingScene().OnNode(nameof(LoadingScene)).Holding(ViewLoading.Create()));
+    internal static Node Build() => new("Scene", new LoadingScene().OnNode(nameof(LoadingScene)).Holding(ViewLoading.Create()));
 }

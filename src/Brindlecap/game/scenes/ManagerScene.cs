@@ -18,7 +18,7 @@ public sealed class ManagerScene : Scene
     protected override void OnDeinitialize() { }
 
     [Template(Scenes.Folder + nameof(ManagerScene))]
-    static Node Build() => new("Scene", new ManagerScene().OnNode(nameof(ManagerScene)).Holding(
+    internal static Node Build() => new("Scene", new ManagerScene().OnNode(nameof(ManagerScene)).Holding(
         new OrrinMainThreadDispatcher().OnNode("Dispatcher"),
         new GameManager().OnNode(nameof(GameManager)),
         new AudioManager().OnNode(nameof(AudioManager)),

@@ -10,7 +10,7 @@ public sealed class StartScene : Component
     }
 
     [Template(Scenes.Folder + nameof(StartScene))]
-    static Node Build() => new("Scene", new StartScene().OnNode(nameof(StartScene)));
+    internal static Node Build() => new("Scene", new StartScene().OnNode(nameof(StartScene)));
 
     static async Task Boot()
     {

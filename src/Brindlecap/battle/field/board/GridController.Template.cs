@@ -16,6 +16,6 @@ public partial class GridController
     }
 
     [Template(TemplateFolder + CellTemplate)]
-    static SpriteRenderer BuildCell(CellUI cell) => SpriteRenderer.Of(FieldArt.Folder + "Tile", FieldLayer.Tiles)
+    internal static SpriteRenderer BuildCell(CellUI cell) => SpriteRenderer.Of(FieldArt.Folder + "Tile", FieldLayer.Tiles)
         .Do(tile => tile.Color = Color.Clear).As(out cell.spriteRenderer);
 }

@@ -53,7 +53,7 @@ public sealed class UnitArt
     }
 
     [AddsResources]
-    static void AddPictures()
+    internal static void AddPictures()
     {
         foreach (var art in All)
         {

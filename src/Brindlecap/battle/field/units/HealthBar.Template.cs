@@ -13,7 +13,7 @@ public partial class HealthBar
     Node starGroup = null!;
 
     [Template(HealthBarHelper.TemplatePath)]
-    static Node Build(HealthBar bar)
+    internal static Node Build(HealthBar bar)
     {
         bar.stars = [Star(), Star(), Star()];
         return new Node("HealthBar",

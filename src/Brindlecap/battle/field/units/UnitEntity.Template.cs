@@ -7,7 +7,7 @@ public partial class UnitEntity
     const float GroundPerFigureScale = 1.45f;
 
     [Template(UnitEntityHelper.UnitTemplatePath)]
-    static Node Build(UnitEntity unit) =>
+    internal static Node Build(UnitEntity unit) =>
         new Node("Unit",
             new Node("Ground",
                 FieldArt.Shadow(),

@@ -61,5 +61,5 @@ public sealed class BattleController : WaveBattleController
     }
 
     [Template(TemplatePath)]
-    static Node Build(BattleController controller) => controller.CreateParts();
+    internal static Node Build(BattleController controller) => controller.CreateParts();
 }

@@ -34,7 +34,7 @@ public sealed class LevelTestBattleController : WaveBattleController
     }
 
     [Template(Scenes.Folder + SceneName)]
-    static Node Build()
+    internal static Node Build()
     {
         var controller = new LevelTestBattleController();
         return DesignerScene.Around(controller.On(controller.CreateParts()));

@@ -31,7 +31,7 @@ public sealed class LevelTestMode() : StageMode(GameMode.EditorTest)
     protected override void BeginRun() => Run.SetBattleData(Settings.chapterId, Settings.stageId, Settings.hardMode, maxWave: 0);
 
     [Template(Folder + "EditorTestController")]
-    static Node Build(LevelTestMode mode) => mode.CreateManagers()
+    internal static Node Build(LevelTestMode mode) => mode.CreateManagers()
         .Holding(DesignerScene.Controls(
             Kit.Button("Win wave", Accent.Purple, mode.SetWin).Scaled(0.7f).At(Anchor.TopRight, -Theme.Margin, -230)));
 }

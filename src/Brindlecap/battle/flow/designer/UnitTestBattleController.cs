@@ -40,7 +40,7 @@ public sealed class UnitTestBattleController : ModeBattleController
     }
 
     [Template(Scenes.Folder + SceneName)]
-    static Node Build()
+    internal static Node Build()
     {
         var controller = new UnitTestBattleController();
         return DesignerScene.Around(controller.On(new Node("UnitTest",

@@ -29,5 +29,6 @@ public sealed class CampaignMode() : StageMode(GameMode.Campaign)
     }
 
     [Template(Folder + "CampaignController")]
-    static Node Build(CampaignMode mode) => mode.CreateManagers().With(mode.artifactBuffManager = new ArtifactBuffManager());
+    internal static Node Build(CampaignMode mode) =>
+        mode.CreateManagers().With(mode.artifactBuffManager = new ArtifactBuffManager());
 }

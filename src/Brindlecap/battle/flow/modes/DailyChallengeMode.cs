@@ -106,7 +106,7 @@ public sealed class DailyChallengeMode : WaveMode
     }
 
     [Template(Folder + "DailyChallengeController")]
-    static Node Build(DailyChallengeMode mode) => mode.CreateManagers().With(
+    internal static Node Build(DailyChallengeMode mode) => mode.CreateManagers().With(
         mode.artifactBuffManager = new ArtifactBuffManager(),
         mode.dailyChallengeDeckManager = new DailyChallengeDeckManager());
 }

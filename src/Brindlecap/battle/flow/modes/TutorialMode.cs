@@ -55,5 +55,5 @@ public sealed class TutorialMode() : StageMode(GameMode.Campaign)
     }
 
     [Template(Folder + "TutorialController")]
-    static Node Build(TutorialMode mode) => mode.CreateManagers().With(mode.tutorialChecker);
+    internal static Node Build(TutorialMode mode) => mode.CreateManagers().With(mode.tutorialChecker);
 }

@@ -5,7 +5,7 @@ public sealed partial class ViewBattleCardDeck
     const float TrayHeight = 770;
 
     [Template("Prefabs/UI/View/Battle/ViewBattleCard")]
-    static Node Build(ViewBattleCardDeck view) => new("View",
+    internal static Node Build(ViewBattleCardDeck view) => new("View",
         Kit.Sliced("Battle/Tray",
             UICardGroup.Create().With(view.canvasGroup = new Group { Alpha = 0 }).As(out view.uICardGroup),
             view.SellZone())

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewCombatBuff
 {
     [Template("Prefabs/UI/View/Battle/ViewCombatBuff")]
-    static Node Build(ViewCombatBuff view) => new("View",
+    internal static Node Build(ViewCombatBuff view) => new("View",
         new HitArea().OnNode("Blocker").Stretch(),
         new Node("Offer",
             Kit.Dim().FadingIn(),

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewSelectDeck
 {
     [Template("Prefabs/UI/View/DailyChallenge/ViewSelectDeck")]
-    static Node Build(ViewSelectDeck view) => new("View",
+    internal static Node Build(ViewSelectDeck view) => new("View",
         Kit.Backdrop(),
         Kit.Pill(null, Kit.Text().Named("Tickets").As(out view.currentRerollText), out view.rerollIcon)
             .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),

@@ -27,11 +27,11 @@ public class ViewHUD : UIView
 
     [Template("Prefabs/UI/View/Campaign/ViewHUD")]
     [Template("Prefabs/UI/View/EditorTest/ViewHUD")]
-    static Node Campaign(ViewHUD view) => new("View", UIWaveTopHUD.Create<UICampaignTopHUD>());
+    internal static Node Campaign(ViewHUD view) => new("View", UIWaveTopHUD.Create<UICampaignTopHUD>());
 
     [Template("Prefabs/UI/View/DailyChallenge/ViewHUD")]
-    static Node DailyChallenge(ViewHUD view) => new("View", UIWaveTopHUD.Create<UIDailyChallengeTopHUD>());
+    internal static Node DailyChallenge(ViewHUD view) => new("View", UIWaveTopHUD.Create<UIDailyChallengeTopHUD>());
 
     [Template("Prefabs/UI/View/RollHeroes/ViewHUD")]
-    static Node RollHeroes(ViewHUD view) => new("View", UIRollHeroTopHUD.Create());
+    internal static Node RollHeroes(ViewHUD view) => new("View", UIRollHeroTopHUD.Create());
 }

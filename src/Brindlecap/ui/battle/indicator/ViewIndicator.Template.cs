@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewIndicator
 {
     [Template("Prefabs/UI/View/Battle/ViewIndicator")]
-    static Node Build(ViewIndicator view)
+    internal static Node Build(ViewIndicator view)
     {
         view.uIDamageIndices = UIDamageIndex.CreateRows(6, 468);
         view.damageDealtButton = view.Tab(0, "Dealt", "Icon/Stat/AttackDamage", out view.damageDealtToggleText);

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewPauseGame
 {
     [Template("Prefabs/UI/View/Battle/ViewPauseGame")]
-    static Node Build(ViewPauseGame view)
+    internal static Node Build(ViewPauseGame view)
     {
         view.uIArtifacts = [.. Enumerable.Range(0, 5).Select(_ => UIItemReward.Create(132, counted: false))];
         view.soundIcons = [Kit.Picture("SoundOn", 76).Node, Kit.Picture("SoundOff", 76).Node];

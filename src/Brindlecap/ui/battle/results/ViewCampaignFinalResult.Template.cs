@@ -4,10 +4,11 @@ public sealed partial class ViewCampaignFinalResult
 {
     [Template("Prefabs/UI/View/Campaign/ViewStageResult")]
     [Template("Prefabs/UI/View/EditorTest/ViewStageResult")]
-    static Node Campaign(ViewCampaignFinalResult view) => view.Around(UICampaignResult.Create());
+    internal static Node Campaign(ViewCampaignFinalResult view) => view.Around(UICampaignResult.Create());
 
     [Template("Prefabs/UI/View/DailyChallenge/ViewStageResult")]
-    static Node DailyChallenge(ViewCampaignFinalResult view) => view.Around(UIStageResult.Create<UIDailyChallengeResult>());
+    internal static Node DailyChallenge(ViewCampaignFinalResult view) =>
+        view.Around(UIStageResult.Create<UIDailyChallengeResult>());
 
     Node Around(UIStageResult panel) => new("View",
         Kit.Dim().FadingIn(),

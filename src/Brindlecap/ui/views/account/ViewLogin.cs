@@ -29,7 +29,7 @@ public sealed class ViewLogin : PopupView
     protected override void OnDestroyed() => LoginManager.OnLinkAccountCompleted -= OnLinkAccount;
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewLogin))]
-    static Node Build(ViewLogin view) => new(nameof(ViewLogin),
+    internal static Node Build(ViewLogin view) => new(nameof(ViewLogin),
         Kit.Popup("Sign In", out view.m_ButtonClose,
             Vignette.Of("Glade", 340,
                 Kit.Sunburst(600),

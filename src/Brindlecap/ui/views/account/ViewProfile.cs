@@ -46,7 +46,7 @@ public sealed class ViewProfile : PopupView
     void LoadName() => (playerNameText.Text, playerNameText.Interactable) = (Player.Profile.Name, false);
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewProfile))]
-    static Node Build(ViewProfile view) => new(nameof(ViewProfile),
+    internal static Node Build(ViewProfile view) => new(nameof(ViewProfile),
         Kit.Popup("Profile", out view.m_ButtonClose,
             Vignette.Of("Glade", 340,
                 Kit.Sunburst(640),

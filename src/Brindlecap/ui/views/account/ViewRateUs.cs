@@ -15,7 +15,7 @@ public sealed class ViewRateUs : PopupView
     protected override void OnClosed() => AnnounceClose();
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewRateUs))]
-    static Node Build(ViewRateUs view) => new(nameof(ViewRateUs),
+    internal static Node Build(ViewRateUs view) => new(nameof(ViewRateUs),
         Kit.Popup("Having fun?", out view.m_ButtonClose,
             Vignette.Of("Glade", 380,
                 Kit.Sunburst(700),

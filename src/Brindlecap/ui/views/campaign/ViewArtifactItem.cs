@@ -51,7 +51,7 @@ public sealed class ViewArtifactItem : PopupView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewArtifactItem))]
-    static Node Build(ViewArtifactItem view)
+    internal static Node Build(ViewArtifactItem view)
     {
         view.uIArtifactItems = [.. DataCenter.Instance.GetDatas<Artifact>().Select(_ => UIArtifactItem.Create())];
         return Kit.Popup("Artifacts", out view.m_ButtonClose,

@@ -79,7 +79,7 @@ public sealed class ViewCampaign : PopupView
 
     // The top bar stays in sight, for its energy, but out of reach.
     [Template(UIFrontEnd.ViewFolder + nameof(ViewCampaign))]
-    static Node Build(ViewCampaign view) => new Node("View",
+    internal static Node Build(ViewCampaign view) => new Node("View",
         Kit.Sliced("Menu/Heavens",
             UICampaignList.Create().As(out view.uCampaignList),
             Kit.Shade(Theme.Outline.Faded(0.6f)).Across(Anchor.Top, 60),

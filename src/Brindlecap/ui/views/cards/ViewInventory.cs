@@ -44,7 +44,7 @@ public sealed class ViewInventory : PopupView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewInventory))]
-    static Node Build(ViewInventory view)
+    internal static Node Build(ViewInventory view)
     {
         const int Columns = 5;
         const float Side = 146;

@@ -32,7 +32,7 @@ public sealed class ViewUnitInfo : PopupView
     protected override void OnClosed() => AnnounceClose();
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewUnitInfo))]
-    static Node Build(ViewUnitInfo view)
+    internal static Node Build(ViewUnitInfo view)
     {
         view.uIUpgradeCard = UIUpgradeCard.Create(out var upgradeButton, out var upgradeChecker);
         view.uIUnitInfo = UIUnitInfo.Create(out var close, footer: view.uIUpgradeCard);

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public partial class ViewUpgradedCard
 {
     [Template(UIFrontEnd.ViewFolder + nameof(ViewUpgradedCard))]
-    static Node Build(ViewUpgradedCard view)
+    internal static Node Build(ViewUpgradedCard view)
     {
         view.cardPack = UICardUnitPack.Create().At(0, 190);
         view.uIStatInfos =

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewChestDetail
 {
     [Template(UIFrontEnd.ViewFolder + nameof(ViewChestDetail))]
-    static Node Build(ViewChestDetail view)
+    internal static Node Build(ViewChestDetail view)
     {
         view.subDescriptions = [Kit.Note("May hold wild cards. Grows richer with every chapter.").Node];
         return new Node(nameof(ViewChestDetail),

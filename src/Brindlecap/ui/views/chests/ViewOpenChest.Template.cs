@@ -6,7 +6,7 @@ public sealed partial class ViewOpenChest
     const int RowsBesideChest = 3;
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewOpenChest))]
-    static Node Build(ViewOpenChest view)
+    internal static Node Build(ViewOpenChest view)
     {
         view.uIItemPacks = [UICardUnitPack.Create(), UICurrencyPack.Create(), UIWildCardPack.Create(), UIArtifactPack.Create()];
         view.uiRewardResult = Template.Prototype(() => Celebration.Lit(UIResultChest.Create()));

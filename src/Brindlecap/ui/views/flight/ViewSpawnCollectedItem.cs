@@ -11,6 +11,6 @@ public class ViewSpawnCollectedItem : UIView
     protected override void OnInitialize() => uISpawnCollectedItem.OnInitialize(this);
 
     [Template("Prefabs/UI/View/Battle/ViewSpawnCollectedItem")]
-    static Node Build(ViewSpawnCollectedItem view) =>
+    internal static Node Build(ViewSpawnCollectedItem view) =>
         new("View", view.uISpawnCollectedItem = UIBattleSpawnCollectedItem.Create());
 }

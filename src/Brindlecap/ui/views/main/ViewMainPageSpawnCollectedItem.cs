@@ -11,6 +11,6 @@ public sealed class ViewMainPageSpawnCollectedItem : ViewSpawnCollectedItem
     protected override void OnClosed() => UIManager.Instance.OnCloseUIView?.Invoke(nameof(ViewMainPageSpawnCollectedItem));
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewMainPageSpawnCollectedItem))]
-    static Node Build(ViewMainPageSpawnCollectedItem view) =>
+    internal static Node Build(ViewMainPageSpawnCollectedItem view) =>
         new Node("View", view.uISpawnCollectedItem = UIMainPageTopHUD.CreateFlight(UIUserInfo.ExperienceIcon)).With(view.cover);
 }

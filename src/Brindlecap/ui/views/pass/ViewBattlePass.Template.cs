@@ -6,7 +6,7 @@ public sealed partial class ViewBattlePass
     const float FootHeight = 168;
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePass))]
-    static Node Build(ViewBattlePass view) => new Node(nameof(ViewBattlePass),
+    internal static Node Build(ViewBattlePass view) => new Node(nameof(ViewBattlePass),
         Kit.Backdrop(),
         Kit.List().Stretch(new Edges(0, HeadHeight, 0, FootHeight)).Do(list => list.Padding = (40, 24)).As(out view.scroller),
         new Node("Rows",

@@ -19,7 +19,7 @@ public sealed class ViewBattlePassPopup : PopupView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePassPopup))]
-    static Node Build(ViewBattlePassPopup view) => new(nameof(ViewBattlePassPopup),
+    internal static Node Build(ViewBattlePassPopup view) => new(nameof(ViewBattlePassPopup),
         Kit.Popup("VIP Battle Pass", out view.m_ButtonClose,
             Vignette.Of("Ruins", 420,
                 Kit.Rays(Theme.Gold.Faded(0.85f), 820),

@@ -6,7 +6,7 @@ public sealed partial class ViewQuest
     const float Room = PanelWidth - 2 * 52;
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewQuest))]
-    static Node Build(ViewQuest view)
+    internal static Node Build(ViewQuest view)
     {
         var points = UIProgressReward.Create(Room).As(out view.uIProgressReward);
         var dailyHead = new Node("Head", points.At(Anchor.Top), Countdown(out view.dailyRefresh).At(Anchor.Bottom));

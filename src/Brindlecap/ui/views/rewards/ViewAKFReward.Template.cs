@@ -5,7 +5,7 @@ public sealed partial class ViewAKFReward
     public const string ViewName = "ViewAFKReward";
 
     [Template(UIFrontEnd.ViewFolder + ViewName)]
-    static Node Build(ViewAKFReward view) => new(ViewName,
+    internal static Node Build(ViewAKFReward view) => new(ViewName,
         Kit.Popup("AFK Rewards", out view.m_ButtonClose,
             Vignette.Of("Glade", 380,
                 Kit.Sunburst(640),

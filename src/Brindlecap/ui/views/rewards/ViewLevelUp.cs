@@ -38,7 +38,7 @@ public sealed class ViewLevelUp : PopupView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewLevelUp))]
-    static Node Build(ViewLevelUp view)
+    internal static Node Build(ViewLevelUp view)
     {
         view.uIItemRewards = [.. Enumerable.Range(0, Tiles).Select(i => UIItemReward.Create(184).PoppingIn(0.6f + 0.18f * i))];
         return new Node(nameof(ViewLevelUp),

@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewReward
 {
     [Template(UIFrontEnd.ViewFolder + nameof(ViewReward))]
-    static Node Build(ViewReward view)
+    internal static Node Build(ViewReward view)
     {
         view.uiItemReward = Template.Prototype(() => Celebration.Lit(UIItemReward.Create(176)));
         view.uiCardReward = Template.Prototype(() => Celebration.Lit(UICardPack.Create(184)));

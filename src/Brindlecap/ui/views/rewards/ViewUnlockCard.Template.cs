@@ -3,7 +3,7 @@ namespace Brindlecap.UI;
 public sealed partial class ViewUnlockCard
 {
     [Template(UIFrontEnd.ViewFolder + nameof(ViewUnlockCard))]
-    static Node Build(ViewUnlockCard view)
+    internal static Node Build(ViewUnlockCard view)
     {
         const float CardScale = 1.3f;
         var card = new Node("Card", view.uiCardReward = UICardUnitPack.Create()).At(0, -20).Bobbing(10, 3);

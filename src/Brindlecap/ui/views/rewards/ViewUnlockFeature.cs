@@ -75,7 +75,7 @@ public sealed class ViewUnlockFeature : PopupView
     }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewUnlockFeature))]
-    static Node Build(ViewUnlockFeature view) => new Node(nameof(ViewUnlockFeature),
+    internal static Node Build(ViewUnlockFeature view) => new Node(nameof(ViewUnlockFeature),
         Kit.TapCatcher(),
         new Node("Feature",
             Celebration.Night(),

@@ -34,7 +34,7 @@ public sealed class UIBundleEventChest : UIChestBundle
     }
 
     [Template(TemplatePacks.Folder + "GoldenChest")]
-    static Node GoldenChest(UIBundleEventChest bundle)
+    internal static Node GoldenChest(UIBundleEventChest bundle)
     {
         bundle.chestId = GoldenChestId;
         return ShopKit.Banner(ShopKit.Berry, out bundle.realMoneyBuyButtonEffect,

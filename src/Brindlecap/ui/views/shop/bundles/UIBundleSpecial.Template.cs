@@ -5,15 +5,15 @@ public sealed partial class UIBundleSpecial
     public const int MostGoods = 4;
 
     [Template(TemplatePacks.Folder + "StarterPack")]
-    static Node StarterPack(UIBundleSpecial bundle) =>
+    internal static Node StarterPack(UIBundleSpecial bundle) =>
         bundle.HeroBanner(ShopKit.Ember, "Starter Pack", "Cinder joins you with a bang!", "Cinder_2");
 
     [Template(TemplatePacks.Folder + "LegendPack")]
-    static Node LegendPack(UIBundleSpecial bundle) =>
+    internal static Node LegendPack(UIBundleSpecial bundle) =>
         bundle.HeroBanner(ShopKit.Sapphire, "Legend Pack", "Old Brindlecap himself takes the field.", "Elder_3");
 
     [Template(TemplatePacks.Folder + "BattlePassPack")]
-    static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(ShopKit.Violet, out bundle.greyEffects,
+    internal static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(ShopKit.Violet, out bundle.greyEffects,
         Kit.Gilded("VIP Battle Pass"), "Twice the prizes until the month ends.",
         Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
         ShopKit.Showcase("Icon/Item/CurrencyDiamond", "Icon/Item/KeyEpic", "Icon/Item/KeyLegend", "Icon/Item/WildCardLegendary"),
