@@ -18,9 +18,10 @@ public sealed class Ledger : Dictionary<string, string>
         Load<PlayerInventory>(), Load<PlayerProfile>(), Load<PlayerDeck>(), Load<PlayerQuest>(), Load<PlayerBattle>(),
         Load<PlayerShop>(), Load<PlayerAFKReward>());
 
-    /// <summary>Adds the unfinished battles, which live in the save store alone.</summary>
+    /// <summary>Adds the unfinished battles, which live in the save store alone, and the energy as it was last saved.</summary>
     public Ledger WithRuns()
     {
+        this["energy"] = $"{Load<PlayerInventory>().GetCurrencyValue(CurrencyId.Energy)}";
         foreach (var mode in (GameMode[])[GameMode.Campaign, GameMode.DailyChallenge])
         {
             this[$"{mode} run"] = Json.Write(Saves.Load<PlayerBattleData>(BattleHelper.playerBattleData + mode));
