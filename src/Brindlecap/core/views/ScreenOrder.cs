@@ -5,6 +5,7 @@ public static class ScreenOrder
 {
     public const int Loading = 100;
     public const int Tutorial = 200;
+    public const int Curtain = 250;
     public const int Waiting = 300;
     public const int Hint = 400;
     public const int Dialog = 500;

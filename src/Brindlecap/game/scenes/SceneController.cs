@@ -113,6 +113,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
     async Task Switch(string from, string to)
     {
         isSwitching = true;
+        var curtain = Curtain.Drop(this);
         try
         {
             await AddressableManager.LoadScene(to);
@@ -121,6 +122,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         finally
         {
             isSwitching = false;
+            curtain.Lift();
         }
         await LoadScene(to);
     }
