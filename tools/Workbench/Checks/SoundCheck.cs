@@ -12,6 +12,7 @@ sealed class SoundCheck : ContentCheck
         [15] = "WinPopup",
         [18] = "ButtonChoose",
         [19] = "SmallButton",
+        [23] = "Coin",
         [24] = "ButtonFight",
         [28] = "Popup",
         [29] = "Freeze",
@@ -25,6 +26,9 @@ sealed class SoundCheck : ContentCheck
         [47] = "ViewUpgradeCard",
         [48] = "ViewReward",
         [52] = "HunterMove",
+        [55] = "Reroll",
+        [56] = "Sell",
+        [58] = "UnitDown",
     };
 
     protected override void Run()

@@ -9,10 +9,13 @@ public enum SoundUIType
     WinPopup = 15,
     ButtonChoose = 18,
     SmallButton = 19,
+    Coin = 23,
     ButtonFight = 24,
     Popup = 28,
     EndBattle = 45,
     UserLevelUp = 46,
     ViewUpgradeCard = 47,
     ViewReward = 48,
+    Reroll = 55,
+    Sell = 56,
 }

@@ -27,13 +27,15 @@ public static partial class Kit
     public static Button RoundButton(string icon, Accent accent = Theme.Plain, Action? onClick = null) =>
         Bevelled("Kit/Round", Emblem(icon, 0.52f), accent, onClick).Named(Path.GetFileName(icon)).Sized(112);
 
-    public static Button CloseButton(Action? onClick = null) => RoundButton("Close", Theme.Danger, onClick);
+    public static Button CloseButton(Action? onClick = null) =>
+        RoundButton("Close", Theme.Danger, onClick).Sounding(SoundUIType.SmallButton);
 
     /// <summary>Makes a button of anything that has a size, such as a card, and takes over its name and place.</summary>
     public static Button Tappable(SceneObject face, Action? onClick = null) => Pressable(new Button(onClick), face);
 
-    /// <summary>An unseen, silent button that fills its parent: "tap anywhere".</summary>
-    public static Button TapCatcher(Action? onClick = null) => new Button(onClick).OnNode("TapCatcher").Stretch();
+    /// <summary>An unseen button that fills its parent: "tap anywhere".</summary>
+    public static Button TapCatcher(Action? onClick = null) =>
+        new Button(onClick).OnNode("TapCatcher").Stretch().With(new QuorButton()).Sounding(SoundUIType.SmallButton);
 
     public static Toggle Tab(string caption, string? icon = null)
     {

@@ -3,6 +3,8 @@ namespace Brindlecap.Battle;
 /// <summary>The frame of every death: the clip plays, the ability does its part, and the unit leaves its team.</summary>
 public abstract class DeathAbility(UnitEntity unit) : UnitAbility(unit)
 {
+    const int FallSound = 58;
+
     public override void OnFire() => Play().Forget();
 
     protected override void InternalInitiate()
@@ -19,6 +21,8 @@ public abstract class DeathAbility(UnitEntity unit) : UnitAbility(unit)
     {
         var life = entityUnit.Life;
         entityUnit.animator.PlaySkillAnimation(AnimationExtension.DEAD_hash);
+        if (Battle.ActiveEffectView)
+            AudioManager.Instance.PlaySound(FallSound);
         await Die(entityUnit.animator.GetAnimationLength(AnimationExtension.DEAD_hash), life);
         if (life.IsCancellationRequested)
             return;

@@ -37,6 +37,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     {
         if (!IsAllowed || isDragging)
             return;
+        AudioManager.Instance.PlaySound(SoundUIType.SmallButton);
         var info = dragEntity.unitInfo;
         UIManager.Instance.SelectedId = dragEntity.CardId;
         BattleEventManager.OnClickUnit?.Invoke(info.Id, info.TeamId, info.UpgradedLevelCard);
@@ -46,6 +47,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     {
         if (!IsAllowed || dragEntity.unitInfo.TeamId != BattleTeam.Player)
             return;
+        AudioManager.Instance.PlaySound(SoundUIType.SmallButton);
         grip = PointerInWorld - dragEntity.Node.Position;
         dragEntity.SetLayer(FrontLayer);
         isDragging = true;
@@ -77,6 +79,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
         }
         else if (ChooseDropCell() is { } cell)
         {
+            AudioManager.Instance.PlaySound(SoundUIType.ButtonChoose);
             OnCompletedDrop?.Invoke(cell);
             return;
         }

@@ -105,7 +105,11 @@ public class ViewBattleCard : UIView
         clearPriceText.Text = $"Sell it for {GetClearancePrice(unit.unitInfo, unit.CardId)} {TextPopupHelper.meatIcon} ";
     }
 
-    void OnDropUnit(UnitEntity unit) => BattleEventManager.SellUnit?.Invoke(unit, GetClearancePrice(unit.unitInfo, unit.CardId));
+    void OnDropUnit(UnitEntity unit)
+    {
+        AudioManager.Instance.PlaySound(SoundUIType.Sell);
+        BattleEventManager.SellUnit?.Invoke(unit, GetClearancePrice(unit.unitInfo, unit.CardId));
+    }
 
     void OnEndDragUnit(UnitEntity unit) => dropSellPanel.SetActive(false);
 }

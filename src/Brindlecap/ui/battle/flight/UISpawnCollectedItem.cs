@@ -98,6 +98,7 @@ public class UISpawnCollectedItem : Component
     {
         await icon.Node.PunchScale(new Vector2(1.5f), 0.3f, vibrato: 3).Eased(ease);
         await Land(icon, GetTarget(pack.itemId) ?? Node, isUI ? 0.8f : 0.5f, ease);
+        AudioManager.Instance.PlaySound(SoundUIType.Coin);
         NotifyCounter(pack);
     }
 

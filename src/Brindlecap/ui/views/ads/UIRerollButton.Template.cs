@@ -10,7 +10,7 @@ public partial class UIRerollButton
         var adCaption = Kit.Text($"{TextPopupHelper.watchADIcon} 1/1", 32).As(out pair.watchadReroll);
         return pair.On(new Node("RerollPair",
             new Node("Paid",
-                Kit.Button(Kit.Row(12, Kit.Text("Reroll", 38), price), Theme.Plain, onReroll)
+                Kit.Button(Kit.Row(12, Kit.Text("Reroll", 38), price), Theme.Plain, onReroll).Sounding(SoundUIType.Reroll)
                     .Named("Reroll").Stretch().Greyable(out pair.rerollGreyScale).As(out pair.rerollObject)).Stretch(),
             new Node("Advert",
                 Kit.Button(Kit.Column(-6, Kit.Text("Reroll", 30), adCaption), Accent.Purple, onWatchAd)
