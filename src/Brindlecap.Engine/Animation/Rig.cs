@@ -42,7 +42,7 @@ public sealed class Rig : Drawable
             var placement = Matrix3x2.CreateTranslation(bone.Joint) * bone.Placement * Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
             list.Add(bone.Sprite!, placement, color);
             if (FillAmount > 0)
-                list.Add(bone.Sprite!, placement, new Paint(FillColor with { A = FillAmount * color.A }) { Silhouette = true });
+                list.Add(bone.Sprite!, placement, new Paint(FillColor with { A = FillAmount * color.A }) { Stencil = true });
         }
     }
 

@@ -4,6 +4,10 @@ namespace Brindlecap.Engine;
 /// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
 public sealed class Bitmap(int width, int height, Rect area)
 {
+    // A stencil leaves out what is as dark as an outline, and grows solid as the picture gets lighter.
+    const float InkLevel = 0.15f;
+    const float StencilContrast = 1.8f;
+
     public int Width { get; } = width;
     public int Height { get; } = height;
     public Rect Area { get; } = area;
@@ -33,7 +37,7 @@ public sealed class Bitmap(int width, int height, Rect area)
         return trimmed;
     }
 
-    /// <summary>The picture in grey or as a white shape.</summary>
+    /// <summary>The picture in grey, or as a white shape with its dark lines left out.</summary>
     public Bitmap InLook(Look look)
     {
         if (look == Look.Plain)
@@ -42,7 +46,9 @@ public sealed class Bitmap(int width, int height, Rect area)
         for (var i = 0; i < Pixels.Length; i += 4)
         {
             var alpha = Pixels[i + 3];
-            var level = look == Look.Silhouette ? alpha : (byte)((Pixels[i] * 77 + Pixels[i + 1] * 151 + Pixels[i + 2] * 28) >> 8);
+            var level = (byte)((Pixels[i] * 77 + Pixels[i + 1] * 151 + Pixels[i + 2] * 28) >> 8);
+            if (look == Look.Stencil)
+                level = alpha = (byte)Math.Clamp((level - alpha * InkLevel) * StencilContrast, 0, alpha);
             result.Pixels[i] = result.Pixels[i + 1] = result.Pixels[i + 2] = level;
             result.Pixels[i + 3] = alpha;
         }
@@ -53,4 +59,4 @@ public sealed class Bitmap(int width, int height, Rect area)
     public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
 }
 
-public enum Look : byte { Plain, Grey, Silhouette }
+public enum Look : byte { Plain, Grey, Stencil }

@@ -23,8 +23,8 @@ public readonly record struct Paint(Color Color)
     /// <summary>Adds light in place of covering.</summary>
     public bool Additive { get; init; }
 
-    /// <summary>Only the sprite's shape, filled with the colour.</summary>
-    public bool Silhouette { get; init; }
+    /// <summary>The sprite's shape without its dark lines, filled with the colour.</summary>
+    public bool Stencil { get; init; }
 
     public static implicit operator Paint(Color color) => new(color);
 }
@@ -98,7 +98,7 @@ public sealed class DrawList
         var (top, bottom) = (Inherit(paint.Color), Inherit(paint.Bottom ?? paint.Color));
         if (top.A + bottom.A <= 0 || transform.GetDeterminant() == 0 || !source.Transformed(transform).Overlaps(current.Clip))
             return;
-        var look = paint.Silhouette ? Look.Silhouette : current.Grey ? Look.Grey : Look.Plain;
+        var look = paint.Stencil ? Look.Stencil : current.Grey ? Look.Grey : Look.Plain;
         quads.Add(new Quad(sprite, source, transform, detail ?? ScaleOf(transform), current.Clip, top, bottom, look, paint.Additive));
     }
 

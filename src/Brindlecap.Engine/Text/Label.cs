@@ -53,6 +53,9 @@ public sealed class Label : Drawable
 
     public bool UsesGradient { get; set; }
 
+    /// <summary>How far the top of each letter is lightened towards white, which keeps deep colours readable.</summary>
+    public float Sheen { get; set; }
+
     /// <summary>The room that the text takes, as it is wrapped and shrunk now.</summary>
     public Vector2 PreferredSize => Arrange(Node.Size);
 
@@ -116,10 +119,12 @@ public sealed class Label : Drawable
     {
         if (tagged is { } color)
             return color.Faded(Color.A);
-        return UsesGradient ? new Paint(ColorAt(glyph.Pivot.Y)) { Bottom = ColorAt(glyph.Pivot.Y - glyph.Size.Y) } : Color;
+        var (top, bottom) = UsesGradient
+            ? (Color * Gradient.Top, Color * Gradient.Bottom)
+            : (Color.Lerp(Color, Color.White.Faded(Color.A), Sheen), Color);
+        return top == bottom ? top : new Paint(ColorAt(glyph.Pivot.Y)) { Bottom = ColorAt(glyph.Pivot.Y - glyph.Size.Y) };
 
-        Color ColorAt(float height) =>
-            Color * Color.Lerp(Gradient.Bottom, Gradient.Top, Math.Clamp(height / glyph.Em / Font.CapHeight, 0, 1));
+        Color ColorAt(float height) => Color.Lerp(bottom, top, Math.Clamp(height / glyph.Em / Font.CapHeight, 0, 1));
     }
 
     Vector2 Arrange(Vector2 room)

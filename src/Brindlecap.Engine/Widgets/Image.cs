@@ -22,10 +22,10 @@ public sealed class Image : Drawable
     /// <summary>Adds light in place of covering.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Only the sprite's shape, filled with the colour.</summary>
-    public bool Silhouette { get; set; }
+    /// <summary>The sprite's shape without its dark lines, filled with the colour.</summary>
+    public bool Stencil { get; set; }
 
-    Paint Paint => new(Color) { Additive = Additive, Silhouette = Silhouette };
+    Paint Paint => new(Color) { Additive = Additive, Stencil = Stencil };
 
     /// <summary>An image on a node of its own, at its natural size, for a picture that must exist.</summary>
     public static Image Of(string path)

@@ -83,8 +83,11 @@ public class FloatingText : Component
     }
 
     [Template(WorldTemplatePath)]
-    internal static Node Build(FloatingText text) =>
-        new("Text", new Label { Order = SortingOrder, Outline = 0.12f }.OnNode("Label").As(out text.textMesh));
+    internal static Node Build(FloatingText text)
+    {
+        text.textMesh = new Label { Order = SortingOrder, Outline = 0.12f, Sheen = 0.7f }.OnNode("Label");
+        return new("Text", new SizeDamper(text.textMesh).OnNode("Damper").Holding(text.textMesh));
+    }
 
     Tween Rise(float height, float seconds) => Node.MoveYTo(Node.Position.Y + height, seconds);
 

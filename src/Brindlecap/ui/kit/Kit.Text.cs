@@ -4,7 +4,8 @@ namespace Brindlecap.UI;
 public static partial class Kit
 {
     /// <summary>Heavy white lettering with a dark outline, which reads on anything.</summary>
-    public static Label Text(string text = "", float size = Theme.TextSize) => Label.Of(text, size);
+    public static Label Text(string text = "", float size = Theme.TextSize) =>
+        Label.Of(text, size).Do(label => label.Sheen = Theme.Sheen);
 
     public static Label Title(string text = "") => Text(text, Theme.TitleSize).Named("Title");
 
@@ -16,7 +17,7 @@ public static partial class Kit
 
     /// <summary>Heavy dark brown lettering, for parchment.</summary>
     public static Label Ink(string text = "", float size = Theme.TextSize) =>
-        Text(text, size).Tinted(Theme.Ink).Do(label => (label.Outline, label.Shadow) = (0, 0));
+        Label.Of(text, size).Tinted(Theme.Ink).Do(label => (label.Outline, label.Shadow) = (0, 0));
 
     /// <summary>Running text on parchment, which wraps at a width and grows downwards.</summary>
     public static Label Paragraph(string text = "", float width = Theme.PopupRoom, float size = Theme.TextSize) =>

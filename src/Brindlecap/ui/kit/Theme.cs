@@ -20,6 +20,9 @@ public static class Theme
     public const float TextSize = 36;
     public const float SmallSize = 28;
 
+    /// <summary>How much outlined lettering lightens towards its top.</summary>
+    public const float Sheen = 0.55f;
+
     public const float Margin = 32;
     public const float Gap = 24;
     public const float TapSize = 96;

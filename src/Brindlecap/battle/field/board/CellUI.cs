@@ -15,6 +15,10 @@ public class CellUI : Component
     readonly HashSet<IDropData> covering = [];
 
     public SpriteRenderer spriteRenderer = null!;
+
+    /// <summary>The pale slab under the tinted tile, which shows whenever the tile does.</summary>
+    public SpriteRenderer slab = null!;
+
     public Int2 AxialPos;
     public HexCell CellBase = null!;
 
@@ -26,19 +30,19 @@ public class CellUI : Component
 
     public void Initialize() => AxialPos = CellBase.AxialPos;
 
-    public void SetCellBaseColor() => spriteRenderer.Color =
+    public void SetCellBaseColor() => Tint(
         !DisplayTeamCell ? TransparentColor
         : CellBase.IsOccupiedByBigUnit ? PathColor
         : CellBase.IsOccupied ? OccupiedColor
-        : FreeColor;
+        : FreeColor);
 
-    public void SetPathColor() => spriteRenderer.Color = PathColor;
+    public void SetPathColor() => Tint(PathColor);
 
-    public void SetFreeColor() => spriteRenderer.Color = FreeColor;
+    public void SetFreeColor() => Tint(FreeColor);
 
-    public void SetOccupiedColor() => spriteRenderer.Color = OccupiedColor;
+    public void SetOccupiedColor() => Tint(OccupiedColor);
 
-    public void SetTransparentColor() => spriteRenderer.Color = TransparentColor;
+    public void SetTransparentColor() => Tint(TransparentColor);
 
     public void SetOccupied(bool isOccupied)
     {
@@ -95,6 +99,8 @@ public class CellUI : Component
         (CellBase.IsWalkable, CellBase.IsOccupiedByBigUnit, CellBase.IsComming) = (true, false, false);
         SetOccupied(false);
     }
+
+    void Tint(Color color) => (spriteRenderer.Color, slab.Color) = (color, Color.White.Faded(color.A));
 
     void Recolor()
     {

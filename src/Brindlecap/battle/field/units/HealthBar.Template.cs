@@ -3,8 +3,8 @@ namespace Brindlecap.Battle;
 // The face of the bar is laid out in sprite pixels.
 public partial class HealthBar
 {
-    const float BaseWidth = 52;
-    const float WidthPerScale = 9;
+    const float BaseWidth = 58;
+    const float WidthPerScale = 5;
     const float Rim = 4;
 
     Node gauges = null!;

@@ -26,7 +26,7 @@ public partial class UICardGroup
     /// <summary>What is left on the tray when a slot's card is bought.</summary>
     static Image Hollow(UIBattleDeckCardInfo slot) =>
         Kit.Shape(Theme.Outline.Faded(0.3f)).Sized(296, 350).At(slot.Node.LocalPosition.X, 0)
-            .Holding(Kit.Picture("Battle/ShieldWon", 150).Tinted(Theme.Wood.Faded(0.3f)).Do(mark => mark.Silhouette = true));
+            .Holding(Kit.Picture("Battle/ShieldWon", 150).Tinted(Theme.Wood.Faded(0.3f)).Do(mark => mark.Stencil = true));
 
     Node FreezeButton() => new("FreezeToggle",
         Kit.Button(Kit.Picture("Snowflake", 60).At(Anchor.Left, 20), Theme.Plain, OrrinCallback_OnFreeze)

@@ -29,6 +29,6 @@ public partial class UIDailyChallengeEvent
     static Image Result(out Image[] marks)
     {
         marks = [Kit.Picture("Check", 104), Kit.Picture("Cross", 92)];
-        return Kit.Inset([Kit.Picture("Trophy", 96).Tinted(Theme.Indigo).Do(cup => cup.Silhouette = true), .. marks]).Sized(148);
+        return Kit.Inset([Kit.Picture("Trophy", 96).Tinted(Theme.Indigo).Do(cup => cup.Stencil = true), .. marks]).Sized(148);
     }
 }

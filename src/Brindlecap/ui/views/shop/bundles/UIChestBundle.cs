@@ -70,7 +70,7 @@ public abstract class UIChestBundle : UIBundle
                 Kit.Rays(Color.White.Faded(0.4f), 430).At(0, 94),
                 chestPicture.Sized(310).At(0, 94).Bobbing(5, 2.8f),
                 Kit.Sparkles(360, 260, 5).At(0, 90),
-                chestName = Kit.Heading().Across(Anchor.Top, 60, -26, margin: 84),
+                chestName = Kit.Heading().Across(Anchor.Top, 60, -26, margin: 100),
                 chestDescription = Kit.Text("", Theme.SmallSize).Across(Anchor.Bottom, 76, 182, margin: 28),
                 chestInfoButton.At(Anchor.TopLeft, 6, -8),
                 .. children,
