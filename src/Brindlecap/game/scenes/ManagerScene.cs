@@ -66,6 +66,8 @@ public sealed class ManagerScene : Scene
             await scenes.BringUp(SceneType.GameScene);
         LoadingProgress.OnCompletedTask?.Invoke();
         await Wait.Frames(SettlingFrames);
+        if (opensMenus)
+            Curtain.Drop(scenes).Lift();
         await scenes.UnloadScene(nameof(SceneType.LoadingScene));
 
         if (destination is not null)
