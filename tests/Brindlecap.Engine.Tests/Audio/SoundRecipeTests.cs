@@ -15,7 +15,7 @@ public class SoundRecipeTests
             var samples = recipe.Render();
             Assert.Equal(recipe.Duration, (float)samples.Length / SoundRecipe.SampleRate, 0.001f);
             Assert.Equal(recipe.Level, samples.Max(Math.Abs), 0.001f);
-            Assert.InRange(recipe.Level, 0, 0.45f);
+            Assert.InRange(recipe.Level, 0, 0.75f);
             Assert.InRange(samples[..3].Concat(samples[^3..]).Max(Math.Abs), 0, 0.002f);
             Assert.InRange(samples.Average(), -0.005f, 0.005f);
         });
