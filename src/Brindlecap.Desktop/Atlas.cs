@@ -34,7 +34,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         var padded = WithEdgesRepeated(bitmap);
         if (ShelfFor(padded, mostPages) is not { } shelf)
             return null;
-        shelf.Page.SetData(0, new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height), padded.Pixels, 0, padded.Pixels.Length);
+        var slot = new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height);
+        shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Pixels.Length);
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
         shelf.Used += padded.Width;
         return new Region(shelf.Page, bitmap.Area, new Rect(place.Min / PageSize, place.Max / PageSize), IsOpaque(bitmap), false);

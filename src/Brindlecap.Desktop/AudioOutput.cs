@@ -19,6 +19,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>None on a machine with no sound device: the game then plays in silence.</summary>
     public static AudioOutput? Open()
     {
+        Alsa.Hush();
         try
         {
             SoundEffect.Initialize();
@@ -35,6 +36,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     public IVoice? Play(AudioClip clip, bool loops, float volume)
     {
+        // MonoGame takes back the voices that have ended only in this call, and has just 256 of them.
+        Xna.FrameworkDispatcher.Update();
         foreach (var ended in playing.FindAll(voice => voice.State == SoundState.Stopped))
         {
             playing.Remove(ended);

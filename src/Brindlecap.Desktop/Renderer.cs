@@ -9,7 +9,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
 
     static readonly Xna.Color Bars = new(0x14, 0x0E, 0x1E);
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
-    static readonly short[] Indices = [.. Enumerable.Range(0, MostQuads * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
+    static readonly short[] Indices =
+        [.. Enumerable.Range(0, MostQuads * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
 
     readonly DrawList drawList = new();
     readonly SpriteEffect effect = new(device);
@@ -59,7 +60,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         clipping.Dispose();
     }
 
-    static bool IsOpaque(in Quad quad, Region region) => region.Opaque && quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
+    static bool IsOpaque(in Quad quad, Region region) =>
+        region.Opaque && quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
 
     // Colours are premultiplied, so one with no alpha adds its light: glows need no batch of their own.
     static VertexPositionColorTexture ToVertex(Corner corner, Region region, bool additive)
@@ -67,7 +69,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         var (r, g, b, a) = corner.Color;
         a = Math.Clamp(a, 0, 1);
         var place = region.Place.Min + corner.Picture * region.Place.Size;
-        return new(new(corner.Position.X, corner.Position.Y, 0), new(r * a, g * a, b * a, additive ? 0 : a), new(place.X, place.Y));
+        var color = new Xna.Color(r * a, g * a, b * a, additive ? 0 : a);
+        return new(new(corner.Position.X, corner.Position.Y, 0), color, new(place.X, place.Y));
     }
 
     /// <summary>Nothing behind the last backdrop that fills the canvas needs painting.</summary>
@@ -77,11 +80,11 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         for (var i = quads.Length - 1; i > 0; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (quad.IsUpright && IsOpaque(quad, regions[i])
-                && quad.Source.Intersect(regions[i].Area).Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas)
-            {
+            if (!quad.IsUpright || !IsOpaque(quad, regions[i]))
+                continue;
+            var covered = quad.Source.Intersect(regions[i].Area).Transformed(quad.Transform).Intersect(quad.Clip);
+            if (covered.Intersect(canvas) == canvas)
                 return i;
-            }
         }
 
         return 0;

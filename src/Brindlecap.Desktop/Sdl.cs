@@ -19,6 +19,9 @@ static unsafe partial class Sdl
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, path) : 0);
 
+    /// <summary>Where no display answers, SDL falls back on drivers whose windows nobody can see.</summary>
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(GetVideoDriver()) is not (null or "offscreen" or "dummy");
+
     static string FileName => OperatingSystem.IsWindows() ? "SDL2.dll"
         : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
         : "libSDL2-2.0.so.0";
@@ -51,8 +54,12 @@ static unsafe partial class Sdl
         }
     }
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetVideoDriver();
+
     [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
-    private static partial nint CreateSurface(byte* pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    private static partial nint CreateSurface(
+        byte* pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     private static partial void SetWindowIcon(nint window, nint surface);

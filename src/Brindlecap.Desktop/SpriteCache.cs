@@ -192,7 +192,8 @@ sealed class SpriteCache : IDisposable
             Raster? best = null;
             foreach (var raster in Rasters)
             {
-                if (best is null || (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale))
+                best ??= raster;
+                if (best.Scale < scale ? raster.Scale > best.Scale : raster.Scale >= scale && raster.Scale < best.Scale)
                     best = raster;
             }
 

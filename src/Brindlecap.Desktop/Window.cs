@@ -8,6 +8,7 @@ public sealed class Window : IDisposable
 {
     const float LargestOpeningScale = 0.5f;
     const string IconPath = "SpriteAsset/Title/Icon";
+    const string NoDisplay = "There is no display to open a window on.";
 
     /// <summary>The height left for the title bar and the desktop's own bars.</summary>
     const int DesktopMargin = 110;
@@ -21,11 +22,15 @@ public sealed class Window : IDisposable
     Task warmUp = Task.CompletedTask;
     Vector2 pointer;
     float pixelsPerPoint = 1;
+    bool isClosed;
+    bool isMinimized;
 
     Window(Int2? size, bool synchronised)
     {
+        if (!Sdl.HasDisplay)
+            throw new PlatformNotSupportedException(NoDisplay);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var scale = Math.Min(LargestOpeningScale, Math.Min(display.Width / Canvas.Width, (display.Height - DesktopMargin) / Canvas.Height));
+        var scale = Math.Min(LargestOpeningScale, new Letterbox(display.Width, display.Height - DesktopMargin).Scale);
         _ = new Xna.GraphicsDeviceManager(game)
         {
             PreferredBackBufferWidth = size?.x ?? (int)(Canvas.Width * scale),
@@ -51,8 +56,6 @@ public sealed class Window : IDisposable
     public AudioOutput? Audio { get; }
     public GraphicsDevice Device => game.GraphicsDevice;
     public Letterbox Letterbox { get; private set; }
-    public bool IsClosed { get; private set; }
-    public bool IsMinimized { get; private set; }
 
     public bool IsPreloading => sprites.IsBusy || !warmUp.IsCompleted;
 
@@ -65,7 +68,7 @@ public sealed class Window : IDisposable
     {
         string[] displays = ["DISPLAY", "WAYLAND_DISPLAY"];
         if (OperatingSystem.IsLinux() && displays.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
-            throw new PlatformNotSupportedException("There is no display to open a window on.");
+            throw new PlatformNotSupportedException(NoDisplay);
         try
         {
             return new Window(size, synchronised);
@@ -92,14 +95,14 @@ public sealed class Window : IDisposable
     {
         var watch = Stopwatch.StartNew();
         var stepsTaken = 0.0;
-        while (!IsClosed && !App.QuitRequested)
+        while (!isClosed && !App.QuitRequested)
         {
             ReadEvents();
             var stepsDue = watch.Elapsed.TotalSeconds * Clock.FramesPerSecond;
-            stepsTaken = Math.Max(stepsTaken, stepsDue - (IsMinimized ? 0 : MostStepsPerFrame));
+            stepsTaken = Math.Max(stepsTaken, stepsDue - (isMinimized ? 0 : MostStepsPerFrame));
             if (stepsDue - stepsTaken < 1)
             {
-                Thread.Sleep(IsMinimized ? 50 : 1);
+                Thread.Sleep(isMinimized ? 50 : 1);
                 continue;
             }
 
@@ -151,7 +154,7 @@ public sealed class Window : IDisposable
         switch (next.Type)
         {
             case Sdl.Quit:
-                IsClosed = true;
+                isClosed = true;
                 break;
             case Sdl.WindowEvent:
                 Measure();
@@ -182,9 +185,9 @@ public sealed class Window : IDisposable
 
     void SetMinimized(bool minimized)
     {
-        if (minimized == IsMinimized)
+        if (minimized == isMinimized)
             return;
-        IsMinimized = minimized;
+        isMinimized = minimized;
         Audio?.SetPaused(minimized);
         App.SetFocus(!minimized);
     }

@@ -10,20 +10,25 @@ public sealed class ChildProcess : IDisposable
     readonly Process process;
     readonly Task<string> errors;
 
-    /// <param name="display">The X display to give it, if any.</param>
-    public ChildProcess(string program, string? display, params string[] arguments)
+    /// <param name="variables">Added to its environment, which names no display unless they do.</param>
+    public ChildProcess(string program, Dictionary<string, string> variables, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, null);
+        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (null, null);
+        foreach (var (name, value) in variables)
+            start.Environment[name] = value;
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public static ChildProcess Game(string? display, params string[] arguments) => Ours("Brindlecap.Desktop", display, arguments);
+    public static ChildProcess Game(Dictionary<string, string> variables, params string[] arguments) =>
+        Ours("Brindlecap.Desktop", variables, arguments);
 
-    public static ChildProcess Workbench(string? display, params string[] arguments) => Ours("Workbench", display, arguments);
+    public static ChildProcess Workbench(Dictionary<string, string> variables, params string[] arguments) =>
+        Ours("Workbench", variables, arguments);
 
-    public string ReadLine() => Await(process.StandardOutput.ReadLineAsync()) ?? throw new IOException($"It ended: {Await(errors)}");
+    public string ReadLine() =>
+        Await(process.StandardOutput.ReadLineAsync()) ?? throw new IOException($"It ended: {Await(errors)}");
 
     public (int ExitCode, string Output, string Errors) Finish()
     {
@@ -40,6 +45,13 @@ public sealed class ChildProcess : IDisposable
         return output;
     }
 
+    /// <summary>Ends a program that would run on, and gives its errors.</summary>
+    public string Stop()
+    {
+        process.Kill();
+        return Finish().Errors;
+    }
+
     public void Dispose()
     {
         process.Kill();
@@ -47,8 +59,8 @@ public sealed class ChildProcess : IDisposable
         process.Dispose();
     }
 
-    static ChildProcess Ours(string name, string? display, string[] arguments) =>
-        new("dotnet", display, [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
+    static ChildProcess Ours(string name, Dictionary<string, string> variables, string[] arguments) =>
+        new("dotnet", variables, [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
 
     static T Await<T>(Task<T> task) => task.WaitAsync(Patience).GetAwaiter().GetResult();
 }

@@ -2,11 +2,13 @@ namespace Brindlecap.Tests;
 
 public class WindowTests
 {
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     [Fact]
     public void The_real_mouse_and_keyboard_reach_the_game_also_after_a_resize()
     {
         using var screen = new VirtualScreen();
-        using var pad = ChildProcess.Workbench(screen.Display, "pad");
+        using var pad = ChildProcess.Workbench(screen.Variables, "pad");
         Assert.Equal("ready", pad.ReadLine());
 
         screen.Do("windowfocus --sync %1 mousemove --window %1 270 200 click --repeat 10 --delay 1 1");
@@ -14,11 +16,13 @@ public class WindowTests
             Assert.Equal($"click {i}", pad.ReadLine());
 
         // The drag starts on a row's button, which must not be clicked.
-        screen.Do("mousemove --window %1 270 900 mousedown 1 mousemove --window %1 270 750 mousemove --window %1 270 600 mouseup 1");
+        screen.Do("mousemove --window %1 270 900 mousedown 1 mousemove --window %1 270 750");
+        screen.Do("mousemove --window %1 270 600 mouseup 1");
         Assert.InRange(Scrolled(), 590, 4000);
 
         // Half as large and centred between wide bars, the counter no longer covers its old place.
-        screen.Do("windowsize --sync %1 900 480 sleep 0.3 mousemove --window %1 270 200 click 1 mousemove --window %1 450 100 click 1");
+        screen.Do("windowsize --sync %1 900 480 sleep 0.3");
+        screen.Do("mousemove --window %1 270 200 click 1 mousemove --window %1 450 100 click 1");
         Assert.Equal("click 11", pad.ReadLine());
 
         screen.Do("mousemove --window %1 450 400 click --repeat 40 --delay 1 4");
@@ -36,16 +40,68 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_seed_and_a_script_give_the_same_game_headless_and_in_the_window()
+    {
+        using var screen = new VirtualScreen();
+        var script = Path.Combine(screen.Folder, "trees.play");
+        var firstFight = File.ReadLines(Path.Combine(Script.Folder, "tutorial.play"))
+            .TakeWhile(step => step != "expect WAVE CLEARED");
+        File.WriteAllLines(script, firstFight.Append("wait 3").SelectMany(step => new[] { step, "tree" }));
+
+        using var headless = ChildProcess.Workbench([], "play", script, "--seed", "7");
+        using var shown = ChildProcess.Workbench(screen.Variables, "play", script, "--seed", "7", "--window");
+        var trees = headless.Succeed();
+        Assert.Contains("Fight", trees);
+        Assert.Equal(trees, shown.Succeed());
+    }
+
+    [Theory]
+    [InlineData("level-test --chapter 1")]
+    [InlineData("unit-test --hero 0 --opponent 24")]
+    public void A_designers_battle_opens_in_the_window_and_runs_silently_with_no_sound_device(string arguments)
+    {
+        var expected = PictureOf(arguments.StartsWith("level") ? new LevelTest(1, 0, default, null) : new UnitTest(0, 24, true));
+        using var screen = new VirtualScreen();
+        var noSound = new Dictionary<string, string>(screen.Variables)
+        {
+            ["ALSOFT_DRIVERS"] = "alsa",
+            ["ALSA_CONFIG_PATH"] = "/dev/null",
+        };
+        using var game = ChildProcess.Game(noSound, [.. arguments.Split(' '), "--seed", "1"]);
+        screen.Do("windowmove %1 0 0");
+
+        // The two pictures are of different moments, so whatever moves may differ.
+        Assert.True(SpinWait.SpinUntil(() => screen.Likeness(expected) > 0.8, Patience), "The battle never showed.");
+        Assert.Equal("", game.Stop());
+
+        static Bitmap PictureOf(DesignerSession session)
+        {
+            using var headless = GameDriver.InSession(session);
+            headless.Wait(5);
+            return Painter.Paint(headless.Letterbox);
+        }
+    }
+
+    [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {
-        using var game = ChildProcess.Game(null);
+        using var game = ChildProcess.Game([]);
         Assert.Equal((1, "", "Brindlecap cannot start. There is no display to open a window on.\n"), game.Finish());
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_ends_the_game()
+    {
+        using var game = ChildProcess.Game(new() { ["DISPLAY"] = ":9876" }, "unit-test", "--hero", "0", "--opponent", "0");
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Brindlecap cannot start.", errors);
     }
 
     [Fact]
     public void A_wrong_option_prints_the_usage()
     {
-        using var game = ChildProcess.Game(null, "--fullscreen");
+        using var game = ChildProcess.Game([], "--fullscreen");
         var (exitCode, output, errors) = game.Finish();
         Assert.NotEqual(0, exitCode);
         Assert.Contains("--fullscreen", errors);

@@ -19,7 +19,7 @@ public sealed class RoughHandlingTests
     [Fact]
     public void A_game_killed_while_claiming_buying_and_fighting_keeps_exactly_what_it_committed()
     {
-        using var kills = ChildProcess.Workbench(null, "kills", "--count", "3");
+        using var kills = ChildProcess.Workbench([], "kills", "--count", "3");
 
         Assert.Contains("kills: 3 kills", kills.Succeed());
     }

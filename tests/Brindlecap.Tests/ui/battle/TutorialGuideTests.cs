@@ -21,7 +21,7 @@ public class TutorialGuideTests
     public void The_first_battle_also_plays_in_a_real_window()
     {
         using var screen = new VirtualScreen();
-        using var play = ChildProcess.Workbench(screen.Display, "play", TutorialScript, "--window");
+        using var play = ChildProcess.Workbench(screen.Variables, "play", TutorialScript, "--window");
         Assert.Contains("steps played", play.Succeed());
     }
 
