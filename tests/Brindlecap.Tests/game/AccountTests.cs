@@ -31,6 +31,14 @@ public sealed class AccountTests : LoggedInFixture
     }
 
     [Fact]
+    public void Linking_an_account_that_is_linked_already_still_answers()
+    {
+        Link("Sign in");
+
+        Assert.True(Link("Sign in"));
+    }
+
+    [Fact]
     public void A_linked_account_outlasts_the_loss_of_the_whole_save_file()
     {
         Link("Sign in");

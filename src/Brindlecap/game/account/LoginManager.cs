@@ -64,12 +64,15 @@ public static class LoginManager
 
     public static void EditorLogin() => Login(AuthType.AndroidDevice, new(CredentialKind.CustomId, Settings.DeveloperCustomId));
 
+    /// <summary>Answers also when there is nothing to link, since the screen is blocked until it does.</summary>
     public static void LinkGooglePlayGamesServices()
     {
         if (AuthType == AuthType.Anonymous)
             LinkGooglePlayGamesServicesAnonymous();
         else if (AuthType == AuthType.AndroidDevice)
             LinkGooglePlayGamesServicesLinkDevice().Forget();
+        else
+            OnLinkAccountCompleted?.Invoke(AuthType == AuthType.GooglePlayGameService);
     }
 
     /// <summary>The player stays anonymous, with the records where they are, until the login has succeeded.</summary>

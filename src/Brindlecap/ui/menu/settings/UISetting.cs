@@ -110,6 +110,7 @@ public sealed partial class UISetting : Component
 
     void OnLinkAccount(bool completed)
     {
+        PlatformIcon();
         if (!isClicked)
             return;
         isClicked = completed;

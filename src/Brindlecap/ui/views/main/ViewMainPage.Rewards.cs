@@ -74,6 +74,10 @@ public partial class ViewMainPage
         Saves.Save(Key, Player.StageCount);
         await Wait.Until(() => Frontend.NoneWaitingView, Lifetime);
         await Wait.Seconds(0.5f, Lifetime);
+
+        // The page is about to go, and nobody would be left to hear how the link went.
+        if (SceneController.IsOnBattle)
+            return;
         Hub.OpenDialogPanel(
             "Don't lose your progress!", "Link your account to save your progress and prevent data loss.",
             true, "Link Google", OnOpenLinkAccount, true, "Not Now", null);
