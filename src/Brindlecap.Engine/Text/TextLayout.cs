@@ -8,7 +8,7 @@ sealed class TextLayout
     public const float LineHeight = 1.2f;
     public const float PictureSize = 1.15f;
 
-    const float PictureAdvance = 1.25f;
+    const float PictureAdvance = 1.4f;
 
     // Outlines thicken the letters, so they need to stand a little further apart.
     const float TrackingPerOutline = 0.3f;

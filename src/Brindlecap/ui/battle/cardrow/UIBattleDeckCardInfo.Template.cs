@@ -25,7 +25,7 @@ public sealed partial class UIBattleDeckCardInfo
                 .Named("Buy").Sized(Width - 16, 108).At(0, -182).As(out slot.selectButton),
             Kit.Button(Kit.Text().As(out slot.watchAdButtonText), Accent.Purple)
                 .Named("BuyByAd").Sized(Width - 16, 108).At(0, -182).ForAdvert(out slot.uIRewardAdButton)
-                .Holding(Kit.Chip(Kit.Text("Free", 32), Theme.Red).At(Anchor.Top, 0, 384).Rotated(4))
+                .Holding(Kit.Chip(Kit.Text("Free", 32), Theme.Red).At(Anchor.Top, 0, 384))
                 .As(out slot.watchAdButton))
             .At((slotIndex - 1) * Pitch, 0).PoppingIn().Hidden());
     }

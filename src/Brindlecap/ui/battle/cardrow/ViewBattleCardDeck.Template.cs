@@ -18,6 +18,7 @@ public sealed partial class ViewBattleCardDeck
         Kit.Highlight(Theme.Red).Stretch(),
         Kit.Glow(Theme.Red.Faded(0.6f), 560).At(0, 70),
         Kit.Picture("Icon/Item/CurrencyMeat", 220).At(0, 80).Rocking(),
-        Kit.Title().At(0, -130).As(out clearPriceText))
+        Kit.Title().At(0, -120).As(out clearPriceText),
+        Kit.Text("Drop the hero here").Tinted(Theme.Salmon).At(0, -196))
         .Stretch(new Edges(16, 102, 16, 16)).With(new Droppable()).FadingIn().Hidden().As(out dropSellPanel);
 }

@@ -32,8 +32,8 @@ public sealed class BattleCrest : Component
             new Clip(AnimationExtension.ActiveName, AppearSeconds, crest.Pose),
             new Clip(PassingName, PassingSeconds, crest.Pass));
         return crest.On(new Node("Crest",
-            new Node("Splendour", Kit.Rays(Theme.Gold.Faded(0.8f), 900), Kit.Sparkles(860, 560, 16))
-                .At(0, 50).As(out crest.splendour),
+            new Node("Splendour", Kit.Rays(Theme.Gold.Faded(0.8f), 780), Kit.Sparkles(860, 560, 16))
+                .At(0, 110).As(out crest.splendour),
             Pair(crest.laurels).At(0, -130),
             Pair(crest.swords).At(0, 80),
             Kit.Picture("Battle/ShieldWon").At(0, 60).As(out crest.shield),

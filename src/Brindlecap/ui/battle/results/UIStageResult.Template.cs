@@ -17,7 +17,7 @@ public partial class UIStageResult
             Kit.Paragraph("Waves cleared", 0).At(Anchor.Top),
             Kit.Bar(Theme.Green, Kit.Text("", 44).As(out stageProgress)).Sized(700, 72).At(Anchor.Bottom)
                 .Do(bar => fillBar = bar.Fill!),
-            Kit.Chip(Kit.Text("NEW BEST!", 30), Theme.Red).At(250, 30).Rotated(-6).Node.As(out newBestIcon))
+            Kit.Chip(Kit.Text("NEW BEST!", 30), Theme.Red).At(250, 30).Node.As(out newBestIcon))
             .Sized(Theme.PopupRoom, 124).As(out stageProgressParent),
         Kit.Paragraph(size: 40).FadingIn().As(out stageComparisonDes),
         Kit.Row(20, Kit.Divider(270).As(out splitLine1), Kit.Ink("Rewards", 40), Kit.Divider(270).As(out splitLine2)),

@@ -10,7 +10,7 @@ public partial class UIStageInfo
     {
         var panel = new UIStageInfo
         {
-            uICardBasics = [.. Enumerable.Range(0, MostCards).Select(_ => UICardPack.Create(128, counted: false))],
+            uICardBasics = [.. Enumerable.Range(0, MostCards).Select(_ => UICardPack.Create(152, counted: false))],
             uIItemRewards = [.. Enumerable.Range(0, MostRewards).Select(_ => UIItemReward.Create(132))],
         };
         var caption = new Node("Caption",
@@ -42,7 +42,7 @@ public partial class UIStageInfo
     }
 
     static Image Shelf(Label title, IEnumerable<SceneObject> tiles) =>
-        Kit.Well(title, Kit.Row(10, tiles).Sized(0, 156)).Stacked(8, new Edges(20, 14, 20, 18));
+        Kit.Well(title, Kit.Row(10, tiles).Sized(0, 186)).Stacked(8, new Edges(20, 14, 20, 18));
 
     static Node Mode(HardMode mode, string text) =>
         Kit.Row(16,

@@ -15,7 +15,7 @@ public static class CardLook
                 Kit.Sliced("Icon/Card/CardMaskCommon").Sized(side).At(Anchor.Top, 0, -rim).As(out background),
                 Kit.Picture(null, side).Named("Portrait").At(Anchor.Top, 0, -rim).As(out portrait),
                 Kit.Shape(Theme.Outline.Faded(0.82f), 10).Across(Anchor.Bottom, band + 4, rim, rim)
-                    .Holding(caption?.Stretch(new Edges(6, 2))))
+                    .Holding(caption?.Stretch(new Edges(4, 2))))
             .Named("Card").Sized(width, width * Aspect).Do(frame => frame.SliceScale = width / 170);
     }
 
@@ -35,5 +35,5 @@ public static class CardLook
     /// <summary>The class emblem, over a card's top right corner.</summary>
     public static Image Class(float size) => Kit.Picture(null, size).Named("Class").At(Anchor.TopRight, size / 8, size / 8);
 
-    public static Label Caption(float size) => Kit.Text("", size).Named("Caption");
+    public static Label Caption(float size) => Kit.Text("", size).Named("Caption").OneLine();
 }

@@ -40,7 +40,7 @@ public static class ShopKit
         new Node("Till", buttons.Select(button => button?.Stretch())).Sized(280, TillHeight).At(Anchor.Bottom, 0, TillLift);
 
     public static Image SaleTag(out Label text) =>
-        Kit.Chip(text = Kit.Text("", Theme.SmallSize), Theme.Red).At(Anchor.TopLeft, -12, 14).Rotated(8);
+        Kit.Chip(text = Kit.Text("", Theme.SmallSize), Theme.Red).At(Anchor.TopLeft, -12, 14);
 
     /// <summary>A full-width offer: a prize in the light on the left, its pitch, contents and price on the right.</summary>
     public static Node Banner(

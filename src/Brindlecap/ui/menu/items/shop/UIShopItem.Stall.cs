@@ -18,7 +18,7 @@ public partial class UIShopItem
     {
         var tile = new UIShopItem();
         return tile.On(new Node("Goods",
-            Kit.Picture(picture, 250).At(0, -28),
+            Kit.Picture(picture, 228).At(0, -36),
             Kit.Row(6, Kit.Picture(null, 54).As(out tile.itemIcon), Kit.Heading().As(out tile.itemNumber)).At(Anchor.Top))
             .Sized(280, 284));
     }
