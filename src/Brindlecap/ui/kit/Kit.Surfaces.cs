@@ -52,7 +52,7 @@ public static partial class Kit
     public static Image Ribbon(Label title, Accent accent = Accent.Red)
     {
         // The band is the upper four fifths of the picture, whatever its height.
-        title.Stretch(new Edges(96, 0)).Node.AnchorMin = new(0, 0.2f);
+        title.OneLine().Stretch(new Edges(96, 0)).Node.AnchorMin = new(0, 0.2f);
         return Sliced($"Kit/Ribbon{accent}", title).Named("Ribbon").Sized(720, 150);
     }
 
