@@ -7,7 +7,9 @@ namespace Brindlecap.Desktop;
 /// <param name="Place">Its rectangle in the texture, from 0 to 1.</param>
 sealed record Region(Texture2D Texture, Rect Area, Rect Place, bool Opaque, bool OwnsTexture);
 
-/// <summary>Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.</summary>
+/// <summary>
+/// Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.
+/// </summary>
 sealed class Atlas(GraphicsDevice device) : IDisposable
 {
     const int PageSize = 3072;

@@ -9,7 +9,9 @@ namespace Brindlecap.Desktop;
 /// </summary>
 sealed class SpriteCache : IDisposable
 {
-    /// <summary>A smaller copy is made once a sprite has wanted it for this many frames: sizes passed in a tween are not.</summary>
+    /// <summary>
+    /// A smaller copy is made once a sprite has wanted it for this many frames: sizes passed in a tween are not.
+    /// </summary>
     const int FramesToSettle = 6;
 
     /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
@@ -63,7 +65,9 @@ sealed class SpriteCache : IDisposable
             Evict(pagesToo: false);
     }
 
-    /// <summary>Where the picture of each quad is. If the pages fill up on the way, they are emptied for this frame's own.</summary>
+    /// <summary>
+    /// Where the picture of each quad is. If the pages fill up on the way, they are emptied for this frame's own.
+    /// </summary>
     public List<Region> Resolve(ReadOnlySpan<Quad> quads)
     {
         if (!TryResolve(quads, MostPages))

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Brindlecap.Desktop;
 
-/// <summary>Compiles code ahead of its first call, which would otherwise stall the frame in which a view or a skill first appears.</summary>
+/// <summary>
+/// Compiles code ahead of its first call, which would otherwise stall the frame in which a view or a skill first appears.
+/// </summary>
 static class WarmUp
 {
     const BindingFlags Declared =

@@ -6,7 +6,8 @@ var seed = new Option<int>("--seed") { Description = "Fixes all chance.", Defaul
 var dataFolder = new Option<string?>("--data-dir") { Description = "Use these saves, not throw-away ones.", Recursive = true };
 var only = new Option<string?>("--only") { Description = "Only the sections whose class names contain this." };
 var inWindow = new Option<bool>("--window") { Description = "Run in a real window." };
-var scale = new Option<float>("--scale") { Description = "Picture pixels to each canvas pixel.", DefaultValueFactory = _ => 0.5f };
+var scale =
+    new Option<float>("--scale") { Description = "Picture pixels to each canvas pixel.", DefaultValueFactory = _ => 0.5f };
 var script = new Argument<FileInfo>("script").AcceptExistingOnly();
 var folder = new Argument<string>("dir");
 
@@ -26,7 +27,10 @@ Add(new("play", "Drives the game through the pointer, one step a line.") { scrip
 });
 
 Add(new("gallery", "Writes pictures of every view and all the art.") { folder, only, scale, inWindow }, (line, options) =>
-    (true, $"{GallerySection.WriteAll(line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only))} pictures"));
+{
+    var pictures = GallerySection.WriteAll(line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only));
+    return (true, $"{pictures} pictures");
+});
 
 var campaign = new CampaignCommand();
 Add(campaign, campaign.Run);
@@ -72,7 +76,8 @@ void Add(Command command, Func<ParseResult, DriverOptions, (bool Passed, string 
         try
         {
             using var window = line.GetValue(inWindow) ? Window.Open(new Int2(540, 960), synchronised: false) : null;
-            var (passed, summary) = run(line, new() { Seed = line.GetValue(seed), DataFolder = line.GetValue(dataFolder), Window = window });
+            var (passed, summary) = run(line,
+                new DriverOptions { Seed = line.GetValue(seed), DataFolder = line.GetValue(dataFolder), Window = window });
             Console.WriteLine($"{command.Name}: {summary}");
             return passed ? 0 : 1;
         }

@@ -53,7 +53,8 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component
     }
 
     /// <summary>Plays a clip once those before it have ended.</summary>
-    public void Enqueue(string name) => queued.Enqueue(Find(name) ?? throw new ArgumentException($"'{Node}' has no clip '{name}'."));
+    public void Enqueue(string name) =>
+        queued.Enqueue(Find(name) ?? throw new ArgumentException($"'{Node}' has no clip '{name}'."));
 
     protected override void OnEnabled() => Current.Apply?.Invoke(Progress);
 

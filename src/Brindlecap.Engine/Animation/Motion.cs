@@ -1,6 +1,8 @@
 namespace Brindlecap.Engine;
 
-/// <summary>How one bone moves through a clip. Distances are pixels of the drawing, y up; turns are degrees, anticlockwise.</summary>
+/// <summary>
+/// How one bone moves through a clip. Distances are pixels of the drawing, y up; turns are degrees, anticlockwise.
+/// </summary>
 /// <param name="Stretch">Growth in height, with the width giving way: 0.1 is a tenth taller.</param>
 public sealed record Track(string Bone, Curve? Turn = null, Curve? X = null, Curve? Y = null, Curve? Stretch = null);
 

@@ -1,6 +1,8 @@
 namespace Brindlecap.Engine;
 
-/// <summary>A cut-out figure, posed by the <see cref="Motion"/> that an animator is playing. One pixel of the drawing is 1/256 unit.</summary>
+/// <summary>
+/// A cut-out figure, posed by the <see cref="Motion"/> that an animator is playing. One pixel of the drawing is 1/256 unit.
+/// </summary>
 public sealed class Rig : Drawable
 {
     /// <summary>The bone that carries the whole figure, jointed at its feet.</summary>
@@ -37,9 +39,10 @@ public sealed class Rig : Drawable
         foreach (var bone in bones)
             bone.Pose(motion, progress);
 
+        var toUnits = Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
         foreach (var bone in bones)
         {
-            var placement = Matrix3x2.CreateTranslation(bone.Joint) * bone.Placement * Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit);
+            var placement = Matrix3x2.CreateTranslation(bone.Joint) * bone.Placement * toUnits;
             list.Add(bone.Sprite!, placement, color);
             if (FillAmount > 0)
                 list.Add(bone.Sprite!, placement, new Paint(FillColor with { A = FillAmount * color.A }) { Stencil = true });

@@ -34,7 +34,8 @@ public sealed partial class RigArt
     public float[] Numbers(string attribute) => SvgSprite.Numbers(Text(attribute));
 
     /// <summary>The parts of one form, back to front.</summary>
-    public IReadOnlyList<RigPart> Parts(int form) => partsByForm.GetOrAdd(form, _ => [.. Groups(root).Select(group => Cut(group, form))]);
+    public IReadOnlyList<RigPart> Parts(int form) =>
+        partsByForm.GetOrAdd(form, _ => [.. Groups(root).Select(group => Cut(group, form))]);
 
     /// <summary>The whole figure, cropped to the box that an attribute of the root gives.</summary>
     public Sprite Crop(int form, string attribute) =>
@@ -62,8 +63,9 @@ public sealed partial class RigArt
     string Markup(int form, string? onlyPart)
     {
         var drawing = new XElement(root);
-        drawing.Descendants().Where(element => (string?)element.Attribute("data-stars") is { } forms && !forms.Contains($"{form}")).Remove();
-
+        drawing.Descendants()
+            .Where(element => (string?)element.Attribute("data-stars") is { } forms && !forms.Contains($"{form}"))
+            .Remove();
         return (onlyPart is null ? drawing : Isolate(drawing, onlyPart)).ToString();
     }
 
@@ -80,7 +82,8 @@ public sealed partial class RigArt
             needed.AddRange([.. referred.Except(needed.SelectMany(element => element.DescendantsAndSelf()))]);
         }
 
-        return new XElement(drawing.Name, drawing.Attributes(), new XElement(drawing.Name.Namespace + "defs", needed.Skip(1)), part);
+        var definitions = new XElement(drawing.Name.Namespace + "defs", needed.Skip(1));
+        return new XElement(drawing.Name, drawing.Attributes(), definitions, part);
     }
 
     [GeneratedRegex(@"^(?:url\()?#([\w-]+)")]

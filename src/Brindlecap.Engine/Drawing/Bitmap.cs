@@ -28,7 +28,8 @@ public sealed class Bitmap(int width, int height, Rect area)
 
         if (right == 0)
             return new Bitmap(1, 1, default);
-        (left, top, right, bottom) = (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(Width, right + 1), Math.Min(Height, bottom + 1));
+        (left, top) = (Math.Max(0, left - 1), Math.Max(0, top - 1));
+        (right, bottom) = (Math.Min(Width, right + 1), Math.Min(Height, bottom + 1));
         var pixel = Area.Size / new Vector2(Width, Height);
         var area = new Rect(Area.Min + new Vector2(left, top) * pixel, Area.Min + new Vector2(right, bottom) * pixel);
         var trimmed = new Bitmap(right - left, bottom - top, area);

@@ -50,7 +50,9 @@ public sealed class DrawList
         return CollectionsMarshal.AsSpan(quads);
     }
 
-    /// <summary>Draws a sprite with its pivot at the origin of <paramref name="placement"/>, one of its pixels to the unit.</summary>
+    /// <summary>
+    /// Draws a sprite with its pivot at the origin of <paramref name="placement"/>, one of its pixels to the unit.
+    /// </summary>
     public void Add(Sprite sprite, in Matrix3x2 placement, Paint paint) =>
         Emit(sprite, sprite.Bounds, new Matrix3x2(1, 0, 0, -1, -sprite.Pivot.X, sprite.Pivot.Y) * placement, paint, null);
 
@@ -99,7 +101,8 @@ public sealed class DrawList
         if (top.A + bottom.A <= 0 || transform.GetDeterminant() == 0 || !source.Transformed(transform).Overlaps(current.Clip))
             return;
         var look = paint.Stencil ? Look.Stencil : current.Grey ? Look.Grey : Look.Plain;
-        quads.Add(new Quad(sprite, source, transform, detail ?? ScaleOf(transform), current.Clip, top, bottom, look, paint.Additive));
+        detail ??= ScaleOf(transform);
+        quads.Add(new Quad(sprite, source, transform, detail.Value, current.Clip, top, bottom, look, paint.Additive));
     }
 
     Color Inherit(Color color) =>

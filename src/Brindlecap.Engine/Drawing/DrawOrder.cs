@@ -10,7 +10,9 @@ public record struct Placed(Drawable Drawable, Matrix3x2 Transform, Rect Rect, R
     public readonly Rect ScreenRect => Drawable.Extent(Rect).Transformed(Transform).Intersect(Clip);
 }
 
-/// <summary>Flattens the scenes into their live drawables, back to front. Drawing and hit tests share it, so they agree.</summary>
+/// <summary>
+/// Flattens the scenes into their live drawables, back to front. Drawing and hit tests share it, so they agree.
+/// </summary>
 public sealed class DrawOrder
 {
     readonly List<Placed> placed = [];
@@ -65,7 +67,8 @@ public sealed class DrawOrder
                 continue;
             var order = (state.OnScreen ? 1L << 24 : 0) + (state.Layer ?? drawable.Order);
             keys.Add(order << 32 | (uint)placed.Count);
-            placed.Add(new(drawable, state.Transform * state.View, state.Rect, state.Clip, state.Alpha, state.Grey, !state.Passive));
+            var transform = state.Transform * state.View;
+            placed.Add(new(drawable, transform, state.Rect, state.Clip, state.Alpha, state.Grey, !state.Passive));
         }
 
         foreach (var child in node.Children)

@@ -89,9 +89,12 @@ public sealed class Emitter : Drawable
         var slowed = MathF.Exp(-Drag * age);
         var position = birthplace + velocity * (Drag > 0 ? (1 - slowed) / Drag : age) + Gravity * age * age / 2;
         var motion = velocity * slowed + Gravity * age;
-        var angle = float.DegreesToRadians(dice.Roll(Angle) + dice.Roll(Spin) * age) + (FacesMotion ? MathF.Atan2(motion.Y, motion.X) : 0);
+        var angle = float.DegreesToRadians(dice.Roll(Angle) + dice.Roll(Spin) * age);
+        if (FacesMotion)
+            angle += MathF.Atan2(motion.Y, motion.X);
 
-        var placement = Matrix3x2.CreateScale(dice.Roll(Size) * Growth.At(progress) / Sprite.Size.X) * Matrix3x2.CreateRotation(angle);
+        var width = dice.Roll(Size) * Growth.At(progress);
+        var placement = Matrix3x2.CreateScale(width / Sprite.Size.X) * Matrix3x2.CreateRotation(angle);
         placement.Translation = position;
         var color = Color.Lerp(Color, EndColor ?? Color, progress).Faded(Opacity.At(progress));
         list.Add(Sprite, placement, new Paint(color) { Additive = Additive });

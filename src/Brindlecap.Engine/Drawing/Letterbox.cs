@@ -23,10 +23,14 @@ public readonly record struct Letterbox(int Width, int Height)
 
     public Vector2 ToCanvas(Vector2 pixels) => (pixels - Origin) / new Vector2(Scale, -Scale);
 
-    /// <summary>Sprites are rasterised in steps of half an octave; at level 0 an unscaled one matches the pixels exactly.</summary>
+    /// <summary>
+    /// Sprites are rasterised in steps of half an octave; at level 0 an unscaled one matches the pixels exactly.
+    /// </summary>
     public static int LevelOf(float detail) => Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(detail) - 0.3f), -8, 6);
 
-    /// <summary>The scale at which to rasterise a sprite for a level, kept within the largest texture that is safe everywhere.</summary>
+    /// <summary>
+    /// The scale at which to rasterise a sprite for a level, kept within the largest texture that is safe everywhere.
+    /// </summary>
     public float RasterScale(Sprite sprite, int level) =>
         Math.Min(Scale * MathF.Pow(2, level / 2f), 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
 

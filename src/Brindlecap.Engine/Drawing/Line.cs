@@ -1,6 +1,8 @@
 namespace Brindlecap.Engine;
 
-/// <summary>A straight line between two points of the world: solid, or a sprite repeated along it like the links of a chain.</summary>
+/// <summary>
+/// A straight line between two points of the world: solid, or a sprite repeated along it like the links of a chain.
+/// </summary>
 public sealed class Line : Drawable
 {
     public Vector2 From { get; set; }

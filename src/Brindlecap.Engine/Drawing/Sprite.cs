@@ -26,7 +26,9 @@ public abstract class Sprite(string path, Vector2 size)
     /// <summary>Whether an unturned copy should be moved onto whole pixels, as lettering must to stay sharp.</summary>
     public virtual bool SnapsToPixels => false;
 
-    /// <summary>Renders the whole picture at <paramref name="scale"/> pixels to each of its own. Callable from any thread.</summary>
+    /// <summary>
+    /// Renders the whole picture at <paramref name="scale"/> pixels to each of its own. Callable from any thread.
+    /// </summary>
     public abstract Bitmap Rasterize(float scale);
 
     public override string ToString() => Path;

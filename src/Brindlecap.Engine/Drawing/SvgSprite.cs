@@ -45,7 +45,8 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
 
     internal static float[] Numbers(string? list) => list is null
         ? []
-        : [.. list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+        : [.. list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
 
     SKPicture Parse(SKSvg svg)
     {

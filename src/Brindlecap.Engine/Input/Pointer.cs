@@ -1,6 +1,8 @@
 namespace Brindlecap.Engine;
 
-/// <summary>The mouse as a finger. The host queues what happens; the loop delivers it, so no click is too fast to count.</summary>
+/// <summary>
+/// The mouse as a finger. The host queues what happens; the loop delivers it, so no click is too fast to count.
+/// </summary>
 public static class Pointer
 {
     /// <summary>How far, in canvas pixels, a press must move to become a drag.</summary>
@@ -72,7 +74,8 @@ public static class Pointer
         (IsDown, WentDown, Position) = (false, false, default);
     }
 
-    static void Turn(float notches) => Send<IWheelHandler>(Receiver<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches));
+    static void Turn(float notches) =>
+        Send<IWheelHandler>(Receiver<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches));
 
     static void Press()
     {
@@ -80,7 +83,9 @@ public static class Pointer
             return;
         (IsDown, WentDown, PressPosition) = (true, true, Position);
         var hit = HitTest(Position);
-        (pressed, clickable, draggable) = (Receiver<IPressHandler>(hit), Receiver<IClickHandler>(hit), Receiver<IDragHandler>(hit));
+        pressed = Receiver<IPressHandler>(hit);
+        clickable = Receiver<IClickHandler>(hit);
+        draggable = Receiver<IDragHandler>(hit);
         Hover();
         Send<IPressHandler>(pressed, handler => handler.OnPointerDown());
     }

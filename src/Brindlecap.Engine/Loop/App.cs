@@ -1,6 +1,8 @@
 namespace Brindlecap.Engine;
 
-/// <summary>The loop. A host starts it, calls <see cref="Step"/> sixty times a second or as fast as it likes, and stops it.</summary>
+/// <summary>
+/// The loop. A host starts it, calls <see cref="Step"/> sixty times a second or as fast as it likes, and stops it.
+/// </summary>
 public static class App
 {
     static readonly Dictionary<Type, object> Services = [];
@@ -27,7 +29,8 @@ public static class App
         return service;
     }
 
-    public static T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
+    public static T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
 
     public static T? Find<T>() where T : class => Services.GetValueOrDefault(typeof(T)) as T;
 

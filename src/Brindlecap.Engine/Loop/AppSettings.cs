@@ -13,7 +13,8 @@ public sealed record AppSettings
     public int Seed { get; init; }
 
     /// <summary>By default a fixed date that moves on with the frames.</summary>
-    public Func<DateTime> UtcNow { get; init; } = () => new DateTime(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc).AddSeconds(Clock.UnscaledTime);
+    public Func<DateTime> UtcNow { get; init; } =
+        () => new DateTime(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc).AddSeconds(Clock.UnscaledTime);
 
     /// <summary>None plays in silence.</summary>
     public IAudioOutput? Audio { get; init; }

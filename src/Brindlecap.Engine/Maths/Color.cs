@@ -21,9 +21,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     /// <summary>The colour with its alpha multiplied.</summary>
     public Color Faded(float alpha) => this with { A = A * alpha };
-
-    /// <summary>"RRGGBB", as colour tags take it.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
-    static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

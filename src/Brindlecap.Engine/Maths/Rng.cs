@@ -11,7 +11,9 @@ public static class Rng
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => rules.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>; equal bounds give that bound.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but not including, <paramref name="max"/>; equal bounds give that bound.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : rules.Next(min, max);
 
     public static float Range(float min, float max) => rules.Range(min, max);

@@ -43,7 +43,8 @@ public static class Building
         public T Across(Vector2 anchor, float height, float y = 0, float margin = 0)
         {
             var node = target.Node;
-            (node.AnchorMin, node.AnchorMax, node.Pivot) = (anchor with { X = 0 }, anchor with { X = 1 }, anchor with { X = 0.5f });
+            (node.AnchorMin, node.AnchorMax) = (anchor with { X = 0 }, anchor with { X = 1 });
+            node.Pivot = anchor with { X = 0.5f };
             (node.SizeDelta, node.LocalPosition) = (new(-2 * margin, height), new(0, y));
             return target;
         }
@@ -78,6 +79,7 @@ public static class Building
         public T OnNode(string name) => new Node(name).Add(component);
 
         /// <summary>The same component on a clone of its node.</summary>
-        public T Clone(SceneObject? under) => (T)component.Node.Clone(under).Components[component.Node.Components.IndexOf(component)];
+        public T Clone(SceneObject? under) =>
+            (T)component.Node.Clone(under).Components[component.Node.Components.IndexOf(component)];
     }
 }

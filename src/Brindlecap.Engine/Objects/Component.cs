@@ -57,14 +57,6 @@ public abstract class Component : SceneObject
     /// <summary>The game is closing; every object is destroyed next.</summary>
     protected internal virtual void OnQuitting() { }
 
-    /// <summary>Takes this component off its node at once.</summary>
-    public void RemoveFromNode()
-    {
-        Enabled = false;
-        Finish();
-        Node.Forget(this);
-    }
-
     /// <summary>Runs whichever hooks bring the component in line with its node. Safe to re-enter from those hooks.</summary>
     internal void Sync()
     {
@@ -124,9 +116,10 @@ public abstract class Component : SceneObject
             | Overridden(nameof(OnFrame), Hooks.Frame)
             | Overridden(nameof(OnLateFrame), Hooks.LateFrame);
 
-        Hooks Overridden(string name, Hooks hook) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType == typeof(Component)
-                ? Hooks.None
-                : hook;
+        Hooks Overridden(string name, Hooks hook)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!;
+            return method.DeclaringType == typeof(Component) ? Hooks.None : hook;
+        }
     }
 }

@@ -60,7 +60,8 @@ public sealed partial class Node
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     public void CopyPlacement(Node other)
     {
@@ -81,5 +82,6 @@ public sealed partial class Node
 
     Rect RectOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
-    internal Vector2 AnchorPoint(Rect parentRect) => parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
+    internal Vector2 AnchorPoint(Rect parentRect) =>
+        parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
 }

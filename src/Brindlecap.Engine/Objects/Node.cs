@@ -141,8 +141,6 @@ public sealed partial class Node : SceneObject
 
     public override string ToString() => Path;
 
-    internal void Forget(Component component) => Components = Components.Remove(component);
-
     void Detach()
     {
         parent?.Children = parent.Children.Remove(this);

@@ -59,11 +59,9 @@ public static class Scenes
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. Loaded.SelectMany(scene => scene.Root.GetAllInChildren<T>(includeInactive))];
 
-    public static Node? FindTagged(string tag) =>
-        Loaded.SelectMany(scene => scene.Root.Branch()).FirstOrDefault(node => node.Tag == tag);
-
     /// <summary>Calls every component of a type, usually an interface, on an active node.</summary>
-    public static void Broadcast<T>(Action<T> message) where T : class => FindAll<T>().ForEach(target => Log.Guard(target, message));
+    public static void Broadcast<T>(Action<T> message) where T : class =>
+        FindAll<T>().ForEach(target => Log.Guard(target, message));
 
     internal static void Open() => Loaded.Add(Active = new LoadedScene("Permanent"));
 

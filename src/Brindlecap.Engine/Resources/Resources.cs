@@ -8,6 +8,8 @@ namespace Brindlecap.Engine;
 /// </summary>
 public static class Resources
 {
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     // Files never change while the game runs, so what was read from them serves every later run in this process too.
     static readonly ConcurrentDictionary<string, HashSet<string>> FilesByFolder = new();
     static readonly ConcurrentDictionary<string, object> Parsed = new();
@@ -67,8 +69,8 @@ public static class Resources
         Templates.Clear();
         AddedSprites.Clear();
 
-        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var method in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(type => type.GetMethods(statics)))
+        var types = assemblies.SelectMany(assembly => assembly.GetTypes());
+        foreach (var method in types.SelectMany(type => type.GetMethods(Statics)))
         {
             foreach (var attribute in method.GetCustomAttributes<TemplateAttribute>())
                 AddTemplate(attribute.Path, () => RunTemplate(method));
@@ -79,14 +81,15 @@ public static class Resources
 
     static SceneObject RunTemplate(MethodInfo method)
     {
-        Component[] owners = [.. method.GetParameters().Select(owner => (Component)Activator.CreateInstance(owner.ParameterType)!)];
+        var owners = Array.ConvertAll(method.GetParameters(), owner => (Component)Activator.CreateInstance(owner.ParameterType)!);
         var built = (SceneObject)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [.. owners], null)!;
         return built.With([.. owners.Where(owner => owner.Node is null)]);
     }
 
     static T? Parse<T>(string path, string extension, Func<string, T> read) where T : class =>
         files.Contains(path + extension)
-            ? (T)Parsed.GetOrAdd($"{typeof(T).Name}:{Folder}/{path}{extension}", _ => read(Path.Combine(Folder, path + extension)))
+            ? (T)Parsed.GetOrAdd($"{typeof(T).Name}:{Folder}/{path}{extension}",
+                _ => read(Path.Combine(Folder, path + extension)))
             : null;
 
     static HashSet<string> ListFiles(string folder) => Directory.Exists(folder)

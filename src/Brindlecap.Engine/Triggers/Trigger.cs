@@ -22,12 +22,11 @@ public sealed class Trigger(params Vector2[] corners) : Component
     /// <summary>Also covers the way it came since the last frame, so that a fast shot cannot skip its target.</summary>
     public bool Swept { get; init; }
 
-    public static Vector2[] Box(float width, float height, Vector2 center = default) =>
-        [.. new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(c => center + c * new Vector2(width, height) / 2)];
-
-    /// <summary>A regular shape with a corner at the top: six sides make a pointy hexagon, sixteen will do for an ellipse.</summary>
-    public static Vector2[] Regular(int sides, float width, float height) =>
-        [.. Enumerable.Range(0, sides).Select(i => new Vector2(float.SinPi(2f * i / sides) * width, float.CosPi(2f * i / sides) * height) / 2)];
+    public static Vector2[] Box(float width, float height, Vector2 center = default)
+    {
+        var (min, max) = Rect.Around(center, new Vector2(width, height));
+        return [min, new(max.X, min.Y), max, new(min.X, max.Y)];
+    }
 
     protected override void OnEnabled()
     {

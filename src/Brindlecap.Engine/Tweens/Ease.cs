@@ -3,7 +3,7 @@ namespace Brindlecap.Engine;
 /// <summary>How a motion speeds up and slows down.</summary>
 public enum Ease
 {
-    Linear, InQuad, OutQuad, InOutQuad, OutCubic, InOutCubic, InSine, OutSine, InOutSine,
+    Linear, InQuad, OutQuad, OutCubic, InOutCubic, InSine, OutSine, InOutSine,
     InBack, OutBack, OutBounce, InOutBounce, OutElastic, InOutElastic, InFlash,
 }
 
@@ -16,7 +16,6 @@ public static class Easing
     {
         Ease.InQuad or Ease.InFlash => t * t,
         Ease.OutQuad => Out(Ease.InQuad, t),
-        Ease.InOutQuad => InOut(Ease.OutQuad, t),
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
         Ease.InOutCubic => InOut(Ease.OutCubic, t),
         Ease.InSine => Out(Ease.OutSine, t),

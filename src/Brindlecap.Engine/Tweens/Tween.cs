@@ -37,11 +37,12 @@ public sealed class Tween
     public static Tween Run(SceneObject? owner, float duration, Action<float> apply) => new(owner, duration, () => apply);
 
     /// <summary>Like the other form, with a start value that is read when the delay is over.</summary>
-    public static Tween Run<T>(SceneObject? owner, float duration, Func<T> start, Action<T, float> apply) => new(owner, duration, () =>
-    {
-        var from = start();
-        return t => apply(from, t);
-    });
+    public static Tween Run<T>(SceneObject? owner, float duration, Func<T> start, Action<T, float> apply) =>
+        new(owner, duration, () =>
+        {
+            var from = start();
+            return t => apply(from, t);
+        });
 
     public static void KillAll() => Running.ToList().ForEach(tween => tween.Kill());
 

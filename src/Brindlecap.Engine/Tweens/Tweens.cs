@@ -9,13 +9,10 @@ public static class Tweens
         public Tween MoveTo(Vector2 end, float duration) =>
             Tween.Run(node, duration, () => node.Position, (from, t) => node.Position = Mix(from, end, t));
 
-        public Tween MoveYTo(float y, float duration) =>
-            Tween.Run(node, duration, () => node.Position.Y, (from, t) => node.Position = node.Position with { Y = Mix(from, y, t) });
+        public Tween MoveYTo(float y, float duration) => Tween.Run(node, duration, () => node.Position.Y,
+            (from, t) => node.Position = node.Position with { Y = Mix(from, y, t) });
 
         /// <summary>To a local (anchored) position.</summary>
-        public Tween SlideTo(Vector2 end, float duration) =>
-            Tween.Run(node, duration, () => node.LocalPosition, (from, t) => node.LocalPosition = Mix(from, end, t));
-
         public Tween SlideXTo(float x, float duration) => Tween.Run(node, duration, () => node.LocalPosition.X,
             (from, t) => node.LocalPosition = node.LocalPosition with { X = Mix(from, x, t) });
 

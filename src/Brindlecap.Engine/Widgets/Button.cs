@@ -9,7 +9,5 @@ public sealed class Button : Control
 
     public event Action? Clicked;
 
-    public void RemoveAllListeners() => Clicked = null;
-
     protected override void OnTapped() => Clicked?.Invoke();
 }

@@ -7,7 +7,4 @@ public class ListCell : Component
     public int DataIndex { get; internal set; }
 
     internal ListCell? Prototype { get; set; }
-
-    /// <summary>Called by <see cref="RecyclingList.RefreshCells"/>.</summary>
-    public virtual void RefreshCellView() { }
 }

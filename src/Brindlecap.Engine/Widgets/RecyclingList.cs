@@ -21,9 +21,6 @@ public sealed class RecyclingList : ScrollView
     /// <summary>Empty room before the first cell and after the last.</summary>
     public (float Start, float End) Padding { get; set; }
 
-    /// <summary>How far beyond the view cells are kept.</summary>
-    public float Lookahead { get; set; }
-
     /// <summary>A list on a node of its own. Its cells span it crosswise.</summary>
     public static RecyclingList Of(Axis axis = Axis.Vertical) => Mount(new RecyclingList(), new Node("Content"), axis);
 
@@ -69,8 +66,6 @@ public sealed class RecyclingList : ScrollView
         return null;
     }
 
-    public void RefreshCells() => shown.ToList().ForEach(cell => cell.RefreshCellView());
-
     /// <summary>Scrolls, as far as the ends allow, until an entry starts a share of the way into the view.</summary>
     /// <param name="duration">Game time; 0 jumps, and calls back, inside the call.</param>
     /// <param name="onArrived">Runs with the cells at the destination loaded.</param>
@@ -104,7 +99,7 @@ public sealed class RecyclingList : ScrollView
         base.Move(offset);
         if (stale)
             return;
-        var (from, to) = (offset - Lookahead, offset + Along(Node.Size) + Lookahead);
+        var (from, to) = (offset, offset + Along(Node.Size));
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             if (!InSight(shown[i].DataIndex))

@@ -6,7 +6,5 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a tap may switch off the toggle that is on.</summary>
     public bool AllowsNone { get; set; }
 
-    public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
 }

@@ -93,7 +93,9 @@ public abstract class Benchmark
         }
     }
 
-    /// <summary>Holds a scene to the targets for smooth play. Its first frames count too, since a first use must not stall.</summary>
+    /// <summary>
+    /// Holds a scene to the targets for smooth play. Its first frames count too, since a first use must not stall.
+    /// </summary>
     protected void RequireSmooth(string scene, List<double> frames)
     {
         AtMost($"{scene}, median frame", Percentile(frames, 0.5), 1.5, "x floor");

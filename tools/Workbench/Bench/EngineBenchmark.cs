@@ -35,6 +35,7 @@ sealed class EngineBenchmark : Benchmark
     sealed class Circling(Vector2 home) : Component
     {
         protected override void OnFrame() =>
-            Node.LocalPosition = home + 0.1f * new Vector2((float)Math.Cos(Clock.Time + home.Y), (float)Math.Sin(Clock.Time + home.X));
+            Node.LocalPosition = home
+                + 0.1f * new Vector2((float)Math.Cos(Clock.Time + home.Y), (float)Math.Sin(Clock.Time + home.X));
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class GameDriver
     const int DragSteps = 12;
 
     /// <summary>Where in a node's rectangle to try the pointer: the middle first.</summary>
-    static readonly Vector2[] Probes = [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.04f)];
+    static readonly Vector2[] Probes =
+        [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.04f)];
 
     readonly DrawOrder order = new();
 
@@ -17,8 +18,11 @@ public sealed partial class GameDriver
         List<Node>? found = null;
         foreach (var step in name.Split('/'))
         {
-            var (wanted, index) = step.Split('#') is [var text, var digits] && int.TryParse(digits, out var n) ? (text, n) : (step, -1);
-            var below = found?.SelectMany(node => node.Branch().Skip(1)).Distinct() ?? Scenes.Roots.SelectMany(root => root.Branch());
+            var (wanted, index) = step.Split('#') is [var text, var digits] && int.TryParse(digits, out var n)
+                ? (text, n)
+                : (step, -1);
+            var below = found?.SelectMany(node => node.Branch().Skip(1)).Distinct()
+                ?? Scenes.Roots.SelectMany(root => root.Branch());
             var candidates = below.Where(node => node.IsActive).ToList();
             found = candidates.FindAll(node => node.Name == wanted) is [_, ..] named
                 ? named
@@ -30,7 +34,8 @@ public sealed partial class GameDriver
         return found!;
     }
 
-    public Node Find(string name) => FindAll(name).FirstOrDefault() ?? throw new WorkbenchFailure($"'{name}' is not shown.\n{Tree()}");
+    public Node Find(string name) =>
+        FindAll(name).FirstOrDefault() ?? throw new WorkbenchFailure($"'{name}' is not shown.\n{Tree()}");
 
     public bool IsShown(string name) => FindAll(name).Count > 0;
 
@@ -39,12 +44,16 @@ public sealed partial class GameDriver
     /// <summary>Shown, enabled, and not covered.</summary>
     public bool CanTap(SceneObject target) => TapPoint(target.Node) is not null;
 
-    public void WaitFor(string name, double seconds = Patience) => WaitUntil(() => IsShown(name), seconds, $"'{name}' to be shown");
+    public void WaitFor(string name, double seconds = Patience) =>
+        WaitUntil(() => IsShown(name), seconds, $"'{name}' to be shown");
 
     /// <summary>Waits for a control to be within reach and at rest, as a player would, and taps it.</summary>
     public void Tap(string name, double seconds = Patience) => Tap(() => FindAll(name), name, seconds);
 
     public void Tap(SceneObject target, double seconds = Patience) => Tap(() => [target.Node], target.Node.Path, seconds);
+
+    /// <summary>Taps controls one after the other.</summary>
+    public void TapEach(params string[] controls) => Array.ForEach(controls, control => Tap(control));
 
     /// <summary>Presses and releases at a point of the canvas, whatever is there.</summary>
     public void TapAt(Vector2 point)
@@ -141,7 +150,8 @@ public sealed partial class GameDriver
         return new Rect(camera.WorldToScreen(rect.Min), camera.WorldToScreen(rect.Max));
     }
 
-    static bool IsOnScreen(Node? node) => node is not null && (node.Get<Canvas>() is { InWorld: false } || IsOnScreen(node.Parent));
+    static bool IsOnScreen(Node? node) =>
+        node is not null && (node.Get<Canvas>() is { InWorld: false } || IsOnScreen(node.Parent));
 
     static bool IsVisible(Placed item) => item.Alpha > 0 && !item.ScreenRect.IsEmpty;
 

@@ -45,7 +45,8 @@ public static class Painter
         var corners = new Corner[4];
         if (!letterbox.Place(quad, picture.Area, corners))
             return;
-        using var shader = picture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        using var shader = picture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
         using var paint = new SKPaint { Shader = shader, BlendMode = quad.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver };
         var clip = letterbox.ToPixels(quad.Clip);
         canvas.Save();

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>Puts the game's static fields back as a new process would find them, so that one process can start it many times.</summary>
+/// <summary>
+/// Puts the game's static fields back as a new process would find them, so that one process can start it many times.
+/// </summary>
 static class StaticState
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -15,7 +17,8 @@ static class StaticState
     public static void Restore(Assembly game)
     {
         resets ??= [.. game.GetTypes().SelectMany(WithBases).Distinct()
-            .Where(type => type.Assembly == game && !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .Where(type => type.Assembly == game && !type.ContainsGenericParameters)
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(Statics))
             .Where(field => !field.IsLiteral)
             .Select(ResetOf)

@@ -20,7 +20,7 @@ static class ShotVisuals
     internal static Node PeaSpread() => new Node("Shot", Wake(Gold, 0.36f), Picture("Pea", 0.16f)).With(
         new UnitProjectilePattern { targetType = TargetType.Enemy, destroyWhenTrigger = true, durationDisappear = 0 },
         new VoidProjectileMove { originalSpeed = 4.5f, duration = 0.9f },
-        new Trigger(Trigger.Box(0.12f, 0.12f)));
+        new Trigger(Trigger.Box(0.12f, 0.12f)) { Swept = true });
 
     [Template(Skills + "Shot_Reed")]
     internal static Node Reed() => Shot(speed: 4.8f, arc: 0.12f, Picture("Reed", 0.5f));

@@ -7,37 +7,6 @@ public static class BattleScreens
 {
     extension(GameDriver game)
     {
-        /// <summary>A player who is past the tutorial and has reached a number of stages, with a full deck of level 5.</summary>
-        public static GameDriver Seasoned(int stages, DriverOptions? options = null)
-        {
-            var driver = GameDriver.LoggedIn(options);
-            var reached = DataCenter.Instance.GetDatas<ChapterData>()
-                .SelectMany(chapter => chapter.StageDatas.Select((_, stage) => new PlayerStageData(chapter.Id, stage)));
-            GameManager.Instance.GetPlayerData<PlayerBattle>().campaignModeData.stageInfos = [.. reached.Take(stages)];
-            GameManager.Instance.SavePlayerData(nameof(PlayerBattle));
-            foreach (var step in Enum.GetValues<TutorialCheckType>())
-                GameManager.Instance.SetCompleteTutorial(step);
-            driver.UseDeck(5, 0, 1, 3, 4, 10, 13);
-            return driver;
-        }
-
-        public void SetBalance(int currencyId, int balance)
-        {
-            GameManager.Instance.GetBalancing(currencyId, out var before);
-            GameManager.Instance.UpdatePlayerCurrency(currencyId, balance - before, "");
-            GameManager.Instance.UpdateCurrencyReactiveValue(currencyId, balance);
-            GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
-        }
-
-        /// <summary>Enters a stage as if the waves before one had been won.</summary>
-        public BattlePlayer EnterAtWave(int chapter, int stage, int wave)
-        {
-            var player = game.EnterStage(chapter, stage);
-            game.WaitUntil(() => player.State is not null);
-            ((CampaignPlayerBattleData)player.Run).CurrentWave = wave;
-            return player;
-        }
-
         /// <summary>Puts heroes from the pool on the board until there are so many, without touching the row.</summary>
         public void HireHeroes(BattlePlayer player, int count)
         {
@@ -48,9 +17,6 @@ public static class BattleScreens
                 game.Wait(0.5);
             }
         }
-
-        /// <summary>Taps controls one after the other.</summary>
-        public void TapEach(params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
 
         /// <summary>Waits until the card row has slid in and faded up.</summary>
         public void AwaitRow()

@@ -13,19 +13,46 @@ public enum Progress
     Late,
 }
 
-/// <summary>Prepared players for tests and pictures of the menus. All of them are past the tutorial.</summary>
+/// <summary>Prepared players for tests and pictures. All of them are past the tutorial.</summary>
 public static class Profiles
 {
-    extension(GameDriver)
+    extension(GameDriver game)
     {
-        /// <summary>A player on the main page. After a restart, call <see cref="ReturnToMenus"/>.</summary>
+        /// <summary>A player on the main page. After a restart, call <see cref="StartUp.ReturnToMenus"/>.</summary>
         /// <param name="prepare">Changes the records further, before they are saved and the menus open.</param>
         public static GameDriver InMenus(Progress progress, DriverOptions? options = null, Action? prepare = null)
         {
-            var game = GameDriver.LoggedIn(options);
-            Prepare(game, progress, prepare);
-            game.ReturnToMenus();
-            return game;
+            var driver = GameDriver.LoggedIn(options);
+            Prepare(driver, progress, prepare);
+            driver.ReturnToMenus();
+            return driver;
+        }
+
+        /// <summary>A player outside the menus who has reached a number of stages, with a full deck of level 5.</summary>
+        public static GameDriver Seasoned(int stages, DriverOptions? options = null)
+        {
+            var driver = GameDriver.LoggedIn(options);
+            Prepare(driver, Progress.New, () =>
+            {
+                ReachStages(stages);
+                driver.UseDeck(5, 0, 1, 3, 4, 10, 13);
+            });
+            return driver;
+        }
+
+        /// <summary>Fills the deck with cards of one level, without giving them to the player.</summary>
+        public void UseDeck(int level, params int[] cardIds)
+        {
+            GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds = [.. cardIds.Select(id => new ItemDeck(id, level))];
+            GameManager.Instance.SavePlayerData(nameof(PlayerDeck));
+        }
+
+        public void SetBalance(int currencyId, int balance)
+        {
+            GameManager.Instance.GetBalancing(currencyId, out var before);
+            GameManager.Instance.UpdatePlayerCurrency(currencyId, balance - before, "");
+            GameManager.Instance.UpdateCurrencyReactiveValue(currencyId, balance);
+            GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
         }
     }
 
@@ -39,13 +66,6 @@ public static class Profiles
         prepare?.Invoke();
         GameManager.Instance.SavePlayerData();
         UIManager.Instance.SetData();
-    }
-
-    public static void ReturnToMenus(this GameDriver game)
-    {
-        game.WaitForStartUp();
-        game.OpenMenus();
-        game.Wait(0.5);
     }
 
     /// <summary>Opens so many stages, all but the last of them cleared once.</summary>

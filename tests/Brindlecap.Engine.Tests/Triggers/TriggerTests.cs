@@ -8,7 +8,7 @@ public sealed class TriggerTests : EngineTest
     [InlineData("destroyed")]
     public void An_overlap_stays_at_rest_and_ends_however_the_other_leaves(string how)
     {
-        var zone = Spawn(new Listener().On(new Trigger(Trigger.Regular(6, 2, 2)).OnNode("Zone")));
+        var zone = Spawn(new Listener().On(new Trigger(new(0, 1), new(1, 0), new(0, -1), new(-1, 0)).OnNode("Zone")));
         var foot = Spawn(Foot(0.5f, 0));
         Spawn(Foot(0.9f, 0.95f));
         Spawn(Foot(0, 0).Tagged(""));

@@ -13,20 +13,6 @@ public static class BattleEntrances
             return driver;
         }
 
-        /// <summary>Closes the game and starts it up again.</summary>
-        public void Reopen(TimeSpan after = default)
-        {
-            game.Restart(after);
-            game.WaitForStartUp();
-        }
-
-        /// <summary>Fills the deck with cards of one level, without giving them to the player.</summary>
-        public void UseDeck(int level, params int[] cardIds)
-        {
-            GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds = [.. cardIds.Select(id => new ItemDeck(id, level))];
-            GameManager.Instance.SavePlayerData(nameof(PlayerDeck));
-        }
-
         /// <summary>Unlocks a stage if need be, pays for it and enters it.</summary>
         public BattlePlayer EnterStage(int chapter, int stage, HardMode hardMode = HardMode.Normal, params List<int> artifacts)
         {
@@ -39,6 +25,15 @@ public static class BattleEntrances
             return game.EnterBattle(GameMode.Campaign);
 
             bool IsWanted(PlayerStageData record) => record.ChapterId == chapter && record.StageId == stage;
+        }
+
+        /// <summary>Enters a stage as if the waves before one had been won.</summary>
+        public BattlePlayer EnterAtWave(int chapter, int stage, int wave)
+        {
+            var player = game.EnterStage(chapter, stage);
+            game.WaitUntil(() => player.State is not null);
+            ((CampaignPlayerBattleData)player.Run).CurrentWave = wave;
+            return player;
         }
 
         public BattlePlayer EnterBattle(GameMode mode, bool resume = false)

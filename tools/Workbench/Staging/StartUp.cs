@@ -41,6 +41,20 @@ public static class StartUp
     public static void WaitForStartUp(this GameDriver game) =>
         game.WaitUntil(() => LoginManager.isLoginCompleted && Scenes.Find(nameof(SceneType.LoadingScene)) is null);
 
+    /// <summary>Closes the game and starts it up again.</summary>
+    public static void Reopen(this GameDriver game, TimeSpan after = default)
+    {
+        game.Restart(after);
+        game.WaitForStartUp();
+    }
+
+    public static void ReturnToMenus(this GameDriver game)
+    {
+        game.WaitForStartUp();
+        game.OpenMenus();
+        game.Wait(0.5);
+    }
+
     /// <summary>From the logged-in state, brings up the menus whether or not the tutorial has been played.</summary>
     public static void OpenMenus(this GameDriver game) => game.Finish(SceneController.Instance.BringUp(SceneType.GameScene));
 }
