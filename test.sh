@@ -17,6 +17,12 @@ if command -v dpkg >/dev/null; then
   fi
 fi
 
+# The formatter does not look at the length of lines.
+if grep -rnE --include='*.cs' --exclude-dir=bin --exclude-dir=obj '^.{131,}' src tests tools; then
+  echo "These lines are longer than 130 characters." >&2
+  exit 1
+fi
+
 dotnet restore
 dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore

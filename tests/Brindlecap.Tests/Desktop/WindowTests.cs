@@ -31,10 +31,9 @@ public class WindowTests
         screen.Do("key Return");
         Assert.EndsWith("pad: 11 clicks\n", pad.Succeed());
 
-        // Keys are not queued behind the pointer, so the mouse is given a moment first.
         int Scrolled()
         {
-            screen.Do("sleep 1 key space");
+            screen.Do("key space");
             return int.Parse(pad.ReadLine()["scrolled ".Length..]);
         }
     }

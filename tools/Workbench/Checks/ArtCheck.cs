@@ -11,7 +11,8 @@ sealed class ArtCheck : ContentCheck
         foreach (var art in UnitArt.All)
         {
             var where = $"Units/{art.Key}";
-            RequireToWork(where, () => Require(art.CreateFigure().Exists() && art.Height > art.HurtPoint.Y, where, "the chest is above the head"));
+            RequireToWork(where, () => Require(
+                art.CreateFigure().Exists() && art.Height > art.HurtPoint.Y, where, "the chest is above the head"));
             Require(art.Parts.Any(part => part.Name == "body"), where, "has no part 'body'");
             foreach (var part in art.Parts)
                 Require(Skeletons.Parts.Contains(part.Name), where, $"no skeleton moves the part '{part.Name}'");

@@ -34,7 +34,8 @@ public abstract class ContentCheck
             problems.Add($"{where}: {problem}");
     }
 
-    protected void RequireSprite(string path, string where) => Require(Resources.Sprite(path) is not null, where, $"no picture '{path}'");
+    protected void RequireSprite(string path, string where) =>
+        Require(Resources.Sprite(path) is not null, where, $"no picture '{path}'");
 
     protected void RequireTemplate(string path, string where) =>
         Require(Resources.Template(path) is not null, where, $"no template '{path}'");

@@ -20,13 +20,23 @@ static class InputPad
 
         Keyboard.Focus = key =>
         {
-            output.WriteLine(key == ' ' ? $"scrolled {list.Offset:0}" : $"key {(int)key}");
+            if (key == ' ')
+                ReportOffset().Forget();
+            else
+                output.WriteLine($"key {(int)key}");
             if (key == Keyboard.Enter)
                 App.Quit();
         };
         output.WriteLine("ready");
         game.Window!.Run();
         return clicks;
+
+        // Keys are not queued behind the pointer, which may have a few presses and releases still to deliver.
+        async Task ReportOffset()
+        {
+            await Wait.Frames(10);
+            output.WriteLine($"scrolled {list.Offset:0}");
+        }
     }
 
     static Image Plate(string caption, Action onClick) =>

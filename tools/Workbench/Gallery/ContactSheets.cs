@@ -13,9 +13,11 @@ sealed class ContactSheets : GallerySection
         using var game = GameDriver.Bare(Options);
         var plain = UnitArt.All.Where(art => art.Stars == 1).ToList();
         Sheets(game, "units", Meadow, 6, 210, UnitArt.All.Select(art => (art.PrefabName, Figure(art, 180).Node)));
-        Sheets(game, "silhouettes", Color.White, 10, 130, plain.Select(art => (art.Key, Figure(art, 92).Do(f => f.Color = Color.Black).Node)));
+        Sheets(game, "silhouettes", Color.White, 10, 130,
+            plain.Select(art => (art.Key, Figure(art, 92).Do(f => f.Color = Color.Black).Node)));
         Sheets(game, "clips", Meadow, 10, 150, plain.SelectMany(Poses));
-        Sheets(game, "portraits", Night, 8, 160, Pictures("AvatarCard/").Where(cell => cell.Caption.EndsWith("_2", StringComparison.Ordinal)));
+        Sheets(game, "portraits", Night, 8, 160,
+            Pictures("AvatarCard/").Where(cell => cell.Caption.EndsWith("_2", StringComparison.Ordinal)));
         Sheets(game, "icons", Night, 8, 160, Pictures("Icon/"));
         Sheets(game, "props", Night, 5, 240, Pictures("Chest/", "Shop/", "Obstacle/"));
         Sheets(game, "grounds", Night, 3, 640, Pictures("Battleground/"));
@@ -43,14 +45,16 @@ sealed class ContactSheets : GallerySection
 
     static IEnumerable<(string Caption, Node Picture)> Pictures(params string[] folders) =>
         from path in folders.SelectMany(folder => Resources.SpritePaths("SpriteAsset/" + folder))
-        select (Path.GetFileName(path), new Image { Sprite = Resources.Sprite(path), KeepsAspect = true }.OnNode(path).Stretch(6).Node);
+        let picture = new Image { Sprite = Resources.Sprite(path), KeepsAspect = true }
+        select (Path.GetFileName(path), picture.OnNode(path).Stretch(6).Node);
 
-    void Sheets(GameDriver game, string name, Color ground, int columns, float height, IEnumerable<(string Caption, Node Picture)> cells)
+    void Sheets(
+        GameDriver game, string name, Color ground, int columns, float height, IEnumerable<(string Caption, Node Picture)> cells)
     {
         var width = Canvas.Width / columns;
         foreach (var (number, page) in cells.Chunk(columns * (int)(Canvas.Height / height)).Index())
         {
-            var sheet = Canvas.Screen(name, 0, new Image { Color = ground }.OnNode("Ground").Stretch()).Holding(page.Select((cell, i) =>
+            var sheet = Canvas.Screen(name, 0, Image.Solid(ground).Stretch()).Holding(page.Select((cell, i) =>
                 new Node(cell.Caption,
                         new Node("Frame", cell.Picture).Stretch(new Edges(0, 0, 0, CaptionHeight)),
                         new Label { Text = cell.Caption, FontSize = 17 }.OnNode("Caption").Across(Anchor.Bottom, CaptionHeight))

@@ -1,6 +1,8 @@
 namespace Brindlecap.Game;
 
-/// <summary>Hides the frames in which one scene has gone and the next is half built, and then fades away. It stops no tap.</summary>
+/// <summary>
+/// Hides the frames in which one scene has gone and the next is half built, and then fades away. It stops no tap.
+/// </summary>
 public sealed class Curtain : Component
 {
     /// <summary>A scene's views open a few frames after the scene itself.</summary>

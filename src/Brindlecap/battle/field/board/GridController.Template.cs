@@ -17,7 +17,8 @@ public partial class GridController
 
     [Template(TemplateFolder + CellTemplate)]
     internal static SpriteRenderer BuildCell(CellUI cell) =>
-        Unlit("Tile", FieldLayer.Tiles).As(out cell.spriteRenderer).Holding(Unlit("Slab", FieldLayer.Tiles - 1).As(out cell.slab));
+        Unlit("Tile", FieldLayer.Tiles).As(out cell.spriteRenderer)
+            .Holding(Unlit("Slab", FieldLayer.Tiles - 1).As(out cell.slab));
 
     static SpriteRenderer Unlit(string picture, int order) =>
         SpriteRenderer.Of(FieldArt.Folder + picture, order).Do(tile => tile.Color = Color.Clear);
