@@ -11,7 +11,7 @@ public sealed class CampaignMenuTests : MenuFixture
             Player.Battle.campaignModeData.stageInfos[3].HardMode = 2;
         });
         Game.Tap("BATTLE");
-        Game.Expect("2-3 Mumbling Bog");
+        Game.Expect("2-3Mumbling Bog");
 
         Game.Tap("Stage 2-2");
         Game.Expect("Difficulty:  Hard");

@@ -38,7 +38,7 @@ public sealed partial class UIStageInfo : Component
         var chapter = DataCenter.Instance.GetData<ChapterData>(stageInfo.parentId);
         var stage = chapter.StageDatas[stageInfo.id];
         stageInfo.itemPacks = stage.itemPacks;
-        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color> "
+        stageName.Text = $"<color=#FFD23A>{stageInfo.parentId + 1}-{stageInfo.id + 1}</color>"
             + chapter.GetDisplayName(Player.Language);
         totalWaveText.Text = $"{stage.normalModeDatas.Length} Waves";
         LoadUnlockCards(stage.unlockCards);
