@@ -5,7 +5,8 @@ namespace Brindlecap.Desktop;
 /// <summary>Where a rasterised picture lies on the graphics card.</summary>
 /// <param name="Area">What the picture covers of its sprite.</param>
 /// <param name="Place">Its rectangle in the texture, from 0 to 1.</param>
-sealed record Region(Texture2D Texture, Rect Area, Rect Place, bool Opaque, bool OwnsTexture);
+/// <param name="Core">A part of the sprite that nothing shows through; it may be empty.</param>
+sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool OwnsTexture);
 
 /// <summary>
 /// Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.
@@ -30,7 +31,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         {
             var texture = new Texture2D(device, bitmap.Width, bitmap.Height);
             texture.SetData(bitmap.Pixels);
-            return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), IsOpaque(bitmap), OwnsTexture: true);
+            return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), bitmap.OpaqueCore(), OwnsTexture: true);
         }
 
         var padded = WithEdgesRepeated(bitmap);
@@ -40,7 +41,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Pixels.Length);
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
         shelf.Used += padded.Width;
-        return new Region(shelf.Page, bitmap.Area, new Rect(place.Min / PageSize, place.Max / PageSize), IsOpaque(bitmap), false);
+        var share = new Rect(place.Min / PageSize, place.Max / PageSize);
+        return new Region(shelf.Page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
 
     /// <summary>Makes the pages free again. Every region on them is void.</summary>
@@ -51,17 +53,6 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
-
-    static bool IsOpaque(Bitmap bitmap)
-    {
-        for (var i = 3; i < bitmap.Pixels.Length; i += 4)
-        {
-            if (bitmap.Pixels[i] < 250)
-                return false;
-        }
-
-        return true;
-    }
 
     // Filtering reads one pixel past the edge; it must not find the neighbour there.
     static Bitmap WithEdgesRepeated(Bitmap bitmap)

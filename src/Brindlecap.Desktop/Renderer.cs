@@ -7,6 +7,12 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
 {
     const int MostQuads = 4096;
 
+    /// <summary>In square pixels of the canvas: behind less than this, too little is saved.</summary>
+    const float SmallestPanel = Canvas.Width * Canvas.Height / 10;
+
+    /// <summary>How far in from the edge of a panel filtering and rounding may still let something through.</summary>
+    const float SoftEdge = 8;
+
     static readonly Xna.Color Bars = new(0x14, 0x0E, 0x1E);
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
     static readonly short[] Indices =
@@ -22,33 +28,24 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     public void Draw(Letterbox letterbox)
     {
         sprites.BeginFrame(letterbox);
+        var quads = drawList.Capture();
+        var regions = sprites.Resolve(quads);
+        var (backdrop, panel, covered) = FindCovers(quads, regions);
+
         device.RasterizerState = RasterizerState.CullNone;
-        device.Clear(Bars);
+        if (backdrop is null || letterbox.ToPixels(Canvas.Bounds).Size != new Vector2(letterbox.Width, letterbox.Height))
+            device.Clear(Bars);
         device.RasterizerState = clipping;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         effect.CurrentTechnique.Passes[0].Apply();
 
-        var quads = drawList.Capture();
-        var regions = sprites.Resolve(quads);
-        Span<Corner> corners = stackalloc Corner[4];
-        for (var next = FirstUncovered(quads, regions); next < quads.Length; next++)
+        for (var i = backdrop ?? 0; i < quads.Length; i++)
         {
-            ref readonly var quad = ref quads[next];
-            var region = regions[next];
-            if (!letterbox.Place(quad, region.Area, corners))
-                continue;
-
-            var scissors = !quad.IsUpright && quad.CrossesClip ? quad.Clip : Canvas.Bounds;
-
-            // Blending is the costly part of filling the window, so a backdrop goes without.
-            var wanted = (region.Texture, scissors, region.OwnsTexture && IsOpaque(quad, region));
-            if (wanted != batch || count == MostQuads)
-                Flush(letterbox);
-            batch = wanted;
-            for (var i = 0; i < 4; i++)
-                vertices[count * 4 + i] = ToVertex(corners[i], region, quad.Additive);
-            count++;
+            if (i < panel)
+                AddAround(covered, quads[i], regions[i], letterbox);
+            else
+                Add(quads[i], regions[i], letterbox);
         }
 
         Flush(letterbox);
@@ -60,8 +57,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         clipping.Dispose();
     }
 
-    static bool IsOpaque(in Quad quad, Region region) =>
-        region.Opaque && quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
+    static bool IsSolid(in Quad quad) => quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
 
     // Colours are premultiplied, so one with no alpha adds its light: glows need no batch of their own.
     static VertexPositionColorTexture ToVertex(Corner corner, Region region, bool additive)
@@ -73,21 +69,69 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         return new(new(corner.Position.X, corner.Position.Y, 0), color, new(place.X, place.Y));
     }
 
-    /// <summary>Nothing behind the last backdrop that fills the canvas needs painting.</summary>
-    static int FirstUncovered(ReadOnlySpan<Quad> quads, List<Region> regions)
+    /// <summary>
+    /// What need not be painted: all behind the last backdrop that fills the canvas, and the part behind the largest panel.
+    /// </summary>
+    static (int? Backdrop, int Panel, Rect Covered) FindCovers(ReadOnlySpan<Quad> quads, List<Region> regions)
     {
         var canvas = Canvas.Bounds.Grown(-0.5f);
-        for (var i = quads.Length - 1; i > 0; i--)
+        var (panel, covered, most) = (0, default(Rect), SmallestPanel);
+        for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (!quad.IsUpright || !IsOpaque(quad, regions[i]))
+            if (!quad.IsUpright || !IsSolid(quad) || quad.Source.Intersect(regions[i].Core) is not { IsEmpty: false } core)
                 continue;
-            var covered = quad.Source.Intersect(regions[i].Area).Transformed(quad.Transform).Intersect(quad.Clip);
-            if (covered.Intersect(canvas) == canvas)
-                return i;
+            var solid = core.Transformed(quad.Transform).Intersect(quad.Clip);
+            if (solid.Intersect(canvas) == canvas)
+                return (i, panel, covered);
+            if (!solid.IsEmpty && solid.Width * solid.Height > most)
+                (panel, covered, most) = (i, solid.Grown(-SoftEdge), solid.Width * solid.Height);
         }
 
-        return 0;
+        return (null, panel, covered);
+    }
+
+    /// <summary>Leaves out a quad that is wholly covered, and of a wide one the covered part.</summary>
+    void AddAround(Rect covered, in Quad quad, Region region, Letterbox letterbox)
+    {
+        var bounds = quad.Source.Transformed(quad.Transform);
+        if (bounds.Intersect(covered) == bounds)
+            return;
+        if (!quad.IsUpright || bounds.Width < covered.Width || !bounds.Overlaps(covered))
+        {
+            Add(quad, region, letterbox);
+            return;
+        }
+
+        ReadOnlySpan<Rect> bands =
+        [
+            new(0, 0, Canvas.Width, covered.Min.Y),
+            new(0, covered.Max.Y, Canvas.Width, Canvas.Height),
+            new(new Vector2(0, covered.Min.Y), new Vector2(covered.Min.X, covered.Max.Y)),
+            new(new Vector2(covered.Max.X, covered.Min.Y), new Vector2(Canvas.Width, covered.Max.Y)),
+        ];
+        foreach (var band in bands)
+        {
+            if (band.Intersect(quad.Clip) is { IsEmpty: false } clip)
+                Add(quad with { Clip = clip }, region, letterbox);
+        }
+    }
+
+    void Add(in Quad quad, Region region, in Letterbox letterbox)
+    {
+        Span<Corner> corners = stackalloc Corner[4];
+        if (!letterbox.Place(quad, region.Area, corners))
+            return;
+        var scissors = !quad.IsUpright && quad.CrossesClip ? quad.Clip : Canvas.Bounds;
+
+        // Blending is the costly part of filling the window, so a backdrop goes without.
+        var wanted = (region.Texture, scissors, region.OwnsTexture && region.Core == region.Area && IsSolid(quad));
+        if (wanted != batch || count == MostQuads)
+            Flush(letterbox);
+        batch = wanted;
+        for (var i = 0; i < 4; i++)
+            vertices[count * 4 + i] = ToVertex(corners[i], region, quad.Additive);
+        count++;
     }
 
     void Flush(Letterbox letterbox)

@@ -57,6 +57,34 @@ public sealed class Bitmap(int width, int height, Rect area)
         return result;
     }
 
+    /// <summary>A rectangle round the middle, in the sprite's coordinates, that nothing shows through. It may be empty.</summary>
+    public Rect OpaqueCore()
+    {
+        var core = new Rect(Width / 2, Height / 2, 0, 0);
+        var best = core;
+        var (left, right) = (0, Width);
+
+        // Rows are taken in turn below and above the middle; each can only narrow the rectangle.
+        for (var i = 0; i < Height && left < right; i++)
+        {
+            var y = Height / 2 + (i % 2 == 0 ? i / 2 : -(i + 1) / 2);
+            var (from, to) = (Width / 2, Width / 2);
+            while (to < right && IsOpaque(to, y))
+                to++;
+            while (from > left && IsOpaque(from - 1, y))
+                from--;
+            (left, right) = (from, to);
+            core = new Rect(new Vector2(left, Math.Min(core.Min.Y, y)), new Vector2(right, Math.Max(core.Max.Y, y + 1)));
+            if (core.Width * core.Height > best.Width * best.Height)
+                best = core;
+        }
+
+        var size = new Vector2(Width, Height);
+        return new Rect(Vector2.Lerp(Area.Min, Area.Max, best.Min / size), Vector2.Lerp(Area.Min, Area.Max, best.Max / size));
+
+        bool IsOpaque(int x, int y) => Pixels[(y * Width + x) * 4 + 3] >= 250;
+    }
+
     public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
 }
 

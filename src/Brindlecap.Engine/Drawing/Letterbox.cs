@@ -7,11 +7,11 @@ public readonly record struct Letterbox(int Width, int Height)
     const float Subpixels = 16;
 
     /// <summary>Pixels to each pixel of the canvas.</summary>
-    public float Scale => Math.Min(Width / Canvas.Width, Height / Canvas.Height);
+    public float Scale => Matrix.M11;
 
-    Vector2 Origin => Vector2.Round(new Vector2(Width - Canvas.Width * Scale, Height + Canvas.Height * Scale) / 2);
+    Vector2 Origin => Matrix.Translation;
 
-    Matrix3x2 Matrix => new(Scale, 0, 0, -Scale, Origin.X, Origin.Y);
+    Matrix3x2 Matrix { get; } = Fit(Width, Height);
 
     public Vector2 ToPixels(Vector2 canvas) => Vector2.Transform(canvas, Matrix);
 
@@ -63,6 +63,13 @@ public readonly record struct Letterbox(int Width, int Height)
         }
 
         return true;
+    }
+
+    static Matrix3x2 Fit(int width, int height)
+    {
+        var scale = Math.Min(width / Canvas.Width, height / Canvas.Height);
+        var origin = Vector2.Round(new Vector2(width - Canvas.Width * scale, height + Canvas.Height * scale) / 2);
+        return new Matrix3x2(scale, 0, 0, -scale, origin.X, origin.Y);
     }
 }
 
