@@ -70,12 +70,12 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     }
 
     /// <summary>
-    /// What need not be painted: all behind the last backdrop that fills the canvas, and the part behind the largest panel.
+    /// What need not be painted: all behind the last backdrop that fills the canvas, and the part behind one large panel.
     /// </summary>
     static (int? Backdrop, int Panel, Rect Covered) FindCovers(ReadOnlySpan<Quad> quads, List<Region> regions)
     {
         var canvas = Canvas.Bounds.Grown(-0.5f);
-        var (panel, covered, most) = (0, default(Rect), SmallestPanel);
+        var (panel, covered, most) = (0, default(Rect), 0f);
         for (var i = quads.Length - 1; i >= 0; i--)
         {
             ref readonly var quad = ref quads[i];
@@ -84,8 +84,11 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
             var solid = core.Transformed(quad.Transform).Intersect(quad.Clip);
             if (solid.Intersect(canvas) == canvas)
                 return (i, panel, covered);
-            if (!solid.IsEmpty && solid.Width * solid.Height > most)
-                (panel, covered, most) = (i, solid.Grown(-SoftEdge), solid.Width * solid.Height);
+
+            // A panel hides the more, the larger it is and the more lies behind it.
+            var area = solid.IsEmpty ? 0 : solid.Width * solid.Height;
+            if (area > SmallestPanel && area * i > most)
+                (panel, covered, most) = (i, solid.Grown(-SoftEdge), area * i);
         }
 
         return (null, panel, covered);

@@ -136,6 +136,8 @@ sealed class SpriteCache : IDisposable
 
         foreach (var (sprite, entry) in entries)
         {
+            if (!pagesToo && !entry.Rasters.Exists(static raster => Atlas.IsLarge(raster.Bitmap)))
+                continue;
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
             foreach (var raster in entry.Rasters.ToArray())
             {
