@@ -1,9 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Brindlecap.Engine;
 
 /// <summary>A rasterised sprite: premultiplied RGBA, rows from the top.</summary>
 /// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
 public sealed class Bitmap(int width, int height, Rect area)
 {
+    /// <summary>Read as a number, a pixel has its alpha on top; one above this is as good as opaque.</summary>
+    const uint LastTranslucent = 0xF9FFFFFF;
+
     // A stencil leaves out what is as dark as an outline, and grows solid as the picture gets lighter.
     const float InkLevel = 0.15f;
     const float StencilContrast = 1.8f;
@@ -68,12 +73,10 @@ public sealed class Bitmap(int width, int height, Rect area)
         for (var i = 0; i < Height && left < right; i++)
         {
             var y = Height / 2 + (i % 2 == 0 ? i / 2 : -(i + 1) / 2);
-            var (from, to) = (Width / 2, Width / 2);
-            while (to < right && IsOpaque(to, y))
-                to++;
-            while (from > left && IsOpaque(from - 1, y))
-                from--;
-            (left, right) = (from, to);
+            var row = MemoryMarshal.Cast<byte, uint>(Row(y));
+            left += row[left..(Width / 2)].LastIndexOfAnyInRange(0u, LastTranslucent) + 1;
+            if (row[(Width / 2)..right].IndexOfAnyInRange(0u, LastTranslucent) is >= 0 and var gap)
+                right = Width / 2 + gap;
             core = new Rect(new Vector2(left, Math.Min(core.Min.Y, y)), new Vector2(right, Math.Max(core.Max.Y, y + 1)));
             if (core.Width * core.Height > best.Width * best.Height)
                 best = core;
@@ -81,8 +84,6 @@ public sealed class Bitmap(int width, int height, Rect area)
 
         var size = new Vector2(Width, Height);
         return new Rect(Vector2.Lerp(Area.Min, Area.Max, best.Min / size), Vector2.Lerp(Area.Min, Area.Max, best.Max / size));
-
-        bool IsOpaque(int x, int y) => Pixels[(y * Width + x) * 4 + 3] >= 250;
     }
 
     public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
