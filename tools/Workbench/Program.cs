@@ -81,7 +81,8 @@ void Add(Command command, Func<ParseResult, DriverOptions, (bool Passed, string 
             Console.WriteLine($"{command.Name}: {summary}");
             return passed ? 0 : 1;
         }
-        catch (Exception error) when (error is WorkbenchFailure or PlatformNotSupportedException or SaveStoreException or IOException)
+        catch (Exception error)
+            when (error is WorkbenchFailure or PlatformNotSupportedException or SaveStoreException or IOException)
         {
             Console.Error.WriteLine(error.Message);
             Console.WriteLine($"{command.Name}: failed");
