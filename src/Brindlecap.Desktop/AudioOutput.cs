@@ -8,7 +8,7 @@ namespace Brindlecap.Desktop;
 public sealed class AudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>More effects than this at once are noise, and could clip.</summary>
-    const int MostVoices = 16;
+    public const int MostVoices = 16;
 
     readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];

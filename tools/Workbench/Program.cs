@@ -32,6 +32,9 @@ Add(new("gallery", "Writes pictures of every view and all the art.") { folder, o
     return (true, $"{pictures} pictures");
 });
 
+Add(new("sounds", "Renders every sound to a wave file, measures it, and records a full board fighting.") { folder },
+    (line, options) => SoundsCommand.Run(line.GetRequiredValue(folder), options, Console.Out));
+
 var campaign = new CampaignCommand();
 Add(campaign, campaign.Run);
 

@@ -18,6 +18,9 @@ public sealed record DriverOptions
     /// <summary>Shows the run; none is headless.</summary>
     public Window? Window { get; init; }
 
+    /// <summary>Hears what the game plays; none plays in silence.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>What to start once the engine runs, given the data folder. By default the game, from its first scene.</summary>
     public Action<string> Launch { get; init; } = folder => Launcher.Launch(folder);
 }

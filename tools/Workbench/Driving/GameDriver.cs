@@ -154,6 +154,7 @@ public sealed partial class GameDriver : IDisposable
             Assemblies = [game],
             Seed = options.Seed + 1000 * starts++,
             UtcNow = () => utcAtStart.AddSeconds(Clock.UnscaledTime),
+            Audio = options.Audio,
             OnError = message => (expectedErrors ?? errors).Add(message),
         });
         options.Launch(DataFolder);
