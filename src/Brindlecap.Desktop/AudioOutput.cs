@@ -1,10 +1,14 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Brindlecap.Desktop;
 
-/// <summary>The sound device. Recipes are rendered ahead on another thread, or else when first played.</summary>
+/// <summary>
+/// The sound device. Recipes are rendered ahead on another thread, or else when first played; music that is not ready yet
+/// begins once it is, rather than holding up the frame.
+/// </summary>
 public sealed class AudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>More effects than this at once are noise, and could clip.</summary>
@@ -13,6 +17,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
+    readonly List<Voice> fading = [];
+    bool paused;
 
     AudioOutput() { }
 
@@ -46,18 +52,40 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
         if (!loops && playing.Count >= MostVoices)
             return null;
-        if (!effects.TryGetValue(clip, out var effect))
-            effects[clip] = effect = new SoundEffect(SamplesOf(clip), SoundRecipe.SampleRate, AudioChannels.Mono);
+        var voice = new Voice(clip, loops, volume);
+        if (loops)
+        {
+            // The start of a loop holds the ringing of its end, which would click out of silence.
+            fading.Add(voice);
+            Task.Run(() => SamplesOf(clip));
+        }
+        else
+        {
+            Start(voice);
+        }
 
-        var instance = effect.CreateInstance();
-        (instance.IsLooped, instance.Volume) = (loops, volume);
-        instance.Play();
-        playing.Add(instance);
-        return new Voice(instance);
+        return voice;
+    }
+
+    /// <summary>Starts the music that has become ready and fades it in. The host calls this once a frame.</summary>
+    public void Update()
+    {
+        foreach (var voice in fading.ToList())
+        {
+            if (voice.IsStopped)
+                fading.Remove(voice);
+            else if (voice.Instance is null && !paused && IsReady(voice.Clip))
+                Start(voice);
+            if (voice.Instance is null)
+                continue;
+            if (voice.FadeIn())
+                fading.Remove(voice);
+        }
     }
 
     public void SetPaused(bool paused)
     {
+        this.paused = paused;
         foreach (var voice in playing)
         {
             if (paused && voice.State == SoundState.Playing)
@@ -82,18 +110,64 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
 
-    sealed class Voice(SoundEffectInstance instance) : IVoice
+    bool IsReady(AudioClip clip) => samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;
+
+    void Start(Voice voice)
     {
+        if (!effects.TryGetValue(voice.Clip, out var effect))
+        {
+            effect = new SoundEffect(SamplesOf(voice.Clip), SoundRecipe.SampleRate, AudioChannels.Mono);
+            effects[voice.Clip] = effect;
+        }
+        voice.Instance = effect.CreateInstance();
+        voice.Instance.IsLooped = voice.Loops;
+        voice.SetVolume(voice.Volume);
+        voice.Instance.Play();
+        playing.Add(voice.Instance);
+    }
+
+    sealed class Voice(AudioClip clip, bool loops, float volume) : IVoice
+    {
+        const double FadeSeconds = 0.5;
+
+        readonly Stopwatch sinceStart = new();
+
+        public AudioClip Clip { get; } = clip;
+        public bool Loops { get; } = loops;
+        public float Volume { get; private set; } = volume;
+        public bool IsStopped { get; private set; }
+
+        public SoundEffectInstance? Instance
+        {
+            get;
+            set
+            {
+                field = value;
+                sinceStart.Restart();
+            }
+        }
+
+        /// <summary>Takes the loudness a step further up; true when it is full.</summary>
+        public bool FadeIn()
+        {
+            SetVolume(Volume);
+            return Share >= 1;
+        }
+
         public void SetVolume(float volume)
         {
-            if (!instance.IsDisposed)
-                instance.Volume = volume;
+            Volume = volume;
+            if (Instance is { IsDisposed: false })
+                Instance.Volume = volume * (float)Share;
         }
 
         public void Stop()
         {
-            if (!instance.IsDisposed)
-                instance.Stop();
+            IsStopped = true;
+            if (Instance is { IsDisposed: false })
+                Instance.Stop();
         }
+
+        double Share => Loops ? Math.Min(sinceStart.Elapsed.TotalSeconds / FadeSeconds, 1) : 1;
     }
 }

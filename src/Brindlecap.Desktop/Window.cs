@@ -108,6 +108,7 @@ public sealed class Window : IDisposable
 
             for (; stepsDue - stepsTaken >= 1; stepsTaken++)
                 App.Step();
+            Audio?.Update();
             Show();
         }
     }

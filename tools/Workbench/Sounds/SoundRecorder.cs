@@ -16,7 +16,7 @@ public sealed class SoundRecorder : IAudioOutput
     readonly Dictionary<AudioClip, float[]> rendered = [];
 
     /// <summary>Every sound started so far, in order.</summary>
-    public IReadOnlyList<(double Start, string Path)> Started => [.. takes.Select(take => (take.Start, take.Clip.Path))];
+    public IReadOnlyList<Take> Takes => takes;
 
     /// <summary>The sounds that are heard at a time: their paths, loudest first.</summary>
     public List<string> SoundingAt(double time) =>
@@ -32,6 +32,9 @@ public sealed class SoundRecorder : IAudioOutput
         takes.Add(take);
         return take;
     }
+
+    /// <summary>Forgets what was heard, as before a restart, when the engine's clock begins again.</summary>
+    public void Clear() => takes.Clear();
 
     /// <summary>One side from one time to another, at full scale 1; what runs over it is not cut off.</summary>
     public float[] Mix(double from, double to)
@@ -61,7 +64,8 @@ public sealed class SoundRecorder : IAudioOutput
         return samples;
     }
 
-    sealed class Take(AudioClip clip, bool loops, double start, float volume) : IVoice
+    /// <summary>One sound as it was played: when, how loud, and until when.</summary>
+    public sealed class Take(AudioClip clip, bool loops, double start, float volume) : IVoice
     {
         readonly List<(double From, float Volume)> volumes = [(start, volume)];
 

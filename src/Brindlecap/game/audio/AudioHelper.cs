@@ -1,32 +1,31 @@
 namespace Brindlecap.Game;
 
-/// <summary>Plays the music of its scene.</summary>
+/// <summary>Asks for the music of its scene, and stops it when the scene goes, unless the next scene has taken it over.</summary>
 public class AudioHelper : Component, ISceneComponent
 {
-    public AudioSource? musicAudioSource;
+    public AudioClip? music;
 
     /// <summary>A music player for a scene's template, which loops the clip at a path.</summary>
-    public static AudioHelper Looping(string clipPath)
-    {
-        var source = new AudioSource { Clip = Resources.Sound(clipPath), Loops = true }.OnNode("Music");
-        return new AudioHelper { musicAudioSource = source }.On(source);
-    }
+    public static AudioHelper Looping(string clipPath) => new AudioHelper { music = Resources.Sound(clipPath) }.OnNode("Music");
 
     public void Initialize(Scene scene) => OnInitialize();
 
-    public void Deinitialize() { }
+    public void Deinitialize() => StopSceneMusic();
 
     public void OpenDefaultView() { }
 
     public void PlaySceneMusic()
     {
-        SetVolumeMusic(AudioManager.GeneralMusicVolume);
-        musicAudioSource?.Play();
+        var player = MusicPlayer.Instance;
+        player.Volume = AudioManager.GeneralMusicVolume;
+        player.Play(music, this);
     }
 
-    public void SetVolumeMusic(float volume) => musicAudioSource?.Volume = volume;
+    public void SetVolumeMusic(float volume) => MusicPlayer.Instance.Volume = volume;
 
-    public void StopSceneMusic() => musicAudioSource?.Stop();
+    public void StopSceneMusic() => MusicPlayer.Release(this);
 
     protected virtual void OnInitialize() => PlaySceneMusic();
+
+    protected override void OnDestroyed() => StopSceneMusic();
 }

@@ -11,13 +11,17 @@ public sealed class AudioManager : Component
     public static Action<float>? OnChangeSoundVolume;
     public static Action<float>? OnChangeMusicVolume;
 
+    // Read on first use, since the loading screen plays music before this manager is made.
+    static float? soundVolume;
+    static float? musicVolume;
+
     readonly List<UIAudio> cachedList = [];
     AudioHelper? audioHelper;
     Template? uIAudioPrefab;
 
     public static AudioManager Instance { get; private set; } = null!;
-    public static float GeneralSoundVolume { get; private set; } = DefaultVolume;
-    public static float GeneralMusicVolume { get; private set; } = DefaultVolume;
+    public static float GeneralSoundVolume => soundVolume ??= App.Get<ISaveStore>().Load(SoundKey, DefaultVolume);
+    public static float GeneralMusicVolume => musicVolume ??= App.Get<ISaveStore>().Load(MusicKey, DefaultVolume);
 
     public void PlaySound(SoundUIType sound, float delay = 0, bool loop = false) => PlaySound((int)sound, delay, loop);
 
@@ -64,8 +68,6 @@ public sealed class AudioManager : Component
             Instance = this;
         OnChangeSoundVolume += ChangeSoundVolume;
         OnChangeMusicVolume += ChangeMusicVolume;
-        GeneralSoundVolume = App.Get<ISaveStore>().Load(SoundKey, DefaultVolume);
-        GeneralMusicVolume = App.Get<ISaveStore>().Load(MusicKey, DefaultVolume);
     }
 
     protected override void OnStarted() => LoadPlayerTemplate().Forget();
@@ -91,15 +93,15 @@ public sealed class AudioManager : Component
 
     void ChangeSoundVolume(float volume)
     {
-        GeneralSoundVolume = volume;
+        soundVolume = volume;
         App.Get<ISaveStore>().Save(SoundKey, volume);
         cachedList.ForEach(player => player.SetVolume(volume));
     }
 
     void ChangeMusicVolume(float volume)
     {
-        GeneralMusicVolume = volume;
+        musicVolume = volume;
         App.Get<ISaveStore>().Save(MusicKey, volume);
-        audioHelper?.SetVolumeMusic(volume);
+        MusicPlayer.Instance.Volume = volume;
     }
 }
