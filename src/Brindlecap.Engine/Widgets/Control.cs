@@ -5,6 +5,9 @@ public abstract class Control : Component, IPressHandler, IClickHandler
 {
     bool held;
 
+    /// <summary>After a tap has had its effect.</summary>
+    public event Action? Tapped;
+
     /// <summary>When false, taps still stop here but do nothing.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -16,8 +19,10 @@ public abstract class Control : Component, IPressHandler, IClickHandler
 
     void IClickHandler.OnPointerClick()
     {
-        if (Interactable)
-            OnTapped();
+        if (!Interactable)
+            return;
+        OnTapped();
+        Tapped?.Invoke();
     }
 
     protected abstract void OnTapped();

@@ -11,22 +11,22 @@ public sealed class QuorButton : Component
             AudioManager.Instance.PlaySound(soundUIType);
     }
 
-    /// <summary>A toggle that turns off is silent.</summary>
-    public void PlayButtonSound(bool isOn)
-    {
-        if (isOn)
-            PlayButtonSound();
-    }
-
     protected override void OnCreated()
     {
-        Node.Get<Toggle>()?.Changed += PlayButtonSound;
+        Node.Get<Toggle>()?.Tapped += PlayToggleSound;
         Node.Get<Button>()?.Clicked += PlayButtonSound;
     }
 
     protected override void OnDestroyed()
     {
-        Node.Get<Toggle>()?.Changed -= PlayButtonSound;
+        Node.Get<Toggle>()?.Tapped -= PlayToggleSound;
         Node.Get<Button>()?.Clicked -= PlayButtonSound;
+    }
+
+    // A toggle that turns off is silent; a tab that is on already still answers the tap.
+    void PlayToggleSound()
+    {
+        if (Node.Get<Toggle>() is { IsOn: true })
+            PlayButtonSound();
     }
 }
