@@ -4,7 +4,7 @@ namespace Brindlecap.Workbench;
 /// What a listener would first notice of a sound, measured. Levels are in decibels of full scale; the loudness is that of the
 /// loudest tenth of a second, weighted as the ear hears (little below 100 Hz, more above 2 kHz).
 /// </summary>
-readonly record struct SoundStats(double Seconds, double Peak, double Loudness, double Edge, double Offset)
+public readonly record struct SoundStats(double Seconds, double Peak, double Loudness, double Edge, double Offset)
 {
     const double Window = 0.1;
     const double Hop = 0.01;

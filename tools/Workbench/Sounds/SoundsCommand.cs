@@ -4,7 +4,7 @@ namespace Brindlecap.Workbench;
 /// Renders every sound to a wave file and measures it, and records a full board fighting to its music, so that sounds
 /// can be checked by eye and by number: with a spectrogram, and against each other.
 /// </summary>
-static class SoundsCommand
+public static class SoundsCommand
 {
     const int Heroes = 10;
     const int Enemies = 16;
@@ -41,8 +41,9 @@ static class SoundsCommand
             $"{effects.Count} effects within {spread:0.0} dB of loudness; at full volume a fight peaks at {fightStats.Peak:0.0} dB");
     }
 
-    // The battle music and the effects at full volume, the loudest that a player can choose.
-    static (float[] Samples, List<string> AtPeak) RecordFight(DriverOptions options)
+    /// <summary>The battle music and the effects at full volume, the loudest that a player can choose.</summary>
+    /// <returns>One side of the sound, and what is heard at its loudest moment.</returns>
+    public static (float[] Samples, List<string> AtPeak) RecordFight(DriverOptions options)
     {
         var recorder = new SoundRecorder();
         using var game = GameDriver.LoggedIn(options with { Audio = recorder });
