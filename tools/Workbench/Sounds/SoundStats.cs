@@ -42,7 +42,8 @@ public readonly record struct SoundStats(double Seconds, double Peak, double Lou
 
     public static double Decibels(double level) => 20 * Math.Log10(Math.Max(level, 1e-6));
 
-    public string Line(string name) => $"{name,-28} {Seconds,6:0.00}s {Peak,7:0.0} {Loudness,7:0.0} {Edge,7:0.0000} {Offset,8:0.0000}";
+    public string Line(string name) =>
+        $"{name,-28} {Seconds,6:0.00}s {Peak,7:0.0} {Loudness,7:0.0} {Edge,7:0.0000} {Offset,8:0.0000}";
 
     // The two filters of the usual loudness meters: a shelf that lifts the highs by 4 dB, and a cut of the deep bass.
     static double[] Weighted(float[] samples)

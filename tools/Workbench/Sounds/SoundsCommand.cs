@@ -37,8 +37,9 @@ public static class SoundsCommand
         output.WriteLine($"at its peak: {string.Join(", ", loudest)}");
 
         var spread = effects.Max(stats => stats.Loudness) - effects.Min(stats => stats.Loudness);
-        return (fightStats.Peak < 0,
-            $"{effects.Count} effects within {spread:0.0} dB of loudness; at full volume a fight peaks at {fightStats.Peak:0.0} dB");
+        var summary = $"{effects.Count} effects within {spread:0.0} dB of loudness; at full volume a fight peaks at "
+            + $"{fightStats.Peak:0.0} dB";
+        return (fightStats.Peak < 0, summary);
     }
 
     /// <summary>The battle music and the effects at full volume, the loudest that a player can choose.</summary>
