@@ -62,7 +62,25 @@ public sealed partial class GameManager
     {
         GameHelpers.OnBattle(GetCurrentUTC(), Battles, Inventory, Quests, gameMode, selectId, artifactIds);
         SavePlayerData(nameof(PlayerInventory), nameof(PlayerBattle), nameof(PlayerQuest));
+        if (gameMode == GameMode.Campaign)
+            SaveNewCampaignRun();
         complete?.Invoke();
+    }
+
+    /// <summary>
+    /// Saves the start of the stage just paid for, in the same frame as the payment. The battle scene takes a while to load
+    /// and saves its run only then: a game closed meanwhile must still have a paid stage to come back to.
+    /// </summary>
+    void SaveNewCampaignRun()
+    {
+        if (!saveLocalData)
+            return;
+        var stage = Battles.campaignModeData.GetStageInfo();
+        var run = new CampaignPlayerBattleData();
+        run.SetPlayerBattleData();
+        run.SetBattleData(stage.ChapterId, stage.StageId, stage.HardMode, stage.maxWave);
+        BattleHelper.ClearCachedPlayerBattleData(GameMode.Campaign);
+        Saves.Save(BattleHelper.playerBattleData + GameMode.Campaign, run);
     }
 
     public void UpgradeCard(int cardId, Action<bool>? complete, Action<string>? errorCallback = null)

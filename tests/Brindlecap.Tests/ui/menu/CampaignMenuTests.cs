@@ -78,6 +78,34 @@ public sealed class CampaignMenuTests : MenuFixture
         Assert.Equal((energy - 10, feathers - 1), (Energy, Player.Inventory.GetArtifact(3).ItemCount));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_cut_off_just_after_it_was_paid_for_is_offered_again_and_not_paid_twice(bool isModeLoaded)
+    {
+        Open(Progress.Mid);
+        var (energy, feathers) = (Energy, Player.Inventory.GetArtifact(3).ItemCount);
+        var stage = Player.Battle.campaignModeData.stageInfos[^1];
+        Game.Tap("BATTLE");
+        Game.Tap("Fight");
+        Game.Tap("Equip");
+        Game.Tap("Artifact#1");
+        Game.Tap("Start battle");
+
+        // Closed before the battle scene has loaded, or before its first wave is on the board.
+        if (isModeLoaded)
+            _ = new BattlePlayer(Game);
+        Restart();
+        Game.Tap("Back to fight");
+        var player = new BattlePlayer(Game);
+        player.AwaitShop();
+
+        var run = (CampaignPlayerBattleData)player.Run;
+        Assert.Equal((stage.ChapterId, stage.StageId, 0), (run.ChaperId, run.StageId, run.CurrentWave));
+        Assert.Equal([3], player.Mode.artifactBuffManager!.artifactBuffsBySelected);
+        Assert.Equal((energy - 10, feathers - 1), (Energy, Player.Inventory.GetArtifact(3).ItemCount));
+    }
+
     [Fact]
     public void The_daily_challenge_is_paid_once_and_can_be_resumed_without_energy()
     {

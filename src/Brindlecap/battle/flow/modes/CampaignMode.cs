@@ -9,6 +9,9 @@ public sealed class CampaignMode() : StageMode(GameMode.Campaign)
         CheckBuffMode();
         CheckStatBuffFromDeck();
         TakeArtifacts(Campaign.selectedArtifacts);
+
+        // The entry is paid, so from this frame on there must be a run to come back to.
+        SaveStage();
         return Task.CompletedTask;
     }
 
