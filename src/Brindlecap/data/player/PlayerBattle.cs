@@ -6,6 +6,23 @@ public class PlayerBattle : BasePlayerData
     public CampaignModeData campaignModeData = new();
     public DailyChallengeModeData dailyChallengeModeData = new();
 
+    /// <summary>
+    /// The plain claim of a finished battle, kept from the moment its result shows until it is claimed. A game closed on
+    /// the result hands it over at the next start.
+    /// </summary>
+    public List<ItemPackData> unclaimedRewards = [];
+
+    /// <summary>The battle pass points that go with <see cref="unclaimedRewards"/>.</summary>
+    public int unclaimedPassPoints;
+
+    /// <summary>Forgets the unclaimed battle reward, and returns it.</summary>
+    public (List<ItemPackData> Rewards, int PassPoints) TakeUnclaimed()
+    {
+        var unclaimed = (unclaimedRewards, unclaimedPassPoints);
+        (unclaimedRewards, unclaimedPassPoints) = ([], 0);
+        return unclaimed;
+    }
+
     public override void SetNew(DateTime currentTime)
     {
         campaignModeData.SetNew();

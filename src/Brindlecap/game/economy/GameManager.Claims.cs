@@ -3,8 +3,15 @@ namespace Brindlecap.Game;
 // Rewards that wait to be claimed. Each is granted in full before a callback sees it, however often that walks it.
 public sealed partial class GameManager
 {
-    /// <summary>Grants the reward of the battle last won, if it is still waiting.</summary>
+    /// <summary>Grants the reward of the battle last won if it waits, and the claim of a result that was left.</summary>
     public (bool granted, IEnumerable<ItemPackData> packs, IEnumerable<ItemPackData> cards) CheckBattleReward()
+    {
+        var unclaimed = GrantUnclaimedBattleReward();
+        var (granted, packs, cards) = CheckStageReward();
+        return (granted || unclaimed.Count > 0, [.. unclaimed, .. packs], cards);
+    }
+
+    (bool granted, IEnumerable<ItemPackData> packs, IEnumerable<ItemPackData> cards) CheckStageReward()
     {
         if (GameMode == GameMode.DailyChallenge)
             return CheckDailyChallengeReward();
@@ -29,6 +36,18 @@ public sealed partial class GameManager
         var daily = Battles.dailyChallengeModeData;
         return GrantIfWaiting(
             ref daily.GetReward, GameHelpers.GetDailyChallengeReward(GetCurrentUTC(), Inventory, Deck, Quests, daily));
+    }
+
+    /// <summary>Grants the plain claim of a battle whose result was closed before the claim was made.</summary>
+    List<ItemPackData> GrantUnclaimedBattleReward()
+    {
+        var (rewards, passPoints) = Battles.TakeUnclaimed();
+        if (rewards.Count == 0 && passPoints == 0)
+            return [];
+        Profile.battlePassData.battlePassMine += passPoints;
+        var granted = GameHelpers.GetRewards(GetCurrentUTC(), Inventory, Deck, Quests, rewards, "end_battle_reward").ToList();
+        SaveHoldings(nameof(PlayerBattle), nameof(PlayerProfile));
+        return granted;
     }
 
     /// <summary>Grants the reward of the player's present level; the caller knows whether it was just reached.</summary>

@@ -65,6 +65,7 @@ public sealed class DailyChallengeMode : WaveMode
     {
         Run.UpdateEndStage(Today);
         Today.ClearArtifacts();
+        HoldClaim();
         Game.SavePlayerData(nameof(PlayerBattle));
     }
 

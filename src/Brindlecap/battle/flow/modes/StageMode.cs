@@ -48,6 +48,7 @@ public abstract class StageMode : WaveMode
         Run.UpdateEndStage(Campaign, out var newChapter);
         if (newChapter)
             EventTrackingManager.AnalyticsCompleteChapter(Run.ChaperId, Game.GetPlayerData<PlayerProfile>().Level);
+        HoldClaim();
         Game.SavePlayerData(nameof(PlayerBattle));
     }
 

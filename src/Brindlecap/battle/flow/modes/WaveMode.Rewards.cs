@@ -20,6 +20,7 @@ public abstract partial class WaveMode
         if (isClaimed)
             return;
         isClaimed = true;
+        Game.GetPlayerData<PlayerBattle>().TakeUnclaimed();
         var gold = GoldReward() + (doubleReward ? AdvertBonus() : 0);
         playerBattleData.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, gold));
         Game.GetPlayerData<PlayerProfile>().battlePassData.battlePassMine += BattlePassPoints;
@@ -30,7 +31,21 @@ public abstract partial class WaveMode
                 Game.GetPlayerData<PlayerQuest>(), pack, "end_battle_reward");
         }
 
-        Game.SavePlayerData(nameof(PlayerInventory), nameof(PlayerDeck), nameof(PlayerQuest), nameof(PlayerProfile));
+        Game.SavePlayerData(
+            nameof(PlayerInventory), nameof(PlayerDeck), nameof(PlayerQuest), nameof(PlayerProfile), nameof(PlayerBattle));
+    }
+
+    /// <summary>
+    /// Keeps the plain claim in the player's records until it is made, so that a game closed on the result does not lose it.
+    /// The caller saves the records.
+    /// </summary>
+    protected void HoldClaim()
+    {
+        var claim = new PlayerBattleData { rewards = [.. playerBattleData.rewards] };
+        claim.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, GoldReward()));
+        var battle = Game.GetPlayerData<PlayerBattle>();
+        battle.unclaimedRewards = claim.rewards.FindAll(pack => pack.number > 0);
+        battle.unclaimedPassPoints = BattlePassPoints;
     }
 
     /// <summary>The gold that the waves won so far are worth.</summary>
