@@ -15,6 +15,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
 
     readonly Random random = new(options.Seed);
     int inMidCommit;
+    int afterPaying;
     int commits;
 
     /// <returns>The summary.</returns>
@@ -35,7 +36,8 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             }
         }
 
-        return $"{kills} kills, {inMidCommit} of them inside a commit; {commits} commits, nothing lost or granted twice";
+        return $"{kills} kills, {inMidCommit} of them inside a commit and {afterPaying} just after paying for a battle; "
+            + $"{commits} commits, nothing lost or granted twice";
     }
 
     static void RequireSame(Ledger expected, Ledger found, string fault)
@@ -54,13 +56,18 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         List<string> journal = [];
 
-        // Having claimed what there is, the monkey may wander into a battle: then any later change will do.
-        for (var left = random.Next(1, errand.IsBattle ? 12 : 5) * 4; left > 0;)
+        // Having claimed what there is, the monkey may wander into a battle: then any later change will do. Half of the
+        // battles are cut off as soon as they are paid for, while the battle scene is still loading.
+        var (isCutOffWhenPaid, hasPaid) = (errand.IsBattle && random.Next(2) == 0, false);
+        for (var left = random.Next(1, errand.IsBattle ? 12 : 5) * 4; left > 0 && !hasPaid;)
         {
             journal.Add(victim.StandardOutput.ReadLine()
                 ?? throw new WorkbenchFailure($"It ended by itself: {string.Join(' ', arguments)}"));
             left -= journal[^1] == Victim.OnErrand ? 4 : journal[^1] == Victim.Committed && left > 1 ? 1 : 0;
+            hasPaid = isCutOffWhenPaid && journal[^1] == Victim.Paid;
         }
+
+        afterPaying += hasPaid ? 1 : 0;
 
         // From the middle of that commit to many frames later.
         Thread.Sleep((int)Math.Pow(LongestDelayMilliseconds, random.NextDouble()));
@@ -69,7 +76,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         // The last piece is empty, or a line that was cut off.
         journal.AddRange(victim.StandardOutput.ReadToEnd().Split(Environment.NewLine)[..^1]);
         victim.WaitForExit();
-        return journal.FindAll(line => line != Victim.OnErrand);
+        return journal.FindAll(line => line is not (Victim.OnErrand or Victim.Paid));
     }
 
     string Verify(DriverOptions run, List<string> journal)
@@ -79,6 +86,11 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         var wasCommitting = journal[^1] != Victim.Committed;
         commits += ledgers.Count;
         inMidCommit += wasCommitting ? 1 : 0;
+        foreach (var (earlier, later) in ledgers.Zip(ledgers.Skip(1)))
+        {
+            if (later.Energy < earlier.Energy && !later.HoldsRun)
+                throw new WorkbenchFailure($"A battle was paid for with no run to come back to: {earlier.ChangesTo(later)}");
+        }
 
         using var game = GameDriver.LoggedIn(run);
         if (game.IsShown("Your save"))
@@ -88,9 +100,13 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         if (!isUndone)
             RequireSame(ledgers[^1], found, "The game does not hold what was committed");
 
-        // A battle's reward may be waiting for the menus, which must hand it over once.
+        // A battle's reward may be waiting for the menus, which must hand it over once; a battle that was cut off is offered.
         game.ReturnToMenus();
         var handedOver = Ledger.Held();
+        if (found.HoldsRun && !game.Shows("Resume previous battle?"))
+            throw new WorkbenchFailure($"The unfinished battle is not offered.\n{game.Tree()}");
+        if (handedOver.HoldsClaim)
+            throw new WorkbenchFailure($"The menus kept the claim of a battle: {handedOver["claim waiting"]}");
         game.Restart();
         game.ReturnToMenus();
         RequireSame(handedOver, Ledger.Held(), "Starting again changed the player's records");

@@ -6,6 +6,8 @@ namespace Brindlecap.Workbench;
 /// </summary>
 public sealed class Ledger : Dictionary<string, string>
 {
+    const string ClaimKey = "claim waiting";
+
     static ISaveStore Saves => App.Get<ISaveStore>();
 
     /// <summary>As the running game has it.</summary>
@@ -22,7 +24,7 @@ public sealed class Ledger : Dictionary<string, string>
     public Ledger WithRuns()
     {
         this["energy"] = $"{Load<PlayerInventory>().GetCurrencyValue(CurrencyId.Energy)}";
-        foreach (var mode in (GameMode[])[GameMode.Campaign, GameMode.DailyChallenge])
+        foreach (var mode in Modes)
         {
             this[$"{mode} run"] = Json.Write(Saves.Load<PlayerBattleData>(BattleHelper.playerBattleData + mode));
             this[$"{mode} pool"] = $"{Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + mode)?.Count}";
@@ -31,12 +33,26 @@ public sealed class Ledger : Dictionary<string, string>
         return this;
     }
 
+    /// <summary>The energy as it was last saved. Only after <see cref="WithRuns"/>.</summary>
+    public int Energy => int.Parse(this["energy"]);
+
+    /// <summary>Whether an unfinished battle is saved. Only after <see cref="WithRuns"/>.</summary>
+    public bool HoldsRun => Modes.Any(mode => this[$"{mode} run"] != "null");
+
+    /// <summary>Whether the claim of a finished battle waits to be handed over.</summary>
+    public bool HoldsClaim => this[ClaimKey] != ClaimOf(new PlayerBattle());
+
+    static GameMode[] Modes => [GameMode.Campaign, GameMode.DailyChallenge];
+
     /// <summary>Empty when the two agree.</summary>
     public string ChangesTo(Ledger other) => string.Join("; ",
         from name in Keys.Union(other.Keys)
         let values = (Before: this.GetValueOrDefault(name), After: other.GetValueOrDefault(name))
         where values.Before != values.After
         select $"{name}: {values.Before ?? "none"} -> {values.After ?? "none"}");
+
+    static string ClaimOf(PlayerBattle battle) =>
+        $"{Json.Write(battle.unclaimedRewards)} and {battle.unclaimedPassPoints} pass points";
 
     static T Load<T>() where T : new() => Saves.Load(typeof(T).Name, new T())!;
 
@@ -53,6 +69,7 @@ public sealed class Ledger : Dictionary<string, string>
             ["stages"] = string.Join(' ', campaign.stageInfos.Select(stage => stage.HardMode)),
             ["challenge"] = $"{(daily.PlayTime, daily.WinCount)}",
             ["rewards waiting"] = $"{(campaign.GetReward, daily.GetReward)}",
+            [ClaimKey] = ClaimOf(battle),
             ["pass"] = $"{(pass.battlePassMine, pass.isVip, pass.normalIds.Count, pass.battlePassIds.Count)}",
             ["idle"] = $"{(idle.lastCollect, idle.countWatchAd)}",
         };

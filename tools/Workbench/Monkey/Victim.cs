@@ -15,6 +15,9 @@ static class Victim
     /// <summary>Starts a line of the journal that tells of a purchase, a claim or a battle, as the errand wants.</summary>
     public const string OnErrand = "errand";
 
+    /// <summary>Follows a commit that pays energy for a battle.</summary>
+    public const string Paid = "paid";
+
     /// <summary>It ends by itself should nobody kill it.</summary>
     const int MostActions = 5000;
     const int MillisecondsPerRow = 2;
@@ -41,8 +44,11 @@ static class Victim
         {
             if (!LoginManager.isLoginCompleted || Ledger.Held().WithRuns() is var ledger && written.ChangesTo(ledger) == "")
                 return;
+            var isPaying = written.ContainsKey("energy") && ledger.Energy < written.Energy;
             (written, isCommitting) = (ledger, true);
             journal.WriteLine(Committing + Json.Write(ledger));
+            if (isPaying)
+                journal.WriteLine(Paid);
             if (errand.IsBattle ? SceneController.IsOnBattle : !SceneController.IsOnBattle && errand.Liked.IsMatch(lastTap))
                 journal.WriteLine(OnErrand);
         }
