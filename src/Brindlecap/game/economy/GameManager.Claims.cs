@@ -39,7 +39,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Grants the plain claim of a battle whose result was closed before the claim was made.</summary>
-    List<ItemPackData> GrantUnclaimedBattleReward()
+    public List<ItemPackData> GrantUnclaimedBattleReward()
     {
         var (rewards, passPoints) = Battles.TakeUnclaimed();
         if (rewards.Count == 0 && passPoints == 0)

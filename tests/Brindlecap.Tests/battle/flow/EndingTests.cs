@@ -47,18 +47,22 @@ public class EndingTests : BattleFixture
     [InlineData(GameMode.DailyChallenge, true)]
     public void A_result_closed_before_its_claim_pays_the_claim_at_the_next_start_and_only_once(GameMode mode, bool isClaimed)
     {
+        const int leftBefore = 7;
         CompleteTutorial();
+
+        // Left on an earlier result that the menus never saw: the new result must not write over it.
+        Progress.unclaimedRewards = [ItemPackData.OfCurrency(CurrencyId.Gold, leftBefore)];
         player = mode == GameMode.Campaign ? game.EnterStage(2, 0, HardMode.Normal) : game.EnterBattle(mode);
         player.AwaitShop();
         WinWaves(1);
         Mode.OnCollectedItem(ItemPackData.OfCurrency(CurrencyId.RerollTicket, 2));
         Defeat(Mode.Heroes);
-        player.Finish();
         var pass = () => GameManager.Instance.GetPlayerData<PlayerProfile>().battlePassData.battlePassMine;
         var claimed = (
-            Gold: Balance(CurrencyId.Gold) + PlainClaim(HardMode.Normal),
+            Gold: Balance(CurrencyId.Gold) + PlainClaim(HardMode.Normal) + leftBefore,
             Tickets: Balance(CurrencyId.RerollTicket) + 2,
             Pass: pass() + (mode == GameMode.Tutorial ? 0 : 1));
+        player.Finish();
         if (isClaimed)
             player.Claim();
 

@@ -41,6 +41,8 @@ public abstract partial class WaveMode
     /// </summary>
     protected void HoldClaim()
     {
+        // A lost tutorial leads straight back into the tutorial, past the menus that would hand over what it left.
+        Game.GrantUnclaimedBattleReward();
         var claim = new PlayerBattleData { rewards = [.. playerBattleData.rewards] };
         claim.UpdateReward(ItemPackData.OfCurrency(CurrencyId.Gold, GoldReward()));
         var battle = Game.GetPlayerData<PlayerBattle>();
