@@ -28,7 +28,8 @@ Add(new("play", "Drives the game through the pointer, one step a line.") { scrip
 
 Add(new("gallery", "Writes pictures of every view and all the art.") { folder, only, scale, inWindow }, (line, options) =>
 {
-    var pictures = GallerySection.WriteAll(line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only));
+    var pictures = GallerySection.WriteAll(
+        line.GetRequiredValue(folder), options, line.GetValue(scale), line.GetValue(only), Console.Out);
     return (true, $"{pictures} pictures");
 });
 

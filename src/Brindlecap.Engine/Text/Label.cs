@@ -59,6 +59,13 @@ public sealed class Label : Drawable
     /// <summary>The room that the text takes, as it is wrapped and shrunk now.</summary>
     public Vector2 PreferredSize => Arrange(Node.Size);
 
+    /// <summary>The font size after shrinking to fit a rectangle of this size, in the units of the node.</summary>
+    public float FittedSize(Vector2 room)
+    {
+        Arrange(room);
+        return em;
+    }
+
     /// <summary>A label on a node of its own.</summary>
     public static Label Of(string text, float fontSize = 40) => new Label { Text = text, FontSize = fontSize }.OnNode("Label");
 

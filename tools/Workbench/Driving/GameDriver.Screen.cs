@@ -109,6 +109,18 @@ public sealed partial class GameDriver
     /// <summary>The texts of the labels on the canvas, without their tags.</summary>
     public List<string> Texts() => [.. Visible().Select(item => item.Drawable).OfType<Label>().Select(label => label.PlainText)];
 
+    /// <summary>The texts drawn now with letters smaller than a size in canvas pixels, each with the size it is drawn at.</summary>
+    public List<(string Text, float Size)> TextsBelow(float size) =>
+    [
+        .. from item in Visible()
+           where item.Drawable is Label { PlainText: not "" } && item.Alpha > 0.5f
+           let label = (Label)item.Drawable
+           let scale = new Vector2(item.Transform.M21, item.Transform.M22).Length()
+           let drawn = label.FittedSize(item.Rect.Size) * scale
+           where drawn < size - 0.5f
+           select (label.PlainText.ReplaceLineEndings(" "), drawn),
+    ];
+
     public bool Shows(string text) => Texts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
 
     public void Expect(string text, double seconds = Patience) => WaitUntil(() => Shows(text), seconds, $"the text \"{text}\"");
