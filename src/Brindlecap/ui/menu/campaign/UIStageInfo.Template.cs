@@ -4,13 +4,14 @@ public partial class UIStageInfo
 {
     const int MostCards = 2;
     const int MostRewards = 4;
+    const float CardWidth = 200;
 
     /// <summary>A hidden sheet along the bottom of its parent.</summary>
     public static UIStageInfo Create()
     {
         var panel = new UIStageInfo
         {
-            uICardBasics = [.. Enumerable.Range(0, MostCards).Select(_ => UICardPack.Create(152, counted: false))],
+            uICardBasics = [.. Enumerable.Range(0, MostCards).Select(_ => UICardPack.Create(CardWidth, counted: false))],
             uIItemRewards = [.. Enumerable.Range(0, MostRewards).Select(_ => UIItemReward.Create(132))],
         };
         var caption = new Node("Caption",
@@ -42,7 +43,7 @@ public partial class UIStageInfo
     }
 
     static Image Shelf(Label title, IEnumerable<SceneObject> tiles) =>
-        Kit.Well(title, Kit.Row(10, tiles).Sized(0, 186)).Stacked(8, new Edges(20, 14, 20, 18));
+        Kit.Well(title, Kit.Row(10, tiles).Sized(0, CardWidth * CardLook.Aspect)).Stacked(8, new Edges(20, 14, 20, 18));
 
     static Node Mode(HardMode mode, string text) =>
         Kit.Row(16,

@@ -8,12 +8,12 @@ public partial class UIHeroCardInfo
         var tile = new UICardBasic();
         var info = new UICardInfo { uICardBasic = tile };
         var face = CardLook.Small(
-                width, out tile.cardBackground, out tile.cardIcon, CardLook.Caption(width * 0.13f).As(out info.cardName))
+                width, out tile.cardBackground, out tile.cardIcon, CardLook.Caption().As(out info.cardName))
             .As(out tile.cardFrame)
             .Holding(
                 CardLook.Meat(width * 0.15f, out info.cardMeat),
                 CardLook.Class(width * 0.27f).As(out info.cardClassIcon),
-                Kit.Text("", width * 0.15f).At(Anchor.BottomLeft, width * 0.09f, width * 0.3f).As(out info.cardLevel));
+                Kit.Text("", width * 0.15f).At(Anchor.BottomLeft, width * 0.09f, CardLook.AboveCaption(width)).As(out info.cardLevel));
         return info.On(onClick is null ? face : Kit.Tappable(face, onClick)).With(tile);
     }
 }

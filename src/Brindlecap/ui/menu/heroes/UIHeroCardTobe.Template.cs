@@ -6,7 +6,7 @@ public partial class UIHeroCardTobe
     {
         var card = new UIHeroCardTobe();
         var face = CardLook.Small(
-                Width, out card.cardBackground, out card.cardIcon, CardLook.Caption(32).As(out card.unlockLevel))
+                Width, out card.cardBackground, out card.cardIcon, CardLook.Caption().As(out card.unlockLevel))
             .As(out card.cardFrame)
             .Holding(
                 CardLook.Class(64).As(out card.cardClass),

@@ -6,18 +6,25 @@ public static class CardLook
     /// <summary>A small card's height to its width.</summary>
     public const float Aspect = 1.22f;
 
+    // A caption band holds a name in two lines of this size, as "Rime / Snowfeather" needs on the narrowest cards.
+    const float CaptionSize = 30;
+    const float CaptionPadding = 2;
+
     /// <summary>A square portrait in a rarity frame, above a band for a caption.</summary>
     public static Image Small(float width, out Image background, out Image portrait, Label? caption)
     {
-        var rim = width * 0.06f;
-        var (side, band) = (width - 2 * rim, width * (Aspect - 1));
+        var rim = Rim(width);
+        var side = width - 2 * rim;
         return Kit.Sliced("Icon/Card/MiniCardFrameCommon",
                 Kit.Sliced("Icon/Card/CardMaskCommon").Sized(side).At(Anchor.Top, 0, -rim).As(out background),
                 Kit.Picture(null, side).Named("Portrait").At(Anchor.Top, 0, -rim).As(out portrait),
-                Kit.Shape(Theme.Outline.Faded(0.82f), 10).Across(Anchor.Bottom, band + 4, rim, rim)
-                    .Holding(caption?.Stretch(new Edges(4, 2))))
+                Kit.Shape(Theme.Outline.Faded(0.82f), 10).Across(Anchor.Bottom, BandHeight(width), rim, rim)
+                    .Holding(caption?.Stretch(new Edges(0, CaptionPadding))))
             .Named("Card").Sized(width, width * Aspect).Do(frame => frame.SliceScale = width / 170);
     }
+
+    /// <summary>How far above a small card's bottom its caption band ends; what lies on the portrait goes higher.</summary>
+    public static float AboveCaption(float width) => Rim(width) + BandHeight(width);
 
     /// <summary>A whole figure on a sunburst, in an ornate frame.</summary>
     public static Node Large(float width, out Image background, out Image picture, out Image frame) => new Node("Card",
@@ -35,5 +42,11 @@ public static class CardLook
     /// <summary>The class emblem, over a card's top right corner.</summary>
     public static Image Class(float size) => Kit.Picture(null, size).Named("Class").At(Anchor.TopRight, size / 8, size / 8);
 
-    public static Label Caption(float size) => Kit.Text("", size).Named("Caption").OneLine();
+    /// <summary>A name on a small card's band, in one line or two.</summary>
+    public static Label Caption() => Kit.Text("", CaptionSize).Named("Caption");
+
+    static float Rim(float width) => width * 0.06f;
+
+    // Two lines take a line's height and an em, 2.2 ems; their rims may hang out of the band.
+    static float BandHeight(float width) => Math.Max(width * (Aspect - 1), 2.2f * CaptionSize) + 2 * CaptionPadding;
 }

@@ -6,11 +6,11 @@ public sealed partial class ViewReward
     internal static Node Build(ViewReward view)
     {
         view.uiItemReward = Template.Prototype(() => Celebration.Lit(UIItemReward.Create(176)));
-        view.uiCardReward = Template.Prototype(() => Celebration.Lit(UICardPack.Create(184)));
+        view.uiCardReward = Template.Prototype(() => Celebration.Lit(UICardPack.Create(208)));
         view.container = Kit.Column(0,
             Kit.Sliced("Reward/Band").Stretch(new Edges(0, -70, 0, -20)),
             Celebration.TileGrid("Items", new(200, ItemRowHeight), view.uiItemReward).As(out view.itemRewardContainer),
-            Celebration.TileGrid("Cards", new(200, CardRowHeight), view.uiCardReward).As(out view.cardRewardContainer));
+            Celebration.TileGrid("Cards", new(232, CardRowHeight), view.uiCardReward).As(out view.cardRewardContainer));
 
         var crown = new Node("Crown",
             Kit.Rays(Color.Hex(0xFFA012), 1300).At(0, 150),
