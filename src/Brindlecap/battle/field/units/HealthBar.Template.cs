@@ -25,8 +25,8 @@ public partial class HealthBar
                     Fill(0xF2F7FF).As(out bar.armor),
                     Fill(0xFFE9A8).As(out bar.easeHealth),
                     Fill(0xFFFFFF).As(out bar.health)),
-                Image.Of(FieldArt.Folder + "LevelBadge").Anchored(Anchor.Left).At(-10, -3)
-                    .Holding(Label.Of("", 24).Sized(30).As(out bar.levelText)).Node.As(out bar.levelBadge),
+                Image.Of(FieldArt.Folder + "LevelBadge").Sized(44).Anchored(Anchor.Left).At(-14, -4)
+                    .Holding(Label.Of("", 28).Sized(34).As(out bar.levelText)).Node.As(out bar.levelBadge),
                 Kit.Row(-4, bar.stars).At(Anchor.Top, y: 28).Node.As(out bar.starGroup))
             .Sized(BaseWidth, 20).Scaled(10 / Sprite.PixelsPerUnit).As(out bar.gauges))
         .With(new Canvas { InWorld = true, Order = FieldLayer.Bars });

@@ -7,9 +7,9 @@ public partial class UIMainPageTopHUD
 
     // Each counter's left edge and width.
     static readonly (float X, float Width) Energy = (12, 262);
-    static readonly (float X, float Width) Gold = (282, 280);
-    static readonly (float X, float Width) Diamond = (570, 260);
-    static readonly (float X, float Width) Reroll = (838, 232);
+    static readonly (float X, float Width) Gold = (282, 272);
+    static readonly (float X, float Width) Diamond = (562, 260);
+    static readonly (float X, float Width) Reroll = (830, 240);
 
     public static UIMainPageTopHUD Create()
     {
