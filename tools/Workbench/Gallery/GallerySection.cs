@@ -3,9 +3,12 @@ namespace Brindlecap.Workbench;
 /// <summary>A set of pictures for a person to look through. A section starts its own games and shoots what they show.</summary>
 public abstract class GallerySection
 {
-    string folder = "";
+    const string ArtFolder = "art/";
+
+    // Null while the sections are only looked through.
+    string? folder;
     int pictures;
-    TextWriter? log;
+    List<string> smallTexts = [];
 
     /// <summary>What the command line asked for; pass it to each game that the section starts.</summary>
     protected DriverOptions Options { get; private set; } = new();
@@ -18,19 +21,37 @@ public abstract class GallerySection
     public static int WriteAll(string folder, DriverOptions options, float scale, string? only = null, TextWriter? log = null) =>
         Discovery.All<GallerySection>(only).Sum(section =>
         {
-            (section.folder, section.Options, section.Scale, section.log) = (folder, options, scale, log);
+            (section.folder, section.Options, section.Scale) = (folder, options, scale);
             section.Write();
+            section.smallTexts.ForEach(line => log?.WriteLine(line));
             return section.pictures;
         });
+
+    /// <summary>Goes through the screens of the sections without painting them.</summary>
+    /// <returns>Each text that a picture would show below the smallest size, with the picture's name.</returns>
+    public static List<string> SmallTexts(DriverOptions options, string? only = null) =>
+    [
+        .. Discovery.All<GallerySection>(only).SelectMany(section =>
+        {
+            section.Options = options;
+            section.Write();
+            return section.smallTexts;
+        }),
+    ];
 
     protected abstract void Write();
 
     /// <param name="name">The file's path in the gallery, without its extension.</param>
     protected void Shoot(GameDriver game, string name, float? scale = null)
     {
-        game.Shot(Path.Combine(folder, name + ".png"), scale ?? Scale);
+        if (folder is not null)
+            game.Shot(Path.Combine(folder, name + ".png"), scale ?? Scale);
         pictures++;
+
+        // The contact sheets' captions are for whoever draws the art, not for players.
+        if (name.StartsWith(ArtFolder, StringComparison.Ordinal))
+            return;
         foreach (var (text, size) in game.TextsBelow(Theme.SmallSize))
-            log?.WriteLine($"{name}: \"{text}\" at {size:0.#}");
+            smallTexts.Add($"{name}: \"{text}\" at {size:0.#}");
     }
 }
