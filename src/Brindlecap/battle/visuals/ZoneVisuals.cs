@@ -70,7 +70,7 @@ static class ZoneVisuals
         Debris("Log", 5, 0.2f, 2.2f)).Striking(0.05f);
 
     static EffectObject Snowstorm(int radius, int flakes, float wind) => AreaView.Of(radius, Rime, litFor: null,
-        Squashed(Picture("Swirl", 1.8f * Reach(Math.Min(radius, 4)).X, White.Faded(0.7f))
+        Squashed(Picture("Swirl", 1.8f * Reach(Math.Min(radius, 4)).X, Ice.Faded(0.4f))
             .Behind().Turning(-130 * wind).Sprouting(0.5f)),
         Snow(Snowflake, flakes / 2, 0.24f, radius, wind),
         Snow(Glow, flakes, 0.15f, radius, wind),
