@@ -11,6 +11,7 @@ public partial class HealthBar
     Node manaGroup = null!;
     Node levelBadge = null!;
     Node starGroup = null!;
+    Canvas canvas = null!;
 
     [Template(HealthBarHelper.TemplatePath)]
     internal static Node Build(HealthBar bar)
@@ -29,7 +30,7 @@ public partial class HealthBar
                     .Holding(Label.Of("", 28).Sized(34).As(out bar.levelText)).Node.As(out bar.levelBadge),
                 Kit.Row(-4, bar.stars).At(Anchor.Top, y: 28).Node.As(out bar.starGroup))
             .Sized(BaseWidth, 20).Scaled(10 / Sprite.PixelsPerUnit).As(out bar.gauges))
-        .With(new Canvas { InWorld = true, Order = FieldLayer.Bars });
+        .With(bar.canvas = new Canvas { InWorld = true, Order = FieldLayer.Bars });
 
         static Image Frame() => Image.Of(FieldArt.Folder + "BarFrame");
 

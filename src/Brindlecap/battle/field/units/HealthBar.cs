@@ -52,6 +52,7 @@ public partial class HealthBar : Component
 
         (isActive, unitStat, unitInfo) = (true, unit.UnitStat, unit.unitInfo);
         Node.At(0, 0).SetParent(unit.unitTransform.HealthBarPoint);
+        SetLayer(unit.OrderLayer);
         OnChangeScale();
         if (unit.battleController.BattleState == BattleStateType.Fight)
             SetOffStars();
@@ -75,6 +76,9 @@ public partial class HealthBar : Component
         SetScaleManaBar();
         SetScaleHealthBar();
     }
+
+    /// <summary>Bars overlap as their units do, so that in a crowd each reads as the one of the unit in front.</summary>
+    public void SetLayer(int unitLayer) => canvas.Order = FieldLayer.Bars + unitLayer;
 
     public void SetColor() => health.Color = unitInfo.TeamId == BattleTeam.Player ? greenColor : redColor;
 

@@ -76,6 +76,7 @@ public partial class UnitEntity
             return;
         OrderLayer = skeletonView.Order = index;
         skillEffectOrderLayer?.SetOrderLayer(index - 1);
+        unitTransform.HealthBarPoint.GetInChildren<HealthBar>()?.SetLayer(index);
         bodyHolder.GetInChildren<HitArea>()?.Order = index;
     }
 
