@@ -50,10 +50,10 @@ public class FloatingText : Component
     }
 
     /// <summary>A straight rise.</summary>
-    public virtual void DoMoveYAnimation() => Finish(Rise(0.5f, 1.2f), Fade(0.7f));
+    public virtual void DoMoveYAnimation() => Finish(Rise(0.5f, 1.2f), Fade(0.9f));
 
     /// <summary>A rise with a pop.</summary>
-    public virtual void DoMoveY() => Finish(textMesh.Node.PunchScale(new(1.1f), 0.5f, vibrato: 1), Rise(0.5f, 1.2f), Fade(0.5f));
+    public virtual void DoMoveY() => Finish(textMesh.Node.PunchScale(new(1.1f), 0.5f, vibrato: 1), Rise(0.5f, 1.2f), Fade(0.9f));
 
     /// <summary>A punch, and then a short rise.</summary>
     public void DoPunchAnimation() => Node.PunchScale(new(2), 0.3f, vibrato: 1).Eased(Ease.InOutSine)
@@ -91,5 +91,6 @@ public class FloatingText : Component
 
     Tween Rise(float height, float seconds) => Node.MoveYTo(Node.Position.Y + height, seconds);
 
-    Tween Fade(float seconds) => textMesh.FadeTo(0.5f, seconds).After(FadeDelay);
+    // A text fades out as it ends, so that in a busy fight only the fresh ones stand out.
+    Tween Fade(float seconds) => textMesh.FadeTo(0, seconds).After(FadeDelay);
 }
