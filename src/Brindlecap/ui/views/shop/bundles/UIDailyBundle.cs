@@ -15,7 +15,7 @@ public abstract class UIDailyBundle(UIItemPack tile, ShopBuyButton button) : UIB
         ShopKit.Stall(ShopKit.Moss, out bundle.uIEffects, height,
             bundle.uIItemShop.At(0, 60),
             ShopKit.Till(bundle.buyButton),
-            ShopKit.SaleTag(out bundle.saleOffTag),
+            ShopKit.SaleTag(out bundle.saleOffTag).At(-12, -84),
             Kit.Badge().As(out bundle.notice)));
 
     /// <summary>Draws the badge and the greyscale.</summary>
