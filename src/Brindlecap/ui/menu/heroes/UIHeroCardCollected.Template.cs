@@ -8,7 +8,7 @@ public partial class UIHeroCardCollected
     {
         var card = new UIHeroCardCollected();
         var face = Face(Width, card.OnCardButtonClicked).At(Anchor.Top).As(out card.uiCardInfo).Holding(
-            Kit.Chip(Kit.Text("NEW", 30), Theme.Red).At(Anchor.BottomRight, 4, 62).Pulsing()
+            Kit.Chip(Kit.Text("NEW", 30), Theme.Red).At(Anchor.BottomRight, 4, CardLook.AboveCaption(Width) - 4).Pulsing()
                 .Node.As(out card.newObject));
         var top = Kit.Button(Kit.Text().As(out card.topText), Theme.Confirm, card.OnTopButtonClicked)
             .Named("Top").Sized(Width, 104);
