@@ -23,7 +23,7 @@ static class StatusVisuals
 
     [Template(Effects + "Status_Burn")]
     internal static EffectObject Burn() =>
-        Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 7, 0.17f, Torso * 1.15f, speed: 0.35f));
+        Durable(Halo(Fire.Faded(0.5f), 0.5f), Rise("Flame", 4, 0.15f, Torso, speed: 0.35f));
 
     [Template(Effects + "Status_Poison")]
     internal static EffectObject Poison() => Durable(Rise("Bubble", 5, 0.15f, Torso, Venom)).Playing(PoisonSound);

@@ -54,7 +54,7 @@ static class ZoneVisuals
     [Template(Skills + "Zone_CloverPatch")]
     internal static EffectObject CloverPatch() => AreaView.Of(3, Mint, litFor: null,
         Flat(Wave(Moon, 3.1f, 0.6f), Pop("Clover", 0.9f, 0.9f, spin: 60)),
-        Rise("Clover", 14, 0.25f, Reach(3) * 0.9f, speed: 0.35f),
+        Rise("Clover", 10, 0.2f, Reach(3) * 0.9f, speed: 0.35f),
         Rise(Sparkle, 14, 0.22f, Reach(3) * 0.9f)).Striking(Warning).Eased();
 
     [Template(Skills + "Zone_Quake")]
