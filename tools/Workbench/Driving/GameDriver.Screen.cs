@@ -109,7 +109,7 @@ public sealed partial class GameDriver
     /// <summary>The texts of the labels on the canvas, without their tags.</summary>
     public List<string> Texts() => [.. Visible().Select(item => item.Drawable).OfType<Label>().Select(label => label.PlainText)];
 
-    /// <summary>The texts drawn now with letters smaller than a size in canvas pixels, each with the size it is drawn at.</summary>
+    /// <summary>The texts drawn now in letters smaller than a size in canvas pixels, each with the size that it has.</summary>
     public List<(string Text, float Size)> TextsBelow(float size) =>
     [
         .. from item in Visible()

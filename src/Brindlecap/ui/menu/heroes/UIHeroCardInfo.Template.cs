@@ -13,7 +13,8 @@ public partial class UIHeroCardInfo
             .Holding(
                 CardLook.Meat(width * 0.15f, out info.cardMeat),
                 CardLook.Class(width * 0.27f).As(out info.cardClassIcon),
-                Kit.Text("", width * 0.15f).At(Anchor.BottomLeft, width * 0.09f, CardLook.AboveCaption(width)).As(out info.cardLevel));
+                Kit.Text("", width * 0.15f).At(Anchor.BottomLeft, width * 0.09f, CardLook.AboveCaption(width))
+                    .As(out info.cardLevel));
         return info.On(onClick is null ? face : Kit.Tappable(face, onClick)).With(tile);
     }
 }
