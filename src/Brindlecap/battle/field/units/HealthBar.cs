@@ -77,8 +77,9 @@ public partial class HealthBar : Component
         SetScaleHealthBar();
     }
 
-    /// <summary>Bars overlap as their units do, so that in a crowd each reads as the one of the unit in front.</summary>
-    public void SetLayer(int unitLayer) => canvas.Order = FieldLayer.Bars + unitLayer;
+    /// <summary>Bars overlap as their units on the board do: in a crowd, the bar in front is that of the unit in front.</summary>
+    /// <remarks>A unit in the air keeps its bar below the floating numbers.</remarks>
+    public void SetLayer(int unitLayer) => canvas.Order = FieldLayer.Bars + Math.Min(unitLayer, 0);
 
     public void SetColor() => health.Color = unitInfo.TeamId == BattleTeam.Player ? greenColor : redColor;
 
