@@ -5,6 +5,10 @@ public partial class UIStageInfo
     const int MostCards = 2;
     const int MostRewards = 4;
     const float CardWidth = 200;
+    const float CardHeight = CardWidth * CardLook.Aspect;
+
+    // The shelves are as tall as a card when the stage unlocks one, and else only as tall as the rewards need.
+    const float RewardHeight = 186;
 
     /// <summary>A hidden sheet along the bottom of its parent.</summary>
     public static UIStageInfo Create()
@@ -27,8 +31,8 @@ public partial class UIStageInfo
                     Kit.RoundButton("Info", Theme.Plain, panel.OnClickInfoMode)
                         .Sized(Theme.TapSize).At(Anchor.Right, 4, -4)).Sized(912, 80),
                 Kit.Row(16,
-                    Shelf(Kit.Ink("", 30).As(out panel.unlockCardText), panel.uICardBasics),
-                    Shelf(Kit.Ink("Rewards", 30), panel.uIItemRewards)),
+                    Shelf(Kit.Ink("", 30).As(out panel.unlockCardText), panel.uICardBasics, out _),
+                    Shelf(Kit.Ink("Rewards", 30), panel.uIItemRewards, out panel.rewardRow)),
                 Kit.Button(caption, Theme.Main, panel.OnFight).Named("Fight").Sounding(SoundUIType.ButtonFight)
                     .Sized(520, 150).Greyable(out panel.fightButtonEffect).As(out panel.fightButton),
                 Kit.CloseButton(panel.OnClose).Named("CloseStage").At(Anchor.TopRight, -8, 26).Floating(),
@@ -42,8 +46,8 @@ public partial class UIStageInfo
             .PoppingIn().With(panel.tutorialChecker = new()).Hidden());
     }
 
-    static Image Shelf(Label title, IEnumerable<SceneObject> tiles) =>
-        Kit.Well(title, Kit.Row(10, tiles).Sized(0, CardWidth * CardLook.Aspect)).Stacked(8, new Edges(20, 14, 20, 18));
+    static Image Shelf(Label title, IEnumerable<SceneObject> tiles, out Node row) =>
+        Kit.Well(title, Kit.Row(10, tiles).Sized(0, CardHeight).As(out row)).Stacked(8, new Edges(20, 14, 20, 18));
 
     static Node Mode(HardMode mode, string text) =>
         Kit.Row(16,

@@ -10,6 +10,7 @@ public sealed partial class UIStageInfo : Component
     Label unlockCardText = null!;
     UIItemPack[] uICardBasics = [];
     UIItemReward[] uIItemRewards = [];
+    Node rewardRow = null!;
     Button fightButton = null!;
     Label fightButtonText = null!;
     Label completeButtonText = null!;
@@ -48,6 +49,7 @@ public sealed partial class UIStageInfo : Component
     public void LoadUnlockCards(int[] cardIds)
     {
         uICardBasics[0].Node.Parent!.Parent!.SetActive(cardIds.Length > 0);
+        rewardRow.Height = cardIds.Length > 0 ? CardHeight : RewardHeight;
         unlockCardText.Text = stageInfo.hardMode != 0 ? "Unlocked Units" : "Units to be unlock";
         uICardBasics.Fill(cardIds, LoadUICard);
     }
