@@ -6,6 +6,9 @@ public sealed class CampaignReport(List<BattleRecord> battles, TextWriter output
     const double ShortFight = 8;
     const double LongFight = 30;
 
+    /// <summary>Defeats this early in a battle mean its opening waves are too hard for the deck that reaches it.</summary>
+    const int GentleWaves = 5;
+
     readonly List<IGrouping<int, BattleRecord>> seeds = [.. battles.GroupBy(battle => battle.Seed)];
 
     IEnumerable<IGrouping<(int Chapter, int Stage), BattleRecord>> Stages =>
@@ -44,12 +47,14 @@ public sealed class CampaignReport(List<BattleRecord> battles, TextWriter output
 
     void WriteStages()
     {
-        output.WriteLine($"\nStage  {"Won on Normal",-17}{"Day cleared",-14}Deck level");
+        output.WriteLine($"\nStage  {"Won on Normal",-17}{"Day cleared",-14}Deck level  Lost by wave {GentleWaves}");
         foreach (var stage in Stages)
         {
             var days = Spread(stage.Where(battle => battle.Won).Select(battle => battle.Day));
             var name = $"{stage.Key.Chapter + 1}-{stage.Key.Stage + 1}";
-            output.WriteLine($"{name,5}  {Wins(stage),-17}{days,-14}{stage.Average(battle => battle.DeckLevel),4:0.0}");
+            var early = stage.Count(battle => battle is { Won: false, Fights.Count: <= GentleWaves });
+            output.WriteLine($"{name,5}  {Wins(stage),-17}{days,-14}{stage.Average(battle => battle.DeckLevel),4:0.0}"
+                + $"{early,22}");
         }
     }
 
