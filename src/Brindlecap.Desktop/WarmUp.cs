@@ -18,6 +18,13 @@ static class WarmUp
             .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             .Where(method => !method.IsAbstract && !method.ContainsGenericParameters);
         foreach (var method in methods)
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            Prepare(method.MethodHandle);
     });
+
+    static void Prepare(RuntimeMethodHandle method)
+    {
+        // The runtime passes over a method that implements an interface until something asks where its code is.
+        method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method);
+    }
 }
