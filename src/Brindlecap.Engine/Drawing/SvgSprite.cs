@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
@@ -7,11 +9,19 @@ using Svg.Skia;
 
 namespace Brindlecap.Engine;
 
-/// <summary>A sprite drawn from SVG. The drawing is parsed anew for each size: parsed, all the art would take 100 MB.</summary>
+/// <summary>
+/// A sprite drawn from SVG. It is parsed once and kept as a packed recording of its strokes, 4 MB for all the art: parsed, the
+/// art would take 100 MB, and parsing a drawing anew for each size was most of the cost and nearly all the garbage of a fight.
+/// </summary>
 /// <param name="crop">The part of the drawing that the sprite shows.</param>
 public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Sprite(path, crop.Size)
 {
+    const int PackingQuality = 1;
+    const int PackingWindow = 22;
+
     static readonly Lock Parser = new();
+
+    Recording? recording;
 
     public override Bitmap Rasterize(float scale)
     {
@@ -22,8 +32,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.Translate(-crop.Min.X, -crop.Min.Y);
-        using var svg = new SKSvg();
-        canvas.DrawPicture(Parse(svg));
+        Replay(canvas);
 
         var bitmap = new Bitmap(width, height, Bounds);
         Marshal.Copy(surface.GetPixels(), bitmap.Pixels, 0, bitmap.Pixels.Length);
@@ -48,6 +57,40 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         : [.. list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
 
+    void Replay(SKCanvas canvas)
+    {
+        var (packed, length) = recording ??= Record();
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            if (!BrotliDecoder.TryDecompress(packed, buffer, out var unpacked) || unpacked != length)
+                throw new InvalidDataException($"The recording of '{Path}' is damaged.");
+            using var picture = SKPicture.Deserialize(buffer.AsSpan(0, length));
+            canvas.DrawPicture(picture);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    Recording Record()
+    {
+        using var svg = new SKSvg();
+        using var strokes = Parse(svg).Serialize();
+        var buffer = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength((int)strokes.Size));
+        try
+        {
+            if (!BrotliEncoder.TryCompress(strokes.AsSpan(), buffer, out var packed, PackingQuality, PackingWindow))
+                throw new InvalidOperationException($"The recording of '{Path}' could not be packed.");
+            return new Recording(buffer[..packed], (int)strokes.Size);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
     SKPicture Parse(SKSvg svg)
     {
         // A stated width or height would rescale the picture; its size is that of its viewBox.
@@ -55,7 +98,43 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         var box = Numbers((string?)root.Attribute("viewBox"));
         root.SetAttributeValue("width", box[2]);
         root.SetAttributeValue("height", box[3]);
+        PinGradientEnds(root);
         lock (Parser)
             return svg.FromSvg(root.ToString()) ?? throw new InvalidDataException($"'{Path}' is not a drawing.");
     }
+
+    /// <summary>
+    /// A recording forgets where the two stops of a radial gradient lie, unless they lie at its ends. Copies of the end stops put
+    /// stops there, and change nothing: a gradient holds its end colours beyond its end stops.
+    /// </summary>
+    static void PinGradientEnds(XElement drawing)
+    {
+        var gradients = drawing.Descendants().Where(element => element.Name.LocalName is "linearGradient" or "radialGradient");
+        foreach (var stops in gradients.Select(Stops).Where(stops => stops.Count > 0))
+        {
+            if (Offset(stops[0]) > 0)
+                stops[0].AddBeforeSelf(WithOffset(stops[0], 0));
+            if (Offset(stops[^1]) < 1)
+                stops[^1].AddAfterSelf(WithOffset(stops[^1], 1));
+        }
+
+        static List<XElement> Stops(XElement gradient) => [.. gradient.Elements().Where(child => child.Name.LocalName == "stop")];
+
+        static float Offset(XElement stop) => (string?)stop.Attribute("offset") switch
+        {
+            null => 0,
+            [.. var share, '%'] => float.Parse(share, CultureInfo.InvariantCulture) / 100,
+            var number => float.Parse(number, CultureInfo.InvariantCulture),
+        };
+
+        static XElement WithOffset(XElement stop, float offset)
+        {
+            var copy = new XElement(stop);
+            copy.SetAttributeValue("offset", offset);
+            return copy;
+        }
+    }
+
+    /// <param name="Length">Unpacked.</param>
+    sealed record Recording(byte[] Packed, int Length);
 }

@@ -1,0 +1,40 @@
+namespace Brindlecap.Engine.Tests;
+
+public sealed class SvgSpriteTests
+{
+    [Theory]
+    [InlineData("0.5", "1")]
+    [InlineData("50%", "100%")]
+    [InlineData("0.5", "0.8")]
+    public void A_glow_keeps_its_stops_at_every_size(string inner, string outer)
+    {
+        var glow = new SvgSprite("Glow", new Rect(0, 0, 100, 100), () => $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <defs>
+                <radialGradient id="glow">
+                  <stop offset="{inner}" stop-color="#FFFFFF" stop-opacity="0.4"/>
+                  <stop offset="{outer}" stop-color="#FFFFFF" stop-opacity="0"/>
+                </radialGradient>
+              </defs>
+              <circle cx="50" cy="50" r="50" fill="url(#glow)"/>
+            </svg>
+            """);
+
+        // The first size is drawn as the drawing is parsed, the others from what was kept of it.
+        foreach (var scale in (float[])[1, 1, 2])
+        {
+            var bitmap = glow.Rasterize(scale);
+            Assert.InRange(AlphaAt(bitmap, 0), 100, 104);
+            Assert.InRange(AlphaAt(bitmap, 0.4f), 100, 104);
+            Assert.InRange(AlphaAt(bitmap, 0.65f), 30, 80);
+        }
+    }
+
+    /// <param name="radius">From the middle, as a share of the circle's.</param>
+    static int AlphaAt(Bitmap bitmap, float radius)
+    {
+        var share = (new Vector2(50 + 50 * radius, 50) - bitmap.Area.Min) / bitmap.Area.Size;
+        var point = share * new Vector2(bitmap.Width, bitmap.Height);
+        return bitmap.Row((int)point.Y)[(int)point.X * 4 + 3];
+    }
+}
