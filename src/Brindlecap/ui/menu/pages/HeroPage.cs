@@ -33,7 +33,10 @@ public sealed class HeroPage : MenuPage
         uIPlayerDeck.Initialize();
         uIPlayerCollection.Initialize();
         uIPlayerTobe.Initialize();
-        CheckPageNotice();
+
+        // Filled once as the menus are built: filled first on the tap that opens it, it held up that frame.
+        OnReLoadData();
+        uIPlayerDeck.isReCalculateBuffer = true;
         Hub.SelectedCard += CheckPoint;
         Hub.UseCard += OnChangeDeckMode;
         Initialized = true;
