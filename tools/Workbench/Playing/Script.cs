@@ -12,7 +12,7 @@ public static class Script
     const double Patience = 90;
 
     const string Steps = "tap NAME, drag FROM TO, type TEXT, wait SECONDS, wait-for NAME, expect TEXT, tree, shot FILE, restart, "
-        + "profile NAME, deck CARD..., balance CURRENCY AMOUNT, clock MINUTES, win, win-until NAME and lose";
+        + "profile NAME, deck CARD..., balance CURRENCY AMOUNT, clock MINUTES, win, win-until NAME, hire and lose";
 
     /// <summary>Where the scripts that come with the workbench are.</summary>
     public static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "Scripts");
@@ -57,6 +57,7 @@ public static class Script
             ("win", _) => () => game.WinFight(new BattlePlayer(game)),
             ("win-until", _) => () => game.WinUntil(new BattlePlayer(game), argument),
             ("lose", _) => () => game.LoseFight(new BattlePlayer(game)),
+            ("hire", _) => () => Hire(game, new BattlePlayer(game)),
             _ => throw new FormatException($"The steps are {Steps}."),
         };
         step();
@@ -71,6 +72,17 @@ public static class Script
         game.WaitUntil(() => LoginManager.isLoginCompleted);
         Profiles.Prepare(game, progress);
         game.Reopen();
+    }
+
+    /// <summary>
+    /// Waits for the fight on the board to end, then hires from the row by the bot's rules, taking the strongest boon if one
+    /// is offered first.
+    /// </summary>
+    static void Hire(GameDriver game, BattlePlayer player)
+    {
+        game.WaitUntil(() => player.State is not FightingState, Patience);
+        player.AwaitShop();
+        player.Shop();
     }
 
     static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
