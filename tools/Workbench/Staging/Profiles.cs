@@ -105,6 +105,7 @@ public static class Profiles
         var (profile, scale) = (Player.Profile, isLate ? 1237 : 1);
         ReachStages(isLate ? int.MaxValue : 12);
         (profile.Level, profile.Name) = isLate ? (48, "Wilhelmina Mossworth") : (6, "Bramble");
+        profile.levelRewarded = profile.Level;
 
         GameHelpers.GetNextRequiredLevel(profile.Level - 1, Player.StageCount - 1, out var low);
         GameHelpers.GetNextRequiredLevel(profile.Level, Player.StageCount - 1, out var high);

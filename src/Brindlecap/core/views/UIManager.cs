@@ -68,7 +68,7 @@ public sealed partial class UIManager : Component
         var shop = GameManager.Instance.GetPlayerData<PlayerShop>();
         LastDailyUpdate = new DateTime(shop.lastDailyUpdate, DateTimeKind.Utc);
         LastWeeklyUpdate = new DateTime(shop.lastWeeklyUpdate, DateTimeKind.Utc);
-        LastPlayerLevel = GameManager.Instance.GetPlayerData<PlayerProfile>().Level;
+        LastPlayerLevel = GameManager.Instance.GetPlayerData<PlayerProfile>().HailedLevel;
     }
 
     /// <summary>Blocks the screen while an operation runs.</summary>

@@ -8,6 +8,9 @@ public class PlayerProfile : BasePlayerData
 
     /// <summary>Counted from 0; screens show one more.</summary>
     public int Level;
+
+    /// <summary>The level whose reward was last handed over; -1 in a record saved before the game kept it.</summary>
+    public int levelRewarded = -1;
     public int AvatarId;
     public int FrameAvatarId;
     public string Description = "";
@@ -24,14 +27,17 @@ public class PlayerProfile : BasePlayerData
     public override void SetNew(DateTime currentTime)
     {
         Id = "-1";
-        Level = 0;
+        Level = levelRewarded = 0;
         LanguageId = 0;
         Create = currentTime.Ticks;
         tutorial.Clear();
         downloadVersion = App.Version;
     }
 
-    public override void Reset() => (Level, Create) = (0, 0);
+    /// <summary>The level that the player has last been hailed for. One reached and not rewarded yet is still to come.</summary>
+    public int HailedLevel => levelRewarded < 0 ? Level : Math.Min(levelRewarded, Level);
+
+    public override void Reset() => (Level, levelRewarded, Create) = (0, 0, 0);
 
     /// <summary>Rises by one level when the experience suffices.</summary>
     public bool CheckLevelUp(int currentEXP, int requieNextLevel)

@@ -54,7 +54,8 @@ public sealed partial class GameManager
     public void ClaimLevelUpReward(Action<IEnumerable<ItemPackData>>? action)
     {
         var granted = GameHelpers.ClaimLevelUpReward(GetCurrentUTC(), Profile.Level, Inventory, Deck, Quests);
-        SaveHoldings();
+        Profile.levelRewarded = Profile.Level;
+        SaveHoldings(nameof(PlayerProfile));
         action?.Invoke(granted);
     }
 

@@ -9,19 +9,39 @@ public class AfterBattleTests
     [Fact]
     public void A_first_clear_brings_its_popups_one_at_a_time_and_in_order()
     {
-        using var game = GameDriver.InMenus(Progress.New, prepare: () =>
-        {
-            Profiles.ReachStages(Unlocks.BattlePass);
-            Player.Battle.campaignModeData.SelectStage--;
-            Player.Battle.campaignModeData.GetReward = true;
-            GameManager.Instance.GameMode = UIManager.Instance.SelectedGameMode = GameMode.Campaign;
-        });
+        using var game = GameDriver.InMenus(Progress.New, prepare: AwaitFirstClearReward);
 
         // The level rises as the reward's experience lands on its bar.
         var seen = Watch(game, () => game.Shows(Reminder));
         Assert.Equal(["ViewReward", "ViewLevelUp", "ViewUnlockCard", "ViewUnlockFeature"], seen);
         game.Tap("Not Now");
         game.Tap("Quests");
+    }
+
+    [Fact]
+    public void A_level_reached_just_before_the_game_closes_is_hailed_and_rewarded_once_at_the_next_start()
+    {
+        var level = 0;
+        using var game = GameDriver.InMenus(Progress.New, prepare: () =>
+        {
+            AwaitFirstClearReward();
+            level = Player.Profile.Level;
+        });
+        game.WaitFor("ViewReward");
+        Assert.Equal(level + 1, Player.Profile.Level);
+        var reward = GameHelpers.GetLevelUpReward(Player.Profile.Level).First(pack => pack.IsCurrency(CurrencyId.Diamond));
+        var diamonds = Player.Balance(CurrencyId.Diamond);
+
+        game.Restart();
+        game.ReturnToMenus();
+        game.WaitFor("ViewLevelUp");
+        Assert.Equal(diamonds + reward.number, Player.Balance(CurrencyId.Diamond));
+
+        game.Restart();
+        game.ReturnToMenus();
+        game.Wait(3);
+        Assert.False(game.IsShown("ViewLevelUp"));
+        Assert.Equal(diamonds + reward.number, Player.Balance(CurrencyId.Diamond));
     }
 
     [Fact]
@@ -34,6 +54,15 @@ public class AfterBattleTests
         });
 
         Assert.Equal(["ViewReward", "ViewRateUs"], Watch(game, () => game.CanTap("Rate us")));
+    }
+
+    /// <summary>Leaves the reward of a first clear that raises the level waiting for the menus.</summary>
+    static void AwaitFirstClearReward()
+    {
+        Profiles.ReachStages(Unlocks.BattlePass);
+        Player.Battle.campaignModeData.SelectStage--;
+        Player.Battle.campaignModeData.GetReward = true;
+        GameManager.Instance.GameMode = UIManager.Instance.SelectedGameMode = GameMode.Campaign;
     }
 
     /// <summary>Taps on whenever a popup allows it, and lists those that came.</summary>

@@ -31,8 +31,14 @@ public partial class ViewMainPage
         var game = GameManager.Instance;
         paginationHolder.SetUnlockToggle(MenuPage.EventsIndex, Player.StageCount >= Unlocks.Events);
         (haveReward, var packs, var cards) = game.CheckBattleReward();
+
+        // A reward's experience checks the level as it lands; without one, a level reached but not hailed when the game
+        // last closed is hailed now.
         if (!haveReward)
+        {
+            CheckLevelUp();
             return;
+        }
 
         Hub.OnOpenUIViewData?.Invoke(nameof(ViewReward), false, packs);
         if (Hub.SelectedGameMode is GameMode.Campaign or GameMode.Tutorial)
