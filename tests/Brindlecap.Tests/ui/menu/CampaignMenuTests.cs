@@ -30,6 +30,22 @@ public sealed class CampaignMenuTests : MenuFixture
         Assert.False(Game.CanTap("Fight"));
     }
 
+    [Fact]
+    public void A_stage_marker_says_once_how_far_the_stage_is_done()
+    {
+        Open(Progress.New, () => Profiles.ReachStages(6));
+        Game.Tap("BATTLE");
+        Assert.Equal(["Stage 2-2", "LOCKED", "Cleared"], Marker("Stage 2-2"));
+        Assert.Equal(["Stage 2-3", "Normal"], Marker("Stage 2-3"));
+
+        Game.ScrollTo("Chapters", "Stage 1-1");
+        Assert.Equal(["Stage 1-1", "COMPLETED"], Marker("Stage 1-1"));
+
+        List<string> Marker(string stage) => Game.FindAll("Island/Stage")
+            .Select(marker => marker.GetAllInChildren<Label>().Select(label => label.PlainText).ToList())
+            .First(texts => texts.Contains(stage));
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 1, true)]
     [InlineData(1, 1, 0, 1, false)]

@@ -12,12 +12,13 @@ public sealed class UIStage : Component
     Label hardModeText = null!;
     Node clearedMark = null!;
     Greyscale uIEffect = null!;
+    bool isLabelled;
 
     public StageInfo stageInfo;
 
     public static UIStage Create(bool labelled)
     {
-        var marker = new UIStage();
+        var marker = new UIStage { isLabelled = labelled };
         var plate = Kit.Shape(Theme.Outline.Faded(0.88f), 20).Sized(184, 76).At(0, -56).Holding(
             Kit.Text("", 30).At(0, 16).As(out marker.stageNumber),
             Kit.Text("", Theme.SmallSize).Sized(170, 32).At(0, -17).As(out marker.hardModeText));
@@ -49,14 +50,15 @@ public sealed class UIStage : Component
 
     public void LoadState(bool unlock)
     {
+        var isCompleted = unlock && (IsLimitTraining() || stageInfo.isLimit);
         var (text, color) = !unlock ? ("LOCKED", LockedColor)
-            : IsLimitTraining() || stageInfo.isLimit ? ("COMPLETED", CompletedColor)
+            : isCompleted ? ("COMPLETED", CompletedColor)
             : (((HardMode)stageInfo.hardMode).ToString(), stageInfo.hardMode);
         uIEffect.Enabled = !unlock;
         hardModeText.Text = text;
 
-        // A cleared stage reads as locked while its next difficulty is.
-        clearedMark.SetActive(stageInfo.hardMode > 0);
+        // A cleared stage reads as locked while its next difficulty is. A label that says completed needs no mark beside it.
+        clearedMark.SetActive(stageInfo.hardMode > 0 && !(isLabelled && isCompleted));
         OrrinUtils.SetColorCampaignMode(hardModeText, color);
     }
 
