@@ -24,7 +24,15 @@ public sealed class UICampaignList : Component, IListSource
 
     public void Initialize()
     {
-        chapterList = [.. DataCenter.Instance.GetDatas<ChapterData>().Where(c => c.isAvailable).Select(c => c.Id).Reverse()];
+        // A loop: LINQ's selections into a struct are compiled the first time the map opens, which stalls that frame.
+        chapterList = [];
+        foreach (var chapter in DataCenter.Instance.GetDatas<ChapterData>())
+        {
+            if (chapter.isAvailable)
+                chapterList.Add(chapter.Id);
+        }
+
+        chapterList.Reverse();
         scroller.Source = this;
         lastChapter = GetDataIndex(GameManager.Instance.GetSelectChapter());
     }

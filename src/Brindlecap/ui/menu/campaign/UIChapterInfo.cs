@@ -71,7 +71,18 @@ public sealed partial class UIChapterInfo : ListCell
     public void SetChapterState() => uIEffect.Enabled = isLockChapter;
 
     /// <summary>The furthest stage that can be played; a locked one when there is none.</summary>
-    public StageInfo GetUnlockStage() => MarkersInUse.Select(marker => marker.stageInfo).LastOrDefault(stage => stage.unlock);
+    public StageInfo GetUnlockStage()
+    {
+        // A loop, as LINQ's selections into a struct are compiled the first time the map opens.
+        var furthest = default(StageInfo);
+        foreach (var marker in MarkersInUse)
+        {
+            if (marker.stageInfo.unlock)
+                furthest = marker.stageInfo;
+        }
+
+        return furthest;
+    }
 
     public void SetSelection(StageInfo stage) => Mark(stage.parentId, stage.id);
 

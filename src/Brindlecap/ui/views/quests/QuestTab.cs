@@ -45,10 +45,15 @@ public sealed class QuestTab : Component
     public void Load()
     {
         rows ??= new(rowPattern, InitialRows);
-        var quests = Records.Where(quest => quest.isAvailable && quest.unlockLevel <= Player.Profile.Level)
-            .Select(Describe)
-            .OrderBy(quest => quest.CanCollect ? 0 : quest.ActiveType == ActiveType.Done ? 2 : 1)
-            .ToList();
+        // A loop: LINQ's selections into a struct are compiled the first time the page opens, which stalls that frame.
+        List<QuestReward> described = [];
+        foreach (var record in Records)
+        {
+            if (record.isAvailable && record.unlockLevel <= Player.Profile.Level)
+                described.Add(Describe(record));
+        }
+
+        var quests = described.OrderBy(quest => quest.CanCollect ? 0 : quest.ActiveType == ActiveType.Done ? 2 : 1).ToList();
         rows.Fill(quests, (row, quest) => row.Load(quest));
         CanCollect = quests.Exists(quest => quest.CanCollect);
         notice.SetActive(CanCollect);
