@@ -79,7 +79,7 @@ static class WarmUp
     /// </summary>
     static IEnumerable<MethodBase> OverValueTypes(IEnumerable<MethodBase> roots)
     {
-        const int Deepest = 3;
+        const int Deepest = 2;
         HashSet<MethodBase> seen = [];
         var pending = new Stack<(MethodBase Method, int Depth)>(roots.Select(root => (root, 0)));
         while (pending.TryPop(out var next))
