@@ -77,6 +77,28 @@ public sealed class ContentCheckTests : IDisposable
             "Data/Shop[3].itemShops[0]: its stall shows chest 0");
     }
 
+    [Fact]
+    public void Members_that_no_record_declares_are_reported_where_they_are()
+    {
+        Edit("Card", cards =>
+        {
+            var card = cards[0]!.AsObject();
+            card["basePowerVaule"] = card["basePowerValue"]!.DeepClone();
+            card.Remove("basePowerValue");
+            cards[3]!["SkillDatas"]![1]!["EffectDatas"]![0]!["Duration"] = 2;
+        });
+        Edit("CombatBuffData", data =>
+        {
+            var part = data["combatBuffs"]![2]!["buffTypeDatas"]![0]!;
+            part["buffTypeData"] = part["buffTypeData"]!.GetValue<string>().Replace("\"meatType\"", "\"meatTypes\"");
+        });
+
+        ExpectProblems(
+            "Data/Card[0].basePowerVaule: Card declares no such member",
+            "Data/Card[3].SkillDatas[1].EffectDatas[0].Duration: EffectData declares no such member",
+            "Data/CombatBuffData.combatBuffs[2].buffTypeDatas[0].buffTypeData.meatTypes: StatBuffData declares no such member");
+    }
+
     void ExpectProblems(params string[] expected)
     {
         var problems = ContentCheck.RunAll(new DriverOptions { ContentFolder = folder });
