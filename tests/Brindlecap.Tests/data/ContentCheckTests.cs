@@ -111,11 +111,14 @@ public sealed class ContentCheckTests : IDisposable
             var part = data["combatBuffs"]![2]!["buffTypeDatas"]![0]!;
             part["buffTypeData"] = part["buffTypeData"]!.GetValue<string>().Replace("\"meatType\"", "\"meatTypes\"");
         });
+        var settings = Path.Combine(folder, "Platform", "Settings.json");
+        File.WriteAllText(settings, File.ReadAllText(settings).Replace("\"forceUpdate\"", "\"forceUpdates\""));
 
         ExpectProblems(
             "Data/Card[0].basePowerVaule: Card declares no such member",
             "Data/Card[3].SkillDatas[1].EffectDatas[0].Duration: EffectData declares no such member",
-            "Data/CombatBuffData.combatBuffs[2].buffTypeDatas[0].buffTypeData.meatTypes: StatBuffData declares no such member");
+            "Data/CombatBuffData.combatBuffs[2].buffTypeDatas[0].buffTypeData.meatTypes: StatBuffData declares no such member",
+            "Platform/Settings.TitleData.applicationVersion.forceUpdates: ApplicationVersion declares no such member");
     }
 
     void ExpectProblems(params string[] expected)

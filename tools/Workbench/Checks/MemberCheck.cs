@@ -56,7 +56,7 @@ sealed class MemberCheck : ContentCheck
             }
 
             // A buff keeps its settings as JSON in a text, read as the class that it names.
-            if (info.Type == typeof(WrapCombatBuff) && SettingsOf(members) is var (text, settings))
+            if (info.Type == typeof(WrapCombatBuff) && SettingsOf(members) is (var text, var settings))
                 Walk(Parse(text), settings, $"{where}.{nameof(WrapCombatBuff.buffTypeData)}");
         }
     }
