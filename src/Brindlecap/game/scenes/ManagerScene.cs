@@ -17,6 +17,13 @@ public sealed class ManagerScene : Scene
 
     protected override void OnDeinitialize() { }
 
+    /// <summary>The managers live as long as the game, so their scene lets go of the login when the game closes.</summary>
+    protected override void OnDestroyed()
+    {
+        LoginManager.OnCompletedLogin -= OnCompletedLogin;
+        LoginManager.OnError -= OnLoginError;
+    }
+
     [Template(Scenes.Folder + nameof(ManagerScene))]
     internal static Node Build() => new("Scene", new ManagerScene().OnNode(nameof(ManagerScene)).Holding(
         new OrrinMainThreadDispatcher().OnNode("Dispatcher"),
