@@ -235,7 +235,8 @@ public static class Fx
     /// <summary>Gives an emitter its colour and a node in front of the units.</summary>
     public static Emitter Place(Color? tint, Emitter emitter)
     {
-        (emitter.Color, emitter.Order) = (tint ?? White, FieldLayer.Air);
+        emitter.Color = tint ?? White;
+        emitter.Order = FieldLayer.Air;
         return emitter.OnNode(emitter.Sprite.Name);
     }
 

@@ -57,7 +57,8 @@ public sealed partial class UITimeSpeed : Component
 
         void SpeedUp()
         {
-            (watchAd, isClicked) = (true, false);
+            watchAd = true;
+            isClicked = false;
             SetSpeed(FastSpeed);
         }
     }

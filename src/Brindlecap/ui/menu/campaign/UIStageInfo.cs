@@ -86,7 +86,8 @@ public sealed partial class UIStageInfo : Component
         fightButtonText.Text = isPlayable ? "FIGHT" : "";
         costText.Text = isPlayable ? TextPopupHelper.energyIcon + GameHelpers.CampaignEnergyCost : "";
         costText.Color = canFight ? Color.White : Hub.darkRedColor;
-        (fightButton.Interactable, fightButtonEffect.Enabled) = (canFight, !canFight);
+        fightButton.Interactable = canFight;
+        fightButtonEffect.Enabled = !canFight;
     }
 
     public void OnFight()

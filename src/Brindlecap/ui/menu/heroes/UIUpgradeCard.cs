@@ -41,7 +41,8 @@ public sealed partial class UIUpgradeCard : Component
         if (!isOffered)
             return;
 
-        (offeredLevel, requiredValueCurrency) = (entry.ItemLevel, upgrade.goldCost);
+        offeredLevel = entry.ItemLevel;
+        requiredValueCurrency = upgrade.goldCost;
         upgradeButton.Interactable = CanUpgrade;
         greyScale.Enabled = !CanUpgrade;
         SetWildCardCostText(

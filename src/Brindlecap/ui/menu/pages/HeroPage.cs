@@ -46,7 +46,10 @@ public sealed class HeroPage : MenuPage
     {
         uIPlayerDeck.Deinitialize();
         uIPlayerCollection.Deinitialize();
-        (Hub.CloseCard, Hub.UseCard, Hub.SelectedCard, Hub.SwapCard) = (null, null, null, null);
+        Hub.CloseCard = null;
+        Hub.UseCard = null;
+        Hub.SelectedCard = null;
+        Hub.SwapCard = null;
     }
 
     public override void OnReLoadData()
