@@ -29,8 +29,6 @@ public sealed class UIFrontEnd : Component, ISceneComponent
     public bool IsClearOfPopups =>
         views.QueuedCount == 0 && views.Opened.Count(view => view is not ViewSpawnCollectedItem) <= StandingViews;
 
-    static UIManager Hub => UIManager.Instance;
-
     public void Initialize(Scene scene)
     {
         Scene = scene;

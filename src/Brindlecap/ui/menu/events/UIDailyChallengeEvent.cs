@@ -15,8 +15,6 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
     /// <summary>This card is waiting for the artifact choice, which the campaign uses too.</summary>
     bool isOpen;
 
-    static UIManager Hub => UIManager.Instance;
-
     static bool HasSavedRun => GameManager.Instance.CanResumeBattle(GameMode.DailyChallenge).canResume;
 
     public void LoadPlayTime((int First, int Second) results)

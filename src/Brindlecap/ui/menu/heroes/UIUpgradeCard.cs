@@ -21,8 +21,6 @@ public sealed partial class UIUpgradeCard : Component
 
     public bool CanUpgrade { get; private set; }
 
-    static UIManager Hub => UIManager.Instance;
-
     public void Load()
     {
         cardID = Hub.SelectedId;

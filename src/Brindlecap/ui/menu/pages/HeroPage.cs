@@ -11,8 +11,6 @@ public sealed class HeroPage : MenuPage
     UIPlayerCollection uIPlayerCollection = null!;
     UIPlayerTobe uIPlayerTobe = null!;
 
-    static UIManager Hub => UIManager.Instance;
-
     public static HeroPage Create(Node notice)
     {
         var page = new HeroPage { notice = notice };

@@ -20,8 +20,6 @@ public partial class UIBattlePass : ListCell
     UIBattlePassProgress uIBattlePassProgress = null!;
     bool isClicked;
 
-    static UIManager Hub => UIManager.Instance;
-
     public void Load(UIBattlePassProgress progress, BattlePassReward reward)
     {
         uIBattlePassProgress = progress;
