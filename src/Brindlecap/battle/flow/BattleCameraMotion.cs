@@ -88,14 +88,8 @@ public sealed class BattleCameraMotion : Component
     {
         cameraMain = Scenes.FindAll<Camera>().Find(camera => camera.Node.Tag == CameraTag && camera.Node.Scene == Node.Scene);
         originalCameraSize = cameraMain?.Size ?? 0;
-        BattleEventManager.StartBattle += OnScrollDown;
-        BattleEventManager.OnOpenUIView += OnScrollUp;
-    }
-
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.StartBattle -= OnScrollDown;
-        BattleEventManager.OnOpenUIView -= OnScrollUp;
+        this.Hook(() => ref BattleEventManager.StartBattle, OnScrollDown);
+        this.Hook(() => ref BattleEventManager.OnOpenUIView, OnScrollUp);
     }
 
     protected override void OnFrame()

@@ -95,22 +95,12 @@ public sealed class UIFrontEnd : Component, ISceneComponent
 
     protected override void OnCreated()
     {
-        Hub.OnOpenUIViewData += OpenUIViewData;
-        Hub.OnOpenChestView += OpenUIViewDatas;
-        Hub.OnOpenUIView += OpenUIView;
-        Hub.OnReloadUIView += ReloadUIView;
-        Hub.OnCollectedItemMain += OnCollectedItem;
-        Hub.OnOpenFeaturePanel += OnOpenFeaturePanel;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Hub.OnOpenUIViewData -= OpenUIViewData;
-        Hub.OnOpenChestView -= OpenUIViewDatas;
-        Hub.OnOpenUIView -= OpenUIView;
-        Hub.OnReloadUIView -= ReloadUIView;
-        Hub.OnCollectedItemMain -= OnCollectedItem;
-        Hub.OnOpenFeaturePanel -= OnOpenFeaturePanel;
+        this.Hook(() => ref Hub.OnOpenUIViewData, OpenUIViewData);
+        this.Hook(() => ref Hub.OnOpenChestView, OpenUIViewDatas);
+        this.Hook(() => ref Hub.OnOpenUIView, OpenUIView);
+        this.Hook(() => ref Hub.OnReloadUIView, ReloadUIView);
+        this.Hook(() => ref Hub.OnCollectedItemMain, OnCollectedItem);
+        this.Hook(() => ref Hub.OnOpenFeaturePanel, OnOpenFeaturePanel);
     }
 
     void OpenUIView(string uIView, bool forceOpen) => OpenView<UIView>(uIView, forceOpen, handOverData: null);

@@ -9,20 +9,14 @@ public sealed class ManagerScene : Scene
 
     protected override Task OnInitialize()
     {
-        LoginManager.OnCompletedLogin += OnCompletedLogin;
-        LoginManager.OnError += OnLoginError;
+        // The managers live as long as the game, so their scene lets go of the login only when the game closes.
+        this.Hook(() => ref LoginManager.OnCompletedLogin, OnCompletedLogin);
+        this.Hook(() => ref LoginManager.OnError, OnLoginError);
         App.Get<ISaveStore>().DeleteKey(SaveKeys.SavePage);
         return LoadNextScene();
     }
 
     protected override void OnDeinitialize() { }
-
-    /// <summary>The managers live as long as the game, so their scene lets go of the login when the game closes.</summary>
-    protected override void OnDestroyed()
-    {
-        LoginManager.OnCompletedLogin -= OnCompletedLogin;
-        LoginManager.OnError -= OnLoginError;
-    }
 
     [Template(Scenes.Folder + nameof(ManagerScene))]
     internal static Node Build() => new("Scene", new ManagerScene().OnNode(nameof(ManagerScene)).Holding(

@@ -98,18 +98,10 @@ public sealed class UIBattleView : Component
 
     protected override void OnCreated()
     {
-        BattleEventManager.OnOpenUIView += OpenUIView;
-        BattleEventManager.OnCloseUIView += CloseUIView;
-        BattleEventManager.OnReloadUIView += ReloadUIView;
-        BattleEventManager.OnCollectedItem += OnCollectedItem;
-    }
-
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.OnOpenUIView -= OpenUIView;
-        BattleEventManager.OnCloseUIView -= CloseUIView;
-        BattleEventManager.OnReloadUIView -= ReloadUIView;
-        BattleEventManager.OnCollectedItem -= OnCollectedItem;
+        this.Hook(() => ref BattleEventManager.OnOpenUIView, OpenUIView);
+        this.Hook(() => ref BattleEventManager.OnCloseUIView, CloseUIView);
+        this.Hook(() => ref BattleEventManager.OnReloadUIView, ReloadUIView);
+        this.Hook(() => ref BattleEventManager.OnCollectedItem, OnCollectedItem);
     }
 
     async Task LoadView(string name)

@@ -155,13 +155,9 @@ public partial class HealthBar : Component
         pool?.Release(this);
     }
 
-    protected override void OnCreated() => BattleEventManager.StartBattle += SetOffStars;
+    protected override void OnCreated() => this.Hook(() => ref BattleEventManager.StartBattle, SetOffStars);
 
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.StartBattle -= SetOffStars;
-        disposables.Dispose();
-    }
+    protected override void OnDestroyed() => disposables.Dispose();
 
     static Tween? Trail(Image trail, Image fill) =>
         trail.FillAmount == fill.FillAmount ? null : trail.FillTo(fill.FillAmount, TrailSeconds);

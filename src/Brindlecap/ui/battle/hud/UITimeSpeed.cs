@@ -65,9 +65,7 @@ public sealed partial class UITimeSpeed : Component
 
     public void SetTimeScale() => Clock.Scale = timeScale;
 
-    protected override void OnCreated() => BattleEventManager.StartBattle += LoadStartBattle;
-
-    protected override void OnDestroyed() => BattleEventManager.StartBattle -= LoadStartBattle;
+    protected override void OnCreated() => this.Hook(() => ref BattleEventManager.StartBattle, LoadStartBattle);
 
     protected override void OnEnabled()
     {

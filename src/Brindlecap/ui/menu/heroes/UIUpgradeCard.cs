@@ -106,13 +106,11 @@ public sealed partial class UIUpgradeCard : Component
 
     public void CheckTutorial() => tutorialChecker.PointAt(TutorialCheckType.UpgradeCard5, tutorialChecker.textHand);
 
-    protected override void OnCreated() => Hub.OnCloseUIView += OnCloseView;
+    protected override void OnCreated() => this.Hook(() => ref Hub.OnCloseUIView, OnCloseView);
 
     protected override void OnEnabled() => Load();
 
     protected override void OnDisabled() => OnTutorialClick();
-
-    protected override void OnDestroyed() => Hub.OnCloseUIView -= OnCloseView;
 
     async Task PlayFloatingText()
     {

@@ -26,9 +26,7 @@ public sealed class ViewLogin : PopupView
         Close();
     }
 
-    protected override void OnCreated() => LoginManager.OnLinkAccountCompleted += OnLinkAccount;
-
-    protected override void OnDestroyed() => LoginManager.OnLinkAccountCompleted -= OnLinkAccount;
+    protected override void OnCreated() => this.Hook(() => ref LoginManager.OnLinkAccountCompleted, OnLinkAccount);
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewLogin))]
     internal static Node Build(ViewLogin view) => new(nameof(ViewLogin),
