@@ -49,7 +49,8 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     public void Clear()
     {
         shelvesByHeight.Clear();
-        (pageIndex, nextShelfTop) = (-1, PageSize);
+        pageIndex = -1;
+        nextShelfTop = PageSize;
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());

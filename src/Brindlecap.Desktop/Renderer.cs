@@ -88,7 +88,11 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
             // A panel hides the more, the larger it is and the more lies behind it.
             var area = solid.IsEmpty ? 0 : solid.Width * solid.Height;
             if (area > SmallestPanel && area * i > most)
-                (panel, covered, most) = (i, solid.Grown(-SoftEdge), area * i);
+            {
+                panel = i;
+                covered = solid.Grown(-SoftEdge);
+                most = area * i;
+            }
         }
 
         return (null, panel, covered);

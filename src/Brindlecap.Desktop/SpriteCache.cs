@@ -120,7 +120,10 @@ sealed class SpriteCache : IDisposable
         if (entry.IsAwaited)
             return;
         if (entry.WantedScale != job.Scale && frame - entry.WantedSince > FramesToSettle)
-            (entry.WantedScale, entry.WantedSince) = (job.Scale, frame);
+        {
+            entry.WantedScale = job.Scale;
+            entry.WantedSince = frame;
+        }
         if (isBlurred || (entry.WantedScale == job.Scale && frame - entry.WantedSince >= FramesToSettle))
         {
             entry.IsAwaited = true;

@@ -39,7 +39,8 @@ public sealed class Window : IDisposable
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = synchronised,
         };
-        (game.Window.Title, game.Window.AllowUserResizing) = ("Brindlecap", true);
+        game.Window.Title = "Brindlecap";
+        game.Window.AllowUserResizing = true;
 
         // MonoGame makes the device on its first frame; from then on the loop is ours.
         game.RunOneFrame();
@@ -197,8 +198,10 @@ public sealed class Window : IDisposable
     {
         Sdl.GetDrawableSize(Handle, out var width, out var height);
         Sdl.GetWindowSize(Handle, out var points, out _);
-        (Letterbox, pixelsPerPoint) = (new Letterbox(width, height), (float)width / points);
-        (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
+        Letterbox = new Letterbox(width, height);
+        pixelsPerPoint = (float)width / points;
+        Device.PresentationParameters.BackBufferWidth = width;
+        Device.PresentationParameters.BackBufferHeight = height;
         Device.Viewport = new(0, 0, width, height);
     }
 

@@ -61,7 +61,8 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component
     protected override void OnDisabled()
     {
         queued.Clear();
-        (Current, Time) = (clips[0], 0);
+        Current = clips[0];
+        Time = 0;
     }
 
     protected override void OnFrame()
@@ -82,7 +83,8 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component
 
     void Begin(Clip clip)
     {
-        (Current, Time) = (clip, 0);
+        Current = clip;
+        Time = 0;
         clip.Apply?.Invoke(0);
     }
 }

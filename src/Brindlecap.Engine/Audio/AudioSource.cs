@@ -44,7 +44,8 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         voice?.Stop();
-        (voice, endsAt) = (null, double.MinValue);
+        voice = null;
+        endsAt = double.MinValue;
     }
 
     protected override void OnDisabled() => Stop();

@@ -27,14 +27,18 @@ public sealed class Bitmap(int width, int height, Rect area)
             var row = Row(y);
             if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
                 continue;
-            (left, right) = (Math.Min(left, first / 4), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4 + 1));
-            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, first / 4);
+            right = Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4 + 1);
+            top = Math.Min(top, y);
+            bottom = y + 1;
         }
 
         if (right == 0)
             return new Bitmap(1, 1, default);
-        (left, top) = (Math.Max(0, left - 1), Math.Max(0, top - 1));
-        (right, bottom) = (Math.Min(Width, right + 1), Math.Min(Height, bottom + 1));
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(Width, right + 1);
+        bottom = Math.Min(Height, bottom + 1);
         var pixel = Area.Size / new Vector2(Width, Height);
         var area = new Rect(Area.Min + new Vector2(left, top) * pixel, Area.Min + new Vector2(right, bottom) * pixel);
         var trimmed = new Bitmap(right - left, bottom - top, area);

@@ -92,7 +92,10 @@ public sealed class DrawOrder
             {
                 case Canvas canvas:
                     if (Layer is null && !canvas.InWorld)
-                        (OnScreen, View) = (true, Matrix3x2.Identity);
+                    {
+                        OnScreen = true;
+                        View = Matrix3x2.Identity;
+                    }
                     Layer = (Layer ?? 0) + canvas.Order;
                     break;
                 case Group group:

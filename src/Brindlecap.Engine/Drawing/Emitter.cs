@@ -62,7 +62,11 @@ public sealed class Emitter : Drawable
 
     double Now => Unscaled ? Clock.UnscaledTime : Clock.Time;
 
-    public void Restart() => (startedAt, seed) = (Now, (uint)Rng.Cosmetic.Next());
+    public void Restart()
+    {
+        startedAt = Now;
+        seed = (uint)Rng.Cosmetic.Next();
+    }
 
     protected override void OnEnabled() => Restart();
 

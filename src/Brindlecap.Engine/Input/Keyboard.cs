@@ -27,6 +27,7 @@ public static class Keyboard
     internal static void Reset()
     {
         Typed.Clear();
-        (Focus, AnyKeyDown) = (null, false);
+        Focus = null;
+        AnyKeyDown = false;
     }
 }

@@ -71,7 +71,9 @@ public static class Pointer
     {
         Events.Clear();
         pressed = clickable = draggable = hovered = Dragged = null;
-        (IsDown, WentDown, Position) = (false, false, default);
+        IsDown = false;
+        WentDown = false;
+        Position = default;
     }
 
     static void Turn(float notches) =>
@@ -81,7 +83,9 @@ public static class Pointer
     {
         if (IsDown)
             return;
-        (IsDown, WentDown, PressPosition) = (true, true, Position);
+        IsDown = true;
+        WentDown = true;
+        PressPosition = Position;
         var hit = HitTest(Position);
         pressed = Receiver<IPressHandler>(hit);
         clickable = Receiver<IClickHandler>(hit);
@@ -99,7 +103,9 @@ public static class Pointer
 
         if (Dragged is null && draggable is not null && Vector2.Distance(position, PressPosition) > DragThreshold)
         {
-            (Dragged, clickable, delta) = (draggable, null, position - PressPosition);
+            Dragged = draggable;
+            clickable = null;
+            delta = position - PressPosition;
             if (pressed != Dragged)
                 EndPress();
 

@@ -40,7 +40,9 @@ public static class App
     {
         if (IsRunning)
             throw new InvalidOperationException("A game is already running in this process.");
-        (Log.Sink, Audio, QuitRequested) = (settings.OnError, settings.Audio, false);
+        Log.Sink = settings.OnError;
+        Audio = settings.Audio;
+        QuitRequested = false;
         Clock.Reset(settings.UtcNow);
         Rng.Seed(settings.Seed);
         Resources.Open(settings.ContentFolder, settings.Assemblies);
@@ -92,7 +94,9 @@ public static class App
         Trigger.Reset();
         Pointer.Reset();
         Keyboard.Reset();
-        (FrameEnded, Log.Sink, IsRunning) = (null, null, false);
+        FrameEnded = null;
+        Log.Sink = null;
+        IsRunning = false;
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 }

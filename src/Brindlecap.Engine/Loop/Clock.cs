@@ -31,7 +31,11 @@ public static class Clock
     internal static void Reset(Func<DateTime> utcSource)
     {
         utcNow = utcSource;
-        (Scale, Frame, Delta, Time, UnpausedTime) = (1, 0, UnscaledDelta, 0, 0);
+        Scale = 1;
+        Frame = 0;
+        Delta = UnscaledDelta;
+        Time = 0;
+        UnpausedTime = 0;
     }
 
     internal static void Advance()

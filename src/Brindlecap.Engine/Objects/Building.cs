@@ -34,7 +34,9 @@ public static class Building
         public T Stretch(Edges margin = default)
         {
             var node = target.Node;
-            (node.AnchorMin, node.AnchorMax, node.SizeDelta) = (Vector2.Zero, Vector2.One, -margin.Total);
+            node.AnchorMin = Vector2.Zero;
+            node.AnchorMax = Vector2.One;
+            node.SizeDelta = -margin.Total;
             node.LocalPosition = new Vector2(margin.Left, margin.Bottom) - margin.Total * node.Pivot;
             return target;
         }
@@ -43,9 +45,11 @@ public static class Building
         public T Across(Vector2 anchor, float height, float y = 0, float margin = 0)
         {
             var node = target.Node;
-            (node.AnchorMin, node.AnchorMax) = (anchor with { X = 0 }, anchor with { X = 1 });
+            node.AnchorMin = anchor with { X = 0 };
+            node.AnchorMax = anchor with { X = 1 };
             node.Pivot = anchor with { X = 0.5f };
-            (node.SizeDelta, node.LocalPosition) = (new(-2 * margin, height), new(0, y));
+            node.SizeDelta = new(-2 * margin, height);
+            node.LocalPosition = new(0, y);
             return target;
         }
 

@@ -65,8 +65,14 @@ public sealed partial class Node
 
     public void CopyPlacement(Node other)
     {
-        (LocalPosition, LocalScale, Rotation, Mirrored) = (other.LocalPosition, other.LocalScale, other.Rotation, other.Mirrored);
-        (AnchorMin, AnchorMax, Pivot, SizeDelta) = (other.AnchorMin, other.AnchorMax, other.Pivot, other.SizeDelta);
+        LocalPosition = other.LocalPosition;
+        LocalScale = other.LocalScale;
+        Rotation = other.Rotation;
+        Mirrored = other.Mirrored;
+        AnchorMin = other.AnchorMin;
+        AnchorMax = other.AnchorMax;
+        Pivot = other.Pivot;
+        SizeDelta = other.SizeDelta;
     }
 
     internal Rect RectIn(Rect parentRect) => RectOf(SizeDelta + (AnchorMax - AnchorMin) * parentRect.Size);

@@ -116,7 +116,10 @@ public sealed partial class Node : SceneObject
 
         // The copied size no longer tells a layout which sides follow its content.
         if ((Get<Layout>(), clone.Get<Layout>()) is ({ } own, { } copy))
-            (copy.FitsWidth, copy.FitsHeight) = (own.FitsWidth, own.FitsHeight);
+        {
+            copy.FitsWidth = own.FitsWidth;
+            copy.FitsHeight = own.FitsHeight;
+        }
         clone.SetActive(ActiveSelf);
         clone.SetParent(under);
         return clone;

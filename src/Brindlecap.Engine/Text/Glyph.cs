@@ -22,7 +22,12 @@ sealed class Glyph : Sprite
     public Glyph(Font font, int id, float advance, Rect ink, Rim rim, int em = UsualEm)
         : base($"{font.Name}/{id}", (ink.Grown(Margin + rim.Outline).Size + new Vector2(0, rim.Shadow)) * em)
     {
-        (this.font, this.ink, this.rim, Id, Advance, Em) = (font, ink, rim, id, advance, em);
+        this.font = font;
+        this.ink = ink;
+        this.rim = rim;
+        Id = id;
+        Advance = advance;
+        Em = em;
         Pivot = -ink.Grown(Margin + rim.Outline).Min * em;
     }
 

@@ -140,7 +140,8 @@ public sealed class Label : Drawable
         if (wanted != read)
         {
             layout.Read(Text, ReadsTags, Font, wanted.Rim);
-            (read, arranged) = (wanted, null);
+            read = wanted;
+            arranged = null;
         }
 
         if (arranged != (room, FontSize, Wraps, ShrinksToFit))

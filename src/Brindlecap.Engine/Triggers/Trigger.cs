@@ -85,7 +85,9 @@ public sealed class Trigger(params Vector2[] corners) : Component
 
     void FindOverlaps()
     {
-        (touched, touching) = (touching, touched);
+        var previous = touched;
+        touched = touching;
+        touching = previous;
         touching.Clear();
         if (!IsLive)
             return;
@@ -137,7 +139,8 @@ public sealed class Trigger(params Vector2[] corners) : Component
         foreach (var corner in world)
         {
             var along = Vector2.Dot(corner, axis);
-            (min, max) = (Math.Min(min, along), Math.Max(max, along));
+            min = Math.Min(min, along);
+            max = Math.Max(max, along);
         }
 
         var trail = Vector2.Dot(sweep, axis);

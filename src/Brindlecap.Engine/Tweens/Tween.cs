@@ -27,7 +27,9 @@ public sealed class Tween
 
     Tween(SceneObject? owner, float duration, Func<Action<float>> begin)
     {
-        (this.owner, this.duration, this.begin) = (owner, duration, begin);
+        this.owner = owner;
+        this.duration = duration;
+        this.begin = begin;
         Running.Add(this);
     }
 
@@ -125,7 +127,8 @@ public sealed class Tween
         (apply ??= begin())(ends ? 1 : ease.Apply((float)(elapsed / duration)));
         if (!ends || !IsRunning)
             return;
-        (IsRunning, completed) = (false, true);
+        IsRunning = false;
+        completed = true;
         Log.Guard(onCompleted);
         awaited?.SetResult();
     }

@@ -13,7 +13,11 @@ public sealed class RecyclingList : ScrollView
     public IListSource? Source
     {
         get;
-        set => (field, stale) = (value, true);
+        set
+        {
+            field = value;
+            stale = true;
+        }
     }
 
     public float Gap { get; set; }
@@ -121,7 +125,8 @@ public sealed class RecyclingList : ScrollView
         var (start, end) = slots[index];
         var middle = (start + end) / 2;
         Pin(cell.Node, end - start);
-        (cell.Node.Pivot, cell.Node.LocalPosition) = (Anchor.Center, Axis == Axis.Vertical ? new(0, -middle) : new(middle, 0));
+        cell.Node.Pivot = Anchor.Center;
+        cell.Node.LocalPosition = Axis == Axis.Vertical ? new(0, -middle) : new(middle, 0);
         cell.DataIndex = index;
 
         // Cells draw in the order of their entries, under whatever else was put into the content.

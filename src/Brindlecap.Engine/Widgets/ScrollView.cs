@@ -60,7 +60,11 @@ public class ScrollView : Component, IDragHandler, IPressHandler, IWheelHandler
 
     void IPressHandler.OnPointerUp() { }
 
-    void IDragHandler.OnDragBegan() => (dragging, speed) = (true, 0);
+    void IDragHandler.OnDragBegan()
+    {
+        dragging = true;
+        speed = 0;
+    }
 
     void IDragHandler.OnDragMoved(Vector2 delta)
     {
@@ -77,9 +81,11 @@ public class ScrollView : Component, IDragHandler, IPressHandler, IWheelHandler
 
     private protected static T Mount<T>(T view, Node content, Axis axis) where T : ScrollView
     {
-        (view.Axis, view.Content) = (axis, content);
+        view.Axis = axis;
+        view.Content = content;
         view.Pin(content, view.Along(content.SizeDelta));
-        (content.Pivot, content.LocalPosition) = (axis == Axis.Vertical ? Anchor.Top : Anchor.Left, default);
+        content.Pivot = axis == Axis.Vertical ? Anchor.Top : Anchor.Left;
+        content.LocalPosition = default;
         return view.OnNode("Scroll").With(new Mask(), new HitArea()).Holding(content);
     }
 
@@ -109,7 +115,12 @@ public class ScrollView : Component, IDragHandler, IPressHandler, IWheelHandler
         Move(end + (Math.Abs(beyond) < 1 ? 0 : beyond * (1 - SpringBack)) + speed * Clock.UnscaledDelta);
     }
 
-    protected override void OnDisabled() => (dragging, draggedThisFrame, speed) = (false, 0, 0);
+    protected override void OnDisabled()
+    {
+        dragging = false;
+        draggedThisFrame = 0;
+        speed = 0;
+    }
 
     float Upright(float share) => Axis == Axis.Vertical ? 1 - share : share;
 }

@@ -17,7 +17,7 @@ public sealed class TextInput : Control
     /// <summary>The player finished editing, in whichever way.</summary>
     public event Action<string>? EditEnded;
 
-    public required Label Label { get; init => field = value.Do(label => (label.ReadsTags, label.Wraps) = (false, false)); }
+    public required Label Label { get; init => field = value.Do(label => { label.ReadsTags = false; label.Wraps = false; }); }
 
     /// <summary>Shown while there is no text.</summary>
     public Node? Placeholder { get; init; }
@@ -48,7 +48,8 @@ public sealed class TextInput : Control
         if (IsFocused || !IsLive || !Interactable)
             return;
         (Keyboard.Focus?.Target as TextInput)?.EndEdit();
-        (Keyboard.Focus, textBeforeEdit) = (Type, Text);
+        Keyboard.Focus = Type;
+        textBeforeEdit = Text;
     }
 
     protected override void OnTapped() => Focus();

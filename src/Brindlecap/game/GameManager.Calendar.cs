@@ -38,7 +38,11 @@ public sealed partial class GameManager
         CheckBattlePassMonth(now);
     }
 
-    void SetClock(DateTime serverTime) => (dateTime, secondCount) = (serverTime, 0);
+    void SetClock(DateTime serverTime)
+    {
+        dateTime = serverTime;
+        secondCount = 0;
+    }
 
     void StartClock(Action whenSet)
     {
@@ -82,7 +86,10 @@ public sealed partial class GameManager
 
             var daysToWait = GameHelpers.GetHourResetAd(row.shopType, row.itemId) / TimeSpan.HoursPerDay;
             if (DataUtils.IsNewUTCDay(now, row.lastTimeWatchAd).days >= daysToWait)
-                (row.gotAdCount, row.lastTimeWatchAd) = (0, 0);
+            {
+                row.gotAdCount = 0;
+                row.lastTimeWatchAd = 0;
+            }
         }
     }
 

@@ -145,7 +145,10 @@ public sealed partial class GameManager
     {
         var profile = Profile;
         if (newCreate)
-            (profile.Create, profile.downloadVersion) = (loginResult.AccountCreated.Ticks, App.Version);
+        {
+            profile.Create = loginResult.AccountCreated.Ticks;
+            profile.downloadVersion = App.Version;
+        }
 
         // The saved battles go with the records when those move into an account.
         if (Saves.Load<string>(SaveKeys.PlayerID) == profile.Id)

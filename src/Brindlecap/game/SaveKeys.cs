@@ -1,6 +1,9 @@
 namespace Brindlecap.Game;
 
-/// <summary>The single values in the save store that more than one class uses.</summary>
+/// <summary>
+/// The keys in the save store that more than one class uses: single values, and the prefixes under which a run's state
+/// lies, each followed by the name of its game mode.
+/// </summary>
 public static class SaveKeys
 {
     public const string LastLogin = nameof(LastLogin);
@@ -12,4 +15,23 @@ public static class SaveKeys
 
     /// <summary>The id of the profile to which the saved battles belong.</summary>
     public const string PlayerID = nameof(PlayerID);
+
+    public const string OpenRevive = "OpenRevivied";
+    public const string MergeList = "MergeList";
+    public const string PlayerBattleData = "PlayerBattleData";
+    public const string CardPool = "CardPool";
+    public const string DropItemData = "DropItemData";
+    public const string CombatBuff = "CombatBuff";
+    public const string BuffPool = "BuffPool";
+    public const string DamageDealt = "DamageDealt";
+    public const string DamageTaken = "DamageTaken";
+    public const string DeckKey = "DeckKey";
+    public const string FreeAdvanceReroll = "FreeAdvanceReroll";
+
+    /// <summary>Every prefix of a run's state.</summary>
+    public static IReadOnlyList<string> RunPrefixes { get; } =
+    [
+        OpenRevive, MergeList, PlayerBattleData, CardPool, DropItemData, CombatBuff, BuffPool,
+        DamageDealt, DamageTaken, DeckKey, FreeAdvanceReroll,
+    ];
 }

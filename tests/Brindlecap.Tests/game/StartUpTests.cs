@@ -52,6 +52,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_login_that_answers_after_the_game_has_closed_reaches_no_scene()
+    {
+        using var game = new GameDriver(ToManagers);
+        game.WaitForStartUp();
+
+        App.Stop();
+
+        // Left behind, they would load the player twice in the next game that the process starts.
+        Assert.Null(LoginManager.OnCompletedLogin);
+        LoginManager.OnLoginFailure(new BackendException(BackendError.ConnectionError, "late"));
+    }
+
+    [Fact]
     public void The_game_starts_without_any_service_but_the_backend()
     {
         using var game = new GameDriver(new DriverOptions

@@ -16,7 +16,10 @@ sealed class SweptFilter(FilterKind kind, double resonance)
         if (kind == FilterKind.None)
             return input;
         if (cutoff != tunedTo)
-            (tunedTo, gain) = (cutoff, Math.Tan(Math.PI * cutoff / SoundRecipe.SampleRate));
+        {
+            tunedTo = cutoff;
+            gain = Math.Tan(Math.PI * cutoff / SoundRecipe.SampleRate);
+        }
 
         var band = (bandState + gain * (input - lowState)) / (1 + gain * (gain + 1 / resonance));
         var low = lowState + gain * band;

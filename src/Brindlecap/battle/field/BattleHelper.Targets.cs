@@ -68,7 +68,10 @@ public static partial class BattleHelper
         foreach (var unit in Team(unitEntity, teamId))
         {
             if (unit.IsLiving() && unit != unitEntity && unit.UnitStat.HealthPercent <= lowest)
-                (weakest, lowest) = (unit, unit.UnitStat.HealthPercent);
+            {
+                weakest = unit;
+                lowest = unit.UnitStat.HealthPercent;
+            }
         }
 
         return weakest;
@@ -142,9 +145,15 @@ public static partial class BattleHelper
                 continue;
             var distance = seeker.DistanceTo(unit);
             if (distance >= most)
-                (farthest, most) = (unit, distance);
+            {
+                farthest = unit;
+                most = distance;
+            }
             if (distance < least && (!checkFree || CanApproach(seeker, unit)))
-                (nearest, least) = (unit, distance);
+            {
+                nearest = unit;
+                least = distance;
+            }
         }
 
         return nearest ?? farthest;

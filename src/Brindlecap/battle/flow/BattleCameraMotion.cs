@@ -41,7 +41,8 @@ public sealed class BattleCameraMotion : Component
     {
         if (adjustedCameraSize)
             return;
-        (adjustedCameraSize, zoom) = (true, Zoom.In);
+        adjustedCameraSize = true;
+        zoom = Zoom.In;
         Slide(FightHeight, duration: 1, delay: 0.2f);
     }
 
@@ -55,7 +56,8 @@ public sealed class BattleCameraMotion : Component
     {
         if (!adjustedCameraSize)
             return;
-        (adjustedCameraSize, zoom) = (false, Zoom.Out);
+        adjustedCameraSize = false;
+        zoom = Zoom.Out;
         Slide(0, duration: 0.3f, delay: 0.1f);
     }
 
@@ -74,7 +76,8 @@ public sealed class BattleCameraMotion : Component
 
     public void QuitBattle()
     {
-        (adjustedCameraSize, zoom) = (false, Zoom.None);
+        adjustedCameraSize = false;
+        zoom = Zoom.None;
         slide?.Kill();
         shake?.Kill();
         cameraMain?.Size = originalCameraSize;
@@ -85,14 +88,8 @@ public sealed class BattleCameraMotion : Component
     {
         cameraMain = Scenes.FindAll<Camera>().Find(camera => camera.Node.Tag == CameraTag && camera.Node.Scene == Node.Scene);
         originalCameraSize = cameraMain?.Size ?? 0;
-        BattleEventManager.StartBattle += OnScrollDown;
-        BattleEventManager.OnOpenUIView += OnScrollUp;
-    }
-
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.StartBattle -= OnScrollDown;
-        BattleEventManager.OnOpenUIView -= OnScrollUp;
+        this.Hook(() => ref BattleEventManager.StartBattle, OnScrollDown);
+        this.Hook(() => ref BattleEventManager.OnOpenUIView, OnScrollUp);
     }
 
     protected override void OnFrame()

@@ -1,30 +1,24 @@
 namespace Brindlecap.Battle;
 
-// A run's saved state lies under these prefixes, each followed by the name of its game mode.
+// The names by which the battle reaches the prefixes of a run's saved state.
 public static partial class BattleHelper
 {
-    public const string openRevive = "OpenRevivied";
-    public const string mergeList = "MergeList";
-    public const string playerBattleData = "PlayerBattleData";
-    public const string cardPoolList = "CardPool";
-    public const string dropBossList = "DropItemData";
-    public const string combatBuffList = "CombatBuff";
-    public const string buffPoolList = "BuffPool";
-    public const string DamageDealt = "DamageDealt";
-    public const string DamageTaken = "DamageTaken";
-    public const string deckKey = "DeckKey";
-    public const string freeAdvanceReroll = "FreeAdvanceReroll";
-
-    static readonly string[] RunKeyPrefixes =
-    [
-        openRevive, mergeList, playerBattleData, cardPoolList, dropBossList, combatBuffList, buffPoolList,
-        DamageDealt, DamageTaken, deckKey, freeAdvanceReroll,
-    ];
+    public const string openRevive = SaveKeys.OpenRevive;
+    public const string mergeList = SaveKeys.MergeList;
+    public const string playerBattleData = SaveKeys.PlayerBattleData;
+    public const string cardPoolList = SaveKeys.CardPool;
+    public const string dropBossList = SaveKeys.DropItemData;
+    public const string combatBuffList = SaveKeys.CombatBuff;
+    public const string buffPoolList = SaveKeys.BuffPool;
+    public const string DamageDealt = SaveKeys.DamageDealt;
+    public const string DamageTaken = SaveKeys.DamageTaken;
+    public const string deckKey = SaveKeys.DeckKey;
+    public const string freeAdvanceReroll = SaveKeys.FreeAdvanceReroll;
 
     /// <summary>Erases whatever is saved of a mode's run.</summary>
     public static void ClearCachedPlayerBattleData(GameMode gameMode)
     {
-        foreach (var prefix in RunKeyPrefixes)
+        foreach (var prefix in SaveKeys.RunPrefixes)
             App.Get<ISaveStore>().DeleteKey(prefix + gameMode);
     }
 }

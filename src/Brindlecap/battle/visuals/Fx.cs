@@ -1,3 +1,5 @@
+using static Brindlecap.UI.Theme.Field;
+
 namespace Brindlecap.Battle;
 
 /// <summary>
@@ -15,24 +17,6 @@ public static class Fx
     public const string Snowflake = "SpriteAsset/Icon/UI/Snowflake";
 
     const string Folder = "SpriteAsset/Fx/";
-
-    public static readonly Color White = Color.White;
-    public static readonly Color Gold = Color.Hex(0xFFD23E);
-    public static readonly Color Fire = Color.Hex(0xFF7A1F);
-    public static readonly Color Blood = Color.Hex(0xFF3B4E);
-    public static readonly Color Ice = Color.Hex(0x9FE3FF);
-    public static readonly Color Water = Color.Hex(0x45B8FF);
-    public static readonly Color Nature = Color.Hex(0x6BE84F);
-    public static readonly Color Slime = Color.Hex(0xA5D42C);
-    public static readonly Color Venom = Color.Hex(0xC455F0);
-    public static readonly Color Lilac = Color.Hex(0xD9B3FF);
-    public static readonly Color Shadow = Color.Hex(0x7A3FD1);
-    public static readonly Color Ghost = Color.Hex(0x3FE8CB);
-    public static readonly Color Moon = Color.Hex(0xBFFFD9);
-    public static readonly Color Dust = Color.Hex(0xEBD3A6);
-    public static readonly Color Earth = Color.Hex(0xB98552);
-    public static readonly Color Stone = Color.Hex(0xC3C0CC);
-    public static readonly Color Soot = Color.Hex(0x6B5A66);
 
     static readonly Curve Steady = new((0, 1));
     static readonly Curve Swelling = new((0, 0.45f), (0.4f, 0.9f), (1, 1.1f));
@@ -235,7 +219,8 @@ public static class Fx
     /// <summary>Gives an emitter its colour and a node in front of the units.</summary>
     public static Emitter Place(Color? tint, Emitter emitter)
     {
-        (emitter.Color, emitter.Order) = (tint ?? White, FieldLayer.Air);
+        emitter.Color = tint ?? White;
+        emitter.Order = FieldLayer.Air;
         return emitter.OnNode(emitter.Sprite.Name);
     }
 

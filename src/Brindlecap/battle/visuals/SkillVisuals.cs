@@ -1,4 +1,5 @@
 using static Brindlecap.Battle.Fx;
+using static Brindlecap.UI.Theme.Field;
 
 namespace Brindlecap.Battle;
 

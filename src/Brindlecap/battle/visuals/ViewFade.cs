@@ -12,7 +12,11 @@ public sealed class ViewFade : Component
 
     Group Group => field ??= Node.Require<Group>();
 
-    protected override void OnEnabled() => (shownAt, Group.Alpha) = (Clock.Time, 0);
+    protected override void OnEnabled()
+    {
+        shownAt = Clock.Time;
+        Group.Alpha = 0;
+    }
 
     protected override void OnFrame()
     {

@@ -12,7 +12,8 @@ public sealed class UIElementCache<T> : IEnumerable<T> where T : Component
     /// <param name="parent">Where the clones go; by default, beside the prototype.</param>
     public UIElementCache(T prefab, int count = 0, SceneObject? parent = null)
     {
-        (m_Prefab, m_transformParent) = (prefab, parent);
+        m_Prefab = prefab;
+        m_transformParent = parent;
         prefab.SetActive(false);
         while (Length < count)
             CreateElement();

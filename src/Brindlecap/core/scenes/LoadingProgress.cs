@@ -10,5 +10,9 @@ public static class LoadingProgress
     public static int TotalCount { get; private set; }
     public static int CompletedCount { get; private set; }
 
-    public static void ReSet() => (TotalCount, CompletedCount) = (0, 0);
+    public static void ReSet()
+    {
+        TotalCount = 0;
+        CompletedCount = 0;
+    }
 }

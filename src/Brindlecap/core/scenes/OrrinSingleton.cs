@@ -41,5 +41,9 @@ public abstract class OrrinSingleton<T> : Component where T : OrrinSingleton<T>,
             instance = null;
     }
 
-    protected override void OnQuitting() => (instance, shuttingDown) = (null, true);
+    protected override void OnQuitting()
+    {
+        instance = null;
+        shuttingDown = true;
+    }
 }

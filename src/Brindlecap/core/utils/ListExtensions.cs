@@ -37,8 +37,12 @@ public static class ListExtensions
         list.RemoveAt(list.Count - 1);
     }
 
-    public static void Swap<T>(this IList<T> list, int index, int swapIndex) =>
-        (list[index], list[swapIndex]) = (list[swapIndex], list[index]);
+    public static void Swap<T>(this IList<T> list, int index, int swapIndex)
+    {
+        var item = list[index];
+        list[index] = list[swapIndex];
+        list[swapIndex] = item;
+    }
 
     public static T? LastOrDefault<T>(this List<T> list) => list.Count > 0 ? list[^1] : default;
 

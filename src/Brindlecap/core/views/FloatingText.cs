@@ -24,11 +24,17 @@ public class FloatingText : Component
         Node.LocalScale = new(1.2f);
         var scatter = new Vector2(Rng.Cosmetic.Range(-0.2f, 0.2f), Rng.Cosmetic.Range(0.1f, 0.4f));
         Node.Position = startPosition.Node.Position + scatter;
-        (textMesh.Text, textMesh.Color, textMesh.FontSize) = ($"{des}", color, size * WorldUnitsPerPoint);
+        textMesh.Text = $"{des}";
+        textMesh.Color = color;
+        textMesh.FontSize = size * WorldUnitsPerPoint;
         targetDirection = direction == Direction.L ? 1 : -1;
     }
 
-    public void SetPool(IObjectPool<FloatingText> owner, SceneObject? parent = null) => (pool, isReleased) = (owner, false);
+    public void SetPool(IObjectPool<FloatingText> owner, SceneObject? parent = null)
+    {
+        pool = owner;
+        isReleased = false;
+    }
 
     /// <summary>Ends the animation and gives the text back; only the first call does.</summary>
     public void ReleaseToPool()

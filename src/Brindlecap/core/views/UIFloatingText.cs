@@ -7,8 +7,11 @@ public sealed class UIFloatingText : FloatingText
 
     public override void SetUI(object des, Direction direction, SceneObject startPosition, Color color, float size)
     {
-        (Node.LocalScale, Node.Position) = (Vector2.One, startPosition.Node.Position);
-        (textMesh.Text, textMesh.Color, textMesh.FontSize) = ($"{des}", color, size);
+        Node.LocalScale = Vector2.One;
+        Node.Position = startPosition.Node.Position;
+        textMesh.Text = $"{des}";
+        textMesh.Color = color;
+        textMesh.FontSize = size;
         textMesh.Node.LocalPosition = Vector2.Zero;
     }
 

@@ -13,32 +13,29 @@ public sealed class UIFrontEnd : Component, ISceneComponent
     public UIView[] m_DefaultViews = [];
     public Node[] mainCanvas = [];
 
-    readonly List<UIView> m_Views = [];
-    readonly List<UIView> m_OpenedViews = [];
-    readonly List<UIView> m_CachedViews = [];
+    readonly ViewStack views = new(StandingViews);
 
     public Scene? Scene { get; private set; }
 
     /// <summary>A popup is open, so an opening that is not forced has to wait.</summary>
-    public bool IsOpenView => m_OpenedViews.Count > StandingViews;
+    public bool IsOpenView => views.IsPopupOpen;
 
-    public bool NoneWaitingView => !IsOpenView && m_CachedViews.Count == 0;
+    public bool NoneWaitingView => !IsOpenView && views.QueuedCount == 0;
 
     /// <summary>Only one popup is open, and a view is queued to follow it.</summary>
-    public bool IsNextViewDue => m_OpenedViews.Count == StandingViews + 1 && m_CachedViews.Count > 0;
+    public bool IsNextViewDue => views.Opened.Count == StandingViews + 1 && views.QueuedCount > 0;
 
     /// <summary>No popup is open or queued, though rewards may still be flying.</summary>
     public bool IsClearOfPopups =>
-        m_CachedViews.Count == 0 && m_OpenedViews.Count(view => view is not ViewSpawnCollectedItem) <= StandingViews;
-
-    static UIManager Hub => UIManager.Instance;
+        views.QueuedCount == 0 && views.Opened.Count(view => view is not ViewSpawnCollectedItem) <= StandingViews;
 
     public void Initialize(Scene scene)
     {
         Scene = scene;
-        m_Views.Clear();
-        m_Views.AddRange(Node.GetAllInChildren<UIView>(includeInactive: true));
-        foreach (var view in m_Views.ToArray())
+        views.ClearKnown();
+        var children = Node.GetAllInChildren<UIView>(includeInactive: true);
+        children.ForEach(views.Add);
+        foreach (var view in children)
         {
             view.SetActive(true);
             view.Initialize_Internal(this);
@@ -51,11 +48,8 @@ public sealed class UIFrontEnd : Component, ISceneComponent
     public void Deinitialize()
     {
         if (!SceneController.IsOnBattle)
-            TopToBottom().ForEach(CloseView);
-        foreach (var view in m_Views.ToArray())
-            view.Deinitialize_Internal();
-        m_OpenedViews.Clear();
-        m_Views.Clear();
+            views.TopToBottom().ForEach(CloseView);
+        views.DeinitializeAll();
         Scene = null;
     }
 
@@ -66,14 +60,7 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         callback?.Invoke(view);
     }
 
-    public void CloseView<T>(T view) where T : UIView
-    {
-        if (!m_OpenedViews.Remove(view))
-            return;
-        view.SetActive(false);
-        view.Close_Internal();
-        UpdateViewOrder();
-    }
+    public void CloseView<T>(T view) where T : UIView => views.Close(view);
 
     /// <param name="callback">Learns whether there is such a view.</param>
     public void CloseView<T>(string name, Action<bool>? callback = null) where T : UIView
@@ -85,16 +72,7 @@ public sealed class UIFrontEnd : Component, ISceneComponent
     }
 
     /// <summary>Shows the view at the head of the queue, unless a popup is open. It has loaded its data already.</summary>
-    public void ActiveNextView()
-    {
-        if (IsOpenView || m_CachedViews is not [var view, ..] || m_OpenedViews.Contains(view))
-            return;
-
-        // It leaves the queue first, because it may close again, and so ask for the next view, while it opens.
-        m_CachedViews.RemoveAt(0);
-        m_OpenedViews.Add(view);
-        Show(view);
-    }
+    public void ActiveNextView() => views.OpenNext();
 
     public void ReloadDefaultView()
     {
@@ -110,29 +88,19 @@ public sealed class UIFrontEnd : Component, ISceneComponent
             CloseAllOpenedView();
             return;
         }
-        foreach (var view in TopToBottom().Where(view => view is not ViewSpawnCollectedItem))
+        foreach (var view in views.TopToBottom().Where(view => view is not ViewSpawnCollectedItem))
             view.LoadDataUI_Internal();
         Hub.OnOpenUIView?.Invoke("ViewHUD", true);
     }
 
     protected override void OnCreated()
     {
-        Hub.OnOpenUIViewData += OpenUIViewData;
-        Hub.OnOpenChestView += OpenUIViewDatas;
-        Hub.OnOpenUIView += OpenUIView;
-        Hub.OnReloadUIView += ReloadUIView;
-        Hub.OnCollectedItemMain += OnCollectedItem;
-        Hub.OnOpenFeaturePanel += OnOpenFeaturePanel;
-    }
-
-    protected override void OnDestroyed()
-    {
-        Hub.OnOpenUIViewData -= OpenUIViewData;
-        Hub.OnOpenChestView -= OpenUIViewDatas;
-        Hub.OnOpenUIView -= OpenUIView;
-        Hub.OnReloadUIView -= ReloadUIView;
-        Hub.OnCollectedItemMain -= OnCollectedItem;
-        Hub.OnOpenFeaturePanel -= OnOpenFeaturePanel;
+        this.Hook(() => ref Hub.OnOpenUIViewData, OpenUIViewData);
+        this.Hook(() => ref Hub.OnOpenChestView, OpenUIViewDatas);
+        this.Hook(() => ref Hub.OnOpenUIView, OpenUIView);
+        this.Hook(() => ref Hub.OnReloadUIView, ReloadUIView);
+        this.Hook(() => ref Hub.OnCollectedItemMain, OnCollectedItem);
+        this.Hook(() => ref Hub.OnOpenFeaturePanel, OnOpenFeaturePanel);
     }
 
     void OpenUIView(string uIView, bool forceOpen) => OpenView<UIView>(uIView, forceOpen, handOverData: null);
@@ -160,29 +128,9 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         OpenView(view, forceOpen);
     }
 
-    void OpenView(UIView view, bool forceOpen)
-    {
-        if (!forceOpen && IsOpenView)
-        {
-            m_CachedViews.AddUnique(view);
-            view.LoadDataUI_Internal();
-        }
-        else if (m_OpenedViews.AddUnique(view))
-        {
-            view.LoadDataUI_Internal();
-            Show(view);
-        }
-    }
+    void OpenView(UIView view, bool forceOpen) => views.Open(view, forceOpen);
 
-    void Show(UIView view)
-    {
-        view.SetActive(true);
-        view.OpenView_Internal();
-        UpdateViewOrder();
-    }
-
-    T? FindOrCreate<T>(string? name) where T : UIView =>
-        m_Views.OfType<T>().FirstOrDefault(view => name.IsNullOrEmpty() || view.Node.Name == name) ?? CreateUIView<T>(name);
+    T? FindOrCreate<T>(string? name) where T : UIView => views.Find<T>(name) ?? CreateUIView<T>(name);
 
     T? CreateUIView<T>(string? name) where T : UIView
     {
@@ -191,19 +139,10 @@ public sealed class UIFrontEnd : Component, ISceneComponent
         OrrinUtils.SetStretchAnchorAll(view);
         view.Node.SetParent(m_Canvas);
         view.Initialize_Internal(this);
-        m_Views.Add(view);
+        views.Add(view);
         view.SetActive(false);
         return view;
     }
 
-    void CloseAllOpenedView() => TopToBottom().FindAll(view => !m_DefaultViews.Contains(view)).ForEach(CloseView);
-
-    /// <summary>A copy, because a view that closes may open or close others.</summary>
-    List<UIView> TopToBottom() => [.. Enumerable.Reverse(m_OpenedViews)];
-
-    void UpdateViewOrder()
-    {
-        for (var i = 0; i < m_OpenedViews.Count; i++)
-            m_OpenedViews[i].Node.SiblingIndex = i;
-    }
+    void CloseAllOpenedView() => views.TopToBottom().FindAll(view => !m_DefaultViews.Contains(view)).ForEach(CloseView);
 }

@@ -2,17 +2,17 @@ namespace Brindlecap.Core;
 
 public sealed partial class UIManager
 {
-    public readonly Color blueCommonColor = Color.Bytes(13, 170, 255);
-    public readonly Color purpleEpicColor = Color.Bytes(238, 53, 214);
-    public readonly Color orangeLegendColor = Color.Bytes(239, 193, 33);
-    public readonly Color greenHealthColor = Color.Bytes(8, 248, 36);
-    public readonly Color redColor = Color.Bytes(255, 45, 45);
-    public readonly Color darkRedColor = Color.Bytes(210, 80, 80);
-    public readonly Color hitRedColor = Color.Bytes(190, 20, 20);
-    public readonly Color darkWhiteColor = Color.Bytes(200, 200, 200);
-    public readonly Color critColor = Color.Bytes(248, 106, 4);
-    public readonly Color damageDealtColor = Color.Bytes(255, 151, 1);
-    public readonly Color damageTakenColor = Color.Bytes(86, 205, 218);
+    public readonly Color blueCommonColor = Theme.Common;
+    public readonly Color purpleEpicColor = Theme.Epic;
+    public readonly Color orangeLegendColor = Theme.Legendary;
+    public readonly Color greenHealthColor = Theme.Heal;
+    public readonly Color redColor = Theme.Harm;
+    public readonly Color darkRedColor = Theme.Unaffordable;
+    public readonly Color hitRedColor = Theme.Hit;
+    public readonly Color darkWhiteColor = Theme.Greyed;
+    public readonly Color critColor = Theme.Critical;
+    public readonly Color damageDealtColor = Theme.Dealt;
+    public readonly Color damageTakenColor = Theme.Taken;
 
     public Color GetColorRariry(Rarity rarity) => rarity switch
     {

@@ -115,14 +115,10 @@ public sealed partial class UIManager : Component
             Instance = this;
         textPopupPrefab = AddressableManager.ResourceLoadSync<Template>(UIFloatingText.TemplatePath)!;
         viewDialog.OnInitialize();
-        PaginationHolder.OnPageChange += OnPageChange;
+        this.Hook(() => ref PaginationHolder.OnPageChange, OnPageChange);
     }
 
-    protected override void OnDestroyed()
-    {
-        viewDialog.OnDeinitialize();
-        PaginationHolder.OnPageChange -= OnPageChange;
-    }
+    protected override void OnDestroyed() => viewDialog.OnDeinitialize();
 
     void MovingText(object des, SceneObject? position, SceneObject parent, Color color, float size)
     {

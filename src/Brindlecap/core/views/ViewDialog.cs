@@ -45,7 +45,8 @@ public sealed class ViewDialog : Component
         cancelButton.SetActive(haveButtonCancel);
         OrrinUtils.SetText(okDes, okText);
         OrrinUtils.SetText(cancelDes, cancelText);
-        (okAction, cancelAction) = (onOk, onCancel);
+        okAction = onOk;
+        cancelAction = onCancel;
         Clock.Scale = 0;
     }
 

@@ -11,7 +11,15 @@ public class StatInfo
 
     public StringBuilder GetDescription() => TextPopupHelper.GetStatBuff(statId, value);
 
-    public void SetStatInfo(BuffStatData buffStatData) => (statId, value) = (buffStatData.StatId, buffStatData.value);
+    public void SetStatInfo(BuffStatData buffStatData)
+    {
+        statId = buffStatData.StatId;
+        value = buffStatData.value;
+    }
 
-    public void SetStatInfo(StatData statData, int level) => (statId, value) = (statData.StatId, statData.GetValue(level));
+    public void SetStatInfo(StatData statData, int level)
+    {
+        statId = statData.StatId;
+        value = statData.GetValue(level);
+    }
 }

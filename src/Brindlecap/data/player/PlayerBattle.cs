@@ -19,7 +19,8 @@ public class PlayerBattle : BasePlayerData
     public (List<ItemPackData> Rewards, int PassPoints) TakeUnclaimed()
     {
         var unclaimed = (unclaimedRewards, unclaimedPassPoints);
-        (unclaimedRewards, unclaimedPassPoints) = ([], 0);
+        unclaimedRewards = [];
+        unclaimedPassPoints = 0;
         return unclaimed;
     }
 

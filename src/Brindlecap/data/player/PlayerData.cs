@@ -13,8 +13,12 @@ public class PlayerData : BaseModel
 
     public void SetNewUser(DateTime currentTime)
     {
-        (playerProfile, playerInventory, playerQuest) = (new(), new(), new());
-        (playerBattle, playerShop, playerAFKReward) = (new(), new(), new());
+        playerProfile = new();
+        playerInventory = new();
+        playerQuest = new();
+        playerBattle = new();
+        playerShop = new();
+        playerAFKReward = new();
         Reset(currentTime);
     }
 

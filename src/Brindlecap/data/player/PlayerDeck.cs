@@ -35,7 +35,10 @@ public class PlayerDeck : BasePlayerData
     public void UpdateDeck(int[] newCardIDs)
     {
         foreach (var (slot, id) in Deck.itemIds.Where(slot => slot.itemId == ItemDeck.Empty).Zip(newCardIDs))
-            (slot.itemId, slot.level) = (id, GetCardLevel(id));
+        {
+            slot.itemId = id;
+            slot.level = GetCardLevel(id);
+        }
     }
 
     protected override void Repair()

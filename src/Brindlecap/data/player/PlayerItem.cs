@@ -15,7 +15,11 @@ public class PlayerItem : BaseModel
 
     public int ID() => DataUtils.ParseId(ItemID) ?? -1;
 
-    public void CloneItem(PlayerItem convertItem) => (ItemLevel, ItemCount) = (convertItem.ItemLevel, convertItem.ItemCount);
+    public void CloneItem(PlayerItem convertItem)
+    {
+        ItemLevel = convertItem.ItemLevel;
+        ItemCount = convertItem.ItemCount;
+    }
 
     /// <summary>Sets the badge; what has been seen never becomes new again.</summary>
     public void SetState(ItemState state)

@@ -37,7 +37,12 @@ public class PlayerProfile : BasePlayerData
     /// <summary>The level that the player has last been hailed for. One reached and not rewarded yet is still to come.</summary>
     public int HailedLevel => levelRewarded < 0 ? Level : Math.Min(levelRewarded, Level);
 
-    public override void Reset() => (Level, levelRewarded, Create) = (0, 0, 0);
+    public override void Reset()
+    {
+        Level = 0;
+        levelRewarded = 0;
+        Create = 0;
+    }
 
     /// <summary>Rises by one level when the experience suffices.</summary>
     public bool CheckLevelUp(int currentEXP, int requieNextLevel)

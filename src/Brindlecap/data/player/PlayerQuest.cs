@@ -61,7 +61,10 @@ public class PlayerQuest : BasePlayerData
 
             // A finished quest opens again when the data adds levels to it.
             if (row.MaxLevel < goal.requireNumber.Length)
-                (row.MaxLevel, row.ActiveType) = (goal.requireNumber.Length, ActiveType.None);
+            {
+                row.MaxLevel = goal.requireNumber.Length;
+                row.ActiveType = ActiveType.None;
+            }
         }
     }
 

@@ -22,7 +22,13 @@ public struct QuestReward
     public void SetQuest(
         int id, string description, QuestType type, int value, int level, int required, ActiveType state, ItemPackData reward)
     {
-        (questId, Description, questType, questLevel) = (id, description, type, level);
-        (questValue, requiredValue, ActiveType, itemPackData) = (Math.Min(value, required), required, state, reward);
+        questId = id;
+        Description = description;
+        questType = type;
+        questLevel = level;
+        questValue = Math.Min(value, required);
+        requiredValue = required;
+        ActiveType = state;
+        itemPackData = reward;
     }
 }

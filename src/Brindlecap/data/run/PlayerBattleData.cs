@@ -89,7 +89,11 @@ public class PlayerBattleData
         Array.Clear(CardPrices);
     }
 
-    protected void ResetLimits() => (MaxUnit, MergeLimit) = (StartUnitLimit, StartMergeLimit);
+    protected void ResetLimits()
+    {
+        MaxUnit = StartUnitLimit;
+        MergeLimit = StartMergeLimit;
+    }
 
     static void Add(ref uint counter, int value) => counter = (uint)Math.Max(counter + value, 0);
 

@@ -66,18 +66,13 @@ public sealed class AudioManager : Component
     {
         if (!Instance.Exists())
             Instance = this;
-        OnChangeSoundVolume += ChangeSoundVolume;
-        OnChangeMusicVolume += ChangeMusicVolume;
+        this.Hook(() => ref OnChangeSoundVolume, ChangeSoundVolume);
+        this.Hook(() => ref OnChangeMusicVolume, ChangeMusicVolume);
     }
 
     protected override void OnStarted() => LoadPlayerTemplate().Forget();
 
-    protected override void OnDestroyed()
-    {
-        cachedList.Clear();
-        OnChangeSoundVolume -= ChangeSoundVolume;
-        OnChangeMusicVolume -= ChangeMusicVolume;
-    }
+    protected override void OnDestroyed() => cachedList.Clear();
 
     async Task LoadPlayerTemplate() => uIAudioPrefab = await AddressableManager.ResourceLoadAsync<Template>(UIAudio.TemplatePath);
 

@@ -23,14 +23,17 @@ public sealed class UIAudio : Component
         Node.SetActive(true);
         if (DataCenter.Instance.GetData<AudioData>(audioID) is not { } sound)
             return;
-        (AudioClipId, IsPlaying) = (audioID, true);
+        AudioClipId = audioID;
+        IsPlaying = true;
         PlayClip(sound, delay, loop, turn).Forget();
     }
 
     public void Stop()
     {
         turn++;
-        (audioSource.Loops, audioSource.Clip, IsPlaying) = (false, null, false);
+        audioSource.Loops = false;
+        audioSource.Clip = null;
+        IsPlaying = false;
     }
 
     public async Task DelayStop(float delay)
@@ -56,7 +59,8 @@ public sealed class UIAudio : Component
         if (turn != ownTurn)
             return;
 
-        (audioSource.Loops, audioSource.Clip) = (loop, clip);
+        audioSource.Loops = loop;
+        audioSource.Clip = clip;
         audioSource.Play();
         if (clip is not null && timeInterval > 0)
             await Wait.UnscaledSeconds(timeInterval, Lifetime);

@@ -23,7 +23,9 @@ public static partial class GameHelpers
         if (playerStageData.ChapterId >= FirstStockChapter)
         {
             var stock = GameData.gameConfig.dailyStore.diamondPaidItems[0].dailyBundles.Shuffle().First();
-            (price, itemId, number) = (stock.price.value, stock.item.itemId, stock.item.number);
+            price = stock.price.value;
+            itemId = stock.item.itemId;
+            number = stock.item.number;
         }
 
         yield return Offer("dailystore.shopitem.03", 1, ForDiamonds(price), new(ItemClass.Item, Rarity.Common, itemId, number));

@@ -9,8 +9,9 @@ public sealed class ManagerScene : Scene
 
     protected override Task OnInitialize()
     {
-        LoginManager.OnCompletedLogin += OnCompletedLogin;
-        LoginManager.OnError += OnLoginError;
+        // The managers live as long as the game, so their scene lets go of the login only when the game closes.
+        this.Hook(() => ref LoginManager.OnCompletedLogin, OnCompletedLogin);
+        this.Hook(() => ref LoginManager.OnError, OnLoginError);
         App.Get<ISaveStore>().DeleteKey(SaveKeys.SavePage);
         return LoadNextScene();
     }

@@ -11,8 +11,7 @@ public sealed class UIBattleView : Component
     public UIView[] m_DefaultViews = [];
     public BaseBattleController battleController = null!;
 
-    readonly List<UIView> m_Views = new(16);
-    readonly List<UIView> m_OpenedViews = new(16);
+    readonly ViewStack views = new();
 
     /// <summary>Who is waiting for each view that is being loaded, in the order of their requests.</summary>
     readonly Dictionary<string, Action<UIView?>> pendingLoads = [];
@@ -28,7 +27,7 @@ public sealed class UIBattleView : Component
     public void Initialize(BaseBattleController battleController)
     {
         this.battleController = battleController;
-        m_Views.Clear();
+        views.ClearKnown();
         foreach (var view in Node.GetAllInChildren<UIView>(includeInactive: true))
         {
             view.SetActive(true);
@@ -42,20 +41,14 @@ public sealed class UIBattleView : Component
     public void Deinitialize()
     {
         pendingLoads.Clear();
-        while (m_OpenedViews.Count > 0)
-            CloseView(m_OpenedViews[^1]);
-        m_Views.ForEach(view => view.Deinitialize_Internal());
-        m_Views.Clear();
+        while (views.Opened.Count > 0)
+            CloseView(views.Opened[^1]);
+        views.DeinitializeAll();
     }
 
     public T OpenView<T>(T view) where T : UIView
     {
-        if (!m_OpenedViews.AddUnique(view))
-            return view;
-        view.LoadDataUI_Internal();
-        view.SetActive(true);
-        view.OpenView_Internal();
-        UpdateViewOrder();
+        views.Open(view);
         return view;
     }
 
@@ -67,15 +60,7 @@ public sealed class UIBattleView : Component
     });
 
     /// <summary>Returns whether the view was open.</summary>
-    public bool CloseView(UIView view)
-    {
-        if (!m_OpenedViews.Remove(view))
-            return false;
-        view.SetActive(false);
-        view.Close_Internal();
-        UpdateViewOrder();
-        return true;
-    }
+    public bool CloseView(UIView view) => views.Close(view);
 
     /// <summary>Tells the callback whether there is such a view.</summary>
     public void CloseView<T>(string name, Action<bool>? callback) where T : UIView => FindView<T>(name, view =>
@@ -88,7 +73,7 @@ public sealed class UIBattleView : Component
     /// <summary>Without a name, any view of the type will do.</summary>
     public void FindView<T>(string? name, Action<T?>? callback) where T : UIView
     {
-        if (m_Views.OfType<T>().FirstOrDefault(view => string.IsNullOrEmpty(name) || view.Node.Name == name) is { } known)
+        if (views.Find<T>(name) is { } known)
             callback?.Invoke(known);
         else
             CreateUIView(name ?? "", callback);
@@ -109,26 +94,14 @@ public sealed class UIBattleView : Component
 
     public void ReloadUIView(string name) => FindView<UIView>(name, view => view?.ReLoadView_Internal());
 
-    public void UpdateViewOrder()
-    {
-        for (var i = 0; i < m_OpenedViews.Count; i++)
-            m_OpenedViews[i].Node.SiblingIndex = i;
-    }
+    public void UpdateViewOrder() => views.UpdateOrder();
 
     protected override void OnCreated()
     {
-        BattleEventManager.OnOpenUIView += OpenUIView;
-        BattleEventManager.OnCloseUIView += CloseUIView;
-        BattleEventManager.OnReloadUIView += ReloadUIView;
-        BattleEventManager.OnCollectedItem += OnCollectedItem;
-    }
-
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.OnOpenUIView -= OpenUIView;
-        BattleEventManager.OnCloseUIView -= CloseUIView;
-        BattleEventManager.OnReloadUIView -= ReloadUIView;
-        BattleEventManager.OnCollectedItem -= OnCollectedItem;
+        this.Hook(() => ref BattleEventManager.OnOpenUIView, OpenUIView);
+        this.Hook(() => ref BattleEventManager.OnCloseUIView, CloseUIView);
+        this.Hook(() => ref BattleEventManager.OnReloadUIView, ReloadUIView);
+        this.Hook(() => ref BattleEventManager.OnCollectedItem, OnCollectedItem);
     }
 
     async Task LoadView(string name)
@@ -151,7 +124,7 @@ public sealed class UIBattleView : Component
     {
         view.Initialize_Internal(this);
         view.SetActive(false);
-        m_Views.Add(view);
+        views.Add(view);
     }
 
     void OnCollectedItem(ItemPackData pack, Node source, bool isUI, Ease ease, Action? completion) =>

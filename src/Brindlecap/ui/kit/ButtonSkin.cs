@@ -14,6 +14,9 @@ public sealed class ButtonSkin(Button button, Image face, string art) : Componen
     {
         var wanted = button.Interactable ? Accent : Accent.Grey;
         if (wanted != shown)
-            (shown, face.Sprite) = (wanted, Resources.Sprite(art + wanted));
+        {
+            shown = wanted;
+            face.Sprite = Resources.Sprite(art + wanted);
+        }
     }
 }

@@ -13,7 +13,11 @@ public sealed class Entrance : Component
 
     public float StartScale { get; init; } = 1;
 
-    protected override void OnCreated() => (group, fullScale) = (Node.Get<Group>() ?? Node.Add<Group>(), Node.LocalScale);
+    protected override void OnCreated()
+    {
+        group = Node.Get<Group>() ?? Node.Add<Group>();
+        fullScale = Node.LocalScale;
+    }
 
     protected override void OnEnabled() => Show(-Delay);
 

@@ -120,7 +120,8 @@ public static partial class Kit
     static Image Emblem(string icon, float share)
     {
         var image = Picture(icon, 0).Named("Icon");
-        (image.Node.AnchorMin, image.Node.AnchorMax) = (new((1 - share) / 2), new((1 + share) / 2));
+        image.Node.AnchorMin = new((1 - share) / 2);
+        image.Node.AnchorMax = new((1 + share) / 2);
         return image.At(0, -2);
     }
 

@@ -17,7 +17,7 @@ public static partial class Kit
 
     /// <summary>Heavy dark brown lettering, for parchment.</summary>
     public static Label Ink(string text = "", float size = Theme.TextSize) =>
-        Label.Of(text, size).Tinted(Theme.Ink).Do(label => (label.Outline, label.Shadow) = (0, 0));
+        Label.Of(text, size).Tinted(Theme.Ink).Do(label => { label.Outline = 0; label.Shadow = 0; });
 
     /// <summary>Running text on parchment, which wraps at a width and grows downwards.</summary>
     public static Label Paragraph(string text = "", float width = Theme.PopupRoom, float size = Theme.TextSize) =>

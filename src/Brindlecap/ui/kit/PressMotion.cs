@@ -23,6 +23,7 @@ public sealed class PressMotion(Control control, Node face) : Component
     {
         sinceRelease = time;
         var depth = 1 - Ease.OutBack.Apply(time / ReleaseSeconds);
-        (face.LocalScale, face.LocalPosition) = (new(1 - Shrink * depth), new(0, -Sink * depth));
+        face.LocalScale = new(1 - Shrink * depth);
+        face.LocalPosition = new(0, -Sink * depth);
     }
 }

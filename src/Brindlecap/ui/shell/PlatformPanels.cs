@@ -38,7 +38,8 @@ public sealed class PlatformPanels : Component, IPlatformPanels
             accept.Caption.Text = left.ToString();
             await Wait.UnscaledSeconds(1, accept.Lifetime);
         }
-        (accept.Caption.Text, accept.Interactable) = (panel.Accept, true);
+        accept.Caption.Text = panel.Accept;
+        accept.Interactable = true;
         decline.SetActive(false);
     }
 

@@ -5,8 +5,6 @@ public abstract class PopupView : UIView
 {
     CancellationTokenSource show = new();
 
-    protected static UIManager Hub => UIManager.Instance;
-
     protected static GameManager Game => GameManager.Instance;
 
     /// <summary>For the waits of this opening: cancelled when the view goes away, or by <see cref="CutShort"/>.</summary>

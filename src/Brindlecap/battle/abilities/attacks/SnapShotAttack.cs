@@ -22,6 +22,9 @@ public class SnapShotAttack(int index, UnitEntity unit) : UnitAbility(index, uni
 
         // Two shots can land between one firing and the next, so the count may pass the mark.
         if (countFireTime >= LandingsPerCritical)
-            (countFireTime, OnChangeCritDamage) = (0, true);
+        {
+            countFireTime = 0;
+            OnChangeCritDamage = true;
+        }
     }
 }

@@ -14,7 +14,8 @@ public class UnitDeath : Component, IBehaviour
 
     public void SetUnit(UnitEntity unit)
     {
-        (entityUnit, isProcess) = (unit, false);
+        entityUnit = unit;
+        isProcess = false;
         Ability ??= FactoryController.GetUnitAbility(FactoryController.GetAbilityName(unit.Card.DeathSkill.SkillId), unit)
             ?? new InstantlyDeathSkill(unit);
     }

@@ -16,7 +16,9 @@ public sealed class Flight
 
     public Flight(UnitEntity flier, CellBase destination)
     {
-        (this.flier, life, Destination) = (flier, flier.Life, destination);
+        this.flier = flier;
+        life = flier.Life;
+        Destination = destination;
         destination.CellUI.Enter(this);
         flier.unitInfo.Untarget = true;
         onRelease = life.Register(() => destination.CellUI.Leave(this));

@@ -19,7 +19,8 @@ public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, un
     public override void OnFire()
     {
         base.OnFire();
-        (countAttackTime, lastId) = (100, Info.Id);
+        countAttackTime = 100;
+        lastId = Info.Id;
         OnAttack();
     }
 

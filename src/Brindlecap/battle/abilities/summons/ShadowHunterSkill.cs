@@ -30,6 +30,7 @@ public class ShadowHunterSkill(int index, UnitEntity unit) : SelfTargetedAbility
         clone.UnitDead.OriginalUnitId = Info.Id;
         clone.FillColor(cloneHunter, CloneFill);
         var timer = clone.Node.Get<AutoDeactive>() ?? new AutoDeactive().On(clone);
-        (timer.duration, clone.IsActive) = (CloneSeconds, true);
+        timer.duration = CloneSeconds;
+        clone.IsActive = true;
     }
 }

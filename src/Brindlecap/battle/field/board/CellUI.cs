@@ -87,7 +87,9 @@ public class CellUI : Component
     /// <summary>Makes the cell an obstacle's.</summary>
     public void Block()
     {
-        (CellBase.IsWalkable, CellBase.IsOccupied, DisplayTeamCell) = (false, true, false);
+        CellBase.IsWalkable = false;
+        CellBase.IsOccupied = true;
+        DisplayTeamCell = false;
         SetCellBaseColor();
     }
 
@@ -96,11 +98,17 @@ public class CellUI : Component
     {
         standing.Clear();
         covering.Clear();
-        (CellBase.IsWalkable, CellBase.IsOccupiedByBigUnit, CellBase.IsComming) = (true, false, false);
+        CellBase.IsWalkable = true;
+        CellBase.IsOccupiedByBigUnit = false;
+        CellBase.IsComming = false;
         SetOccupied(false);
     }
 
-    void Tint(Color color) => (spriteRenderer.Color, slab.Color) = (color, Color.White.Faded(color.A));
+    void Tint(Color color)
+    {
+        spriteRenderer.Color = color;
+        slab.Color = Color.White.Faded(color.A);
+    }
 
     void Recolor()
     {

@@ -71,7 +71,8 @@ public class Draggable : Component, IClickHandler, IDragHandler
 
     public void TryRelease()
     {
-        (isDragging, dragEntity.destination) = (false, null);
+        isDragging = false;
+        dragEntity.destination = null;
         if (isOnPointer)
         {
             BattleEventManager.OnDropUnit?.Invoke(dragEntity);

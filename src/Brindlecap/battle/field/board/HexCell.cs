@@ -5,7 +5,9 @@ public class HexCell : CellBase
 {
     public override void Create(Node parent, Template template, ICoordinates coords, int x, int y, bool displayTeamCell)
     {
-        (Coords, IsWalkable, AxialPos) = (coords, true, new Int2(x, y));
+        Coords = coords;
+        IsWalkable = true;
+        AxialPos = new Int2(x, y);
         CellUI = template.Instantiate<CellUI>(parent).Named($"HexCell ({x}, {y})").At(coords.Pos.X, coords.Pos.Y);
         CellUI.CellBase = this;
         CellUI.DisplayTeamCell = displayTeamCell;

@@ -53,9 +53,13 @@ public abstract class BaseEffect(EffectData effectData)
 
     public void SetEffect(UnitEntity source, UnitEntity holder, float duration, bool isDisplayEffectText)
     {
-        (sourceUnit, sourceLife, holderUnit) = (source, source.Life, holder);
+        sourceUnit = source;
+        sourceLife = source.Life;
+        holderUnit = holder;
         SetDamage();
-        (Duration, ForceOver, IsDisplayEffectText) = (duration, false, isDisplayEffectText);
+        Duration = duration;
+        ForceOver = false;
+        IsDisplayEffectText = isDisplayEffectText;
     }
 
     public void OnProcess()
@@ -105,7 +109,9 @@ public abstract class BaseEffect(EffectData effectData)
 
     public virtual void RemoveEffect()
     {
-        (isActive, CountProcess, Duration) = (false, 0, 0);
+        isActive = false;
+        CountProcess = 0;
+        Duration = 0;
         Undo();
     }
 

@@ -61,7 +61,10 @@ public class Heap<T>(int maxHeapSize) where T : class, IHeapItem<T>
 
     void Swap(T a, T b)
     {
-        (items[a.HeapIndex], items[b.HeapIndex]) = (b, a);
-        (a.HeapIndex, b.HeapIndex) = (b.HeapIndex, a.HeapIndex);
+        items[a.HeapIndex] = b;
+        items[b.HeapIndex] = a;
+        var index = a.HeapIndex;
+        a.HeapIndex = b.HeapIndex;
+        b.HeapIndex = index;
     }
 }

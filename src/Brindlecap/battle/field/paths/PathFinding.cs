@@ -27,7 +27,10 @@ public class PathFinding
     {
         ClearData();
         if (IsReset || openSet is null)
-            (openSet, IsReset) = (new Heap<CellBase>(gridSize.x * gridSize.y), false);
+        {
+            openSet = new Heap<CellBase>(gridSize.x * gridSize.y);
+            IsReset = false;
+        }
 
         if (startCell is not null && targetCell is not null
             && targetCell.GetFreeNearestNeighbors((int)startCell.GetDistance(targetCell), isBigTargetUnit, NearestNeighbor)
@@ -69,7 +72,9 @@ public class PathFinding
         var isOpen = open.Contains(cell);
         if (isOpen && cost >= cell.G)
             return;
-        (cell.G, cell.H, cell.Connection) = (cost, cell.GetDistance(target), from);
+        cell.G = cost;
+        cell.H = cell.GetDistance(target);
+        cell.Connection = from;
         if (isOpen)
             open.UpdateItem(cell);
         else

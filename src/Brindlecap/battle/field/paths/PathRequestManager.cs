@@ -22,7 +22,8 @@ public static class PathRequestManager
     {
         while (!isProcessingPath && hexPathRequestQueue.TryDequeue(out var request))
         {
-            (currentHexPathRequest, isProcessingPath) = (request, true);
+            currentHexPathRequest = request;
+            isProcessingPath = true;
             try
             {
                 Searcher.FindPath(request.cellBaseStart, request.cellBaseEnd, request.gridSize, request.isBigTargetUnit);
@@ -51,6 +52,11 @@ public static class PathRequestManager
         CellBase? cellBaseStart, CellBase? cellBaseEnd, Action<List<CellBase>, bool>? callbackPath, Int2 gridSize,
         bool isBigTargetUnit)
     {
-        public void Clear() => (cellBaseStart, cellBaseEnd, callbackPath) = (null, null, null);
+        public void Clear()
+        {
+            cellBaseStart = null;
+            cellBaseEnd = null;
+            callbackPath = null;
+        }
     }
 }

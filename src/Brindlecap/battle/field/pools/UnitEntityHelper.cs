@@ -25,7 +25,8 @@ public partial class UnitEntityHelper : Component
             UnitPool[CardId] = pool = new(() => CreateNewUnit(name), null, ReleaseUnit, Destroy, maxSize: maxPool);
 
         var unit = pool?.Get() ?? CreateNewUnit(name);
-        (unit.CardId, unit.IsNewCreated) = (CardId, unit.unitTransform is null);
+        unit.CardId = CardId;
+        unit.IsNewCreated = unit.unitTransform is null;
         if (pool is not null)
             unit.SetPool(pool);
         return unitCachedList.Add(unit);

@@ -44,7 +44,8 @@ public class ProjectileMove : Component, IProjectile
             return;
         }
 
-        (targetTransform, targetLife) = (Target.unitTransform.HurtPoint, Target.Life);
+        targetTransform = Target.unitTransform.HurtPoint;
+        targetLife = Target.Life;
         originPoint = myVirtualPosition = Node.Position;
         if (forceRotation)
             OrrinUtils.SetRotation(visual, targetTransform.Position - originPoint);
@@ -77,5 +78,11 @@ public class ProjectileMove : Component, IProjectile
             OrrinUtils.SetSlerpRotation(visual, direction);
     }
 
-    public void Reset() => (IsReady, IsEnd, counter, speed) = (false, false, 0, originalSpeed);
+    public void Reset()
+    {
+        IsReady = false;
+        IsEnd = false;
+        counter = 0;
+        speed = originalSpeed;
+    }
 }

@@ -31,18 +31,30 @@ public class UnitProjectile : Component
     protected UnitEntity? target
     {
         get => targetLife.IsCancellationRequested ? null : field;
-        private set => (field, targetLife) = (value, value?.Life ?? default);
+        private set
+        {
+            field = value;
+            targetLife = value?.Life ?? default;
+        }
     }
 
     /// <summary>Cancelled on release, so that no wait outlives this use of the object.</summary>
     protected CancellationToken Flight => flight?.Token ?? new CancellationToken(true);
 
-    public void SetPool(IObjectPool<UnitProjectile> owner) => (pool, isRelease) = (owner, false);
+    public void SetPool(IObjectPool<UnitProjectile> owner)
+    {
+        pool = owner;
+        isRelease = false;
+    }
 
     public virtual void Set(ProjectileData data, UnitEntity owner, UnitEntity? aimedAt, Action<CellBase?>? trigger)
     {
-        (projectileData, target, cellBase, OnTrigger) = (data, aimedAt, aimedAt?.currentCell.CellBase, trigger);
-        (flight, isRelease) = (new CancellationTokenSource(), false);
+        projectileData = data;
+        target = aimedAt;
+        cellBase = aimedAt?.currentCell.CellBase;
+        OnTrigger = trigger;
+        flight = new CancellationTokenSource();
+        isRelease = false;
         projectileMove.landTransform = cellBase?.CellUI.Node;
         projectileMove.SetTarget(aimedAt);
         Node.SetActive(true);
@@ -72,7 +84,10 @@ public class UnitProjectile : Component
     {
         if (isRelease || IsDestroyed)
             return;
-        (isRelease, isActive, OnTrigger, projectileState) = (true, false, null, ProjectileState.None);
+        isRelease = true;
+        isActive = false;
+        OnTrigger = null;
+        projectileState = ProjectileState.None;
         flight?.Cancel();
         pool?.Release(this);
     }

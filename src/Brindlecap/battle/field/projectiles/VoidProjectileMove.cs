@@ -17,7 +17,9 @@ public class VoidProjectileMove : Component, IProjectile
     {
         if (Target is not null)
             LookAtDirection2D(Target.unitTransform.HurtPoint.Position - Node.Position);
-        (t, IsReady, IsEnd) = (0, true, false);
+        t = 0;
+        IsReady = true;
+        IsEnd = false;
     }
 
     public void OnMove()
@@ -31,5 +33,10 @@ public class VoidProjectileMove : Component, IProjectile
 
     public void LookAtDirection2D(Vector2 direction) => OrrinUtils.SetRotation(visual, direction);
 
-    public void Reset() => (t, IsReady, IsEnd) = (0, false, false);
+    public void Reset()
+    {
+        t = 0;
+        IsReady = false;
+        IsEnd = false;
+    }
 }

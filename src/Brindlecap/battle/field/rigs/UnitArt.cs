@@ -16,7 +16,11 @@ public sealed class UnitArt
 
     readonly RigArt drawing;
 
-    UnitArt(RigArt drawing, int stars) => (this.drawing, Stars) = (drawing, stars);
+    UnitArt(RigArt drawing, int stars)
+    {
+        this.drawing = drawing;
+        Stars = stars;
+    }
 
     /// <summary>Every form of every drawing.</summary>
     public static IEnumerable<UnitArt> All => Resources.Paths(Folder, ".svg")

@@ -79,7 +79,10 @@ public static class StatHelper
                 case ModifierType.PercentAdd:
                     percent += modifier.Value;
                     if (sorted.ElementAtOrDefault(index + 1)?.Type != ModifierType.PercentAdd)
-                        (bonus, percent) = (bonus + percent / 100 * baseValue, 0);
+                    {
+                        bonus += percent / 100 * baseValue;
+                        percent = 0;
+                    }
                     break;
                 case ModifierType.PercentMulti:
                     bonus += running * modifier.Value / 100;

@@ -26,7 +26,8 @@ public partial class UnitStat
             Mana = stat.GetValue();
         if (statType == StatType.HealthPoint)
         {
-            (health, maxHealth) = (health + bonus, stat.GetMaxValue());
+            health += bonus;
+            maxHealth = stat.GetMaxValue();
             SignalHealth();
         }
 

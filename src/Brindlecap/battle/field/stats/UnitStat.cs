@@ -94,7 +94,8 @@ public partial class UnitStat : Component, IStat
     public void ReFreshStatValue()
     {
         health = maxHealth = this[StatType.HealthPoint];
-        (armour, mana) = (0, this[StatType.SkillCooldown]);
+        armour = 0;
+        mana = this[StatType.SkillCooldown];
     }
 
     public void TakeDamage(UnitInfo source, float damge, bool gainMana)

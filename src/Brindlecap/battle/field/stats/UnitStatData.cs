@@ -27,16 +27,28 @@ public class UnitStatData
 
     public void CloneStat(StatData statData, int level)
     {
-        (StatType, Value) = ((StatType)statData.StatId, statData.GetValue(level));
+        StatType = (StatType)statData.StatId;
+        Value = statData.GetValue(level);
         CurrentValue += Value;
     }
 
-    public void UpdateModifierValue(float change) =>
-        (ModifierValue, CurrentValue) = (ModifierValue + change, CurrentValue + change);
+    public void UpdateModifierValue(float change)
+    {
+        ModifierValue += change;
+        CurrentValue += change;
+    }
 
-    public void SetModifierValue(float bonus) => (CurrentValue, ModifierValue) = (CurrentValue + (bonus - ModifierValue), bonus);
+    public void SetModifierValue(float bonus)
+    {
+        CurrentValue += bonus - ModifierValue;
+        ModifierValue = bonus;
+    }
 
-    public void SetBaseValue(float value) => (CurrentValue, Value) = (CurrentValue + (value - Value), value);
+    public void SetBaseValue(float value)
+    {
+        CurrentValue += value - Value;
+        Value = value;
+    }
 
     public void UpdateCurrentValue(float change) => CurrentValue += change;
 

@@ -14,7 +14,8 @@ public class BattleData
     public virtual void ClearData()
     {
         BattleTeams.ForEach(team => team.ClearUnits());
-        (playerUnitCount, enemyUnitCount) = (0, 0);
+        playerUnitCount = 0;
+        enemyUnitCount = 0;
     }
 
     public void ResetData()

@@ -5,5 +5,9 @@ public class CampaignBattleData : BattleData
 {
     public WaveData WaveData = new();
 
-    public CampaignBattleData() => (BattleTeams, TimeLimit) = ([new(BattleTeam.Player), new(BattleTeam.Enemy)], SecondsPerWave);
+    public CampaignBattleData()
+    {
+        BattleTeams = [new(BattleTeam.Player), new(BattleTeam.Enemy)];
+        TimeLimit = SecondsPerWave;
+    }
 }

@@ -3,5 +3,9 @@ namespace Brindlecap.Battle;
 /// <summary>A battle of two teams with no wave layout.</summary>
 public class RankingBattleData : BattleData
 {
-    public RankingBattleData() => (BattleTeams, TimeLimit) = ([new(BattleTeam.Player), new(BattleTeam.Enemy)], SecondsPerWave);
+    public RankingBattleData()
+    {
+        BattleTeams = [new(BattleTeam.Player), new(BattleTeam.Enemy)];
+        TimeLimit = SecondsPerWave;
+    }
 }

@@ -38,7 +38,11 @@ public partial class HealthBar : Component
     public Image manaBar = null!;
     public Node[] stars = [];
 
-    public void SetPool(IObjectPool<HealthBar> owner) => (pool, isRelease) = (owner, false);
+    public void SetPool(IObjectPool<HealthBar> owner)
+    {
+        pool = owner;
+        isRelease = false;
+    }
 
     /// <param name="container">Where the bar waits while no unit has it.</param>
     public void Set(UnitEntity unit, Node container)
@@ -50,7 +54,9 @@ public partial class HealthBar : Component
             return;
         }
 
-        (isActive, unitStat, unitInfo) = (true, unit.UnitStat, unit.unitInfo);
+        isActive = true;
+        unitStat = unit.UnitStat;
+        unitInfo = unit.unitInfo;
         Node.At(0, 0).SetParent(unit.unitTransform.HealthBarPoint);
         SetLayer(unit.OrderLayer);
         OnChangeScale();
@@ -58,7 +64,8 @@ public partial class HealthBar : Component
             SetOffStars();
         else
             SetActiveStar(true);
-        (easeHealth.FillAmount, easeArmor.FillAmount) = ((float)unitStat.HealthPercent, 0);
+        easeHealth.FillAmount = (float)unitStat.HealthPercent;
+        easeArmor.FillAmount = 0;
         SetUI();
         if (!unit.battleController.ActiveEffectView)
             return;
@@ -101,7 +108,8 @@ public partial class HealthBar : Component
             easeArmor.FillAmount = 0;
 
         TweenKill();
-        (easeTween, healthTween) = (Trail(easeArmor, armor), Trail(easeHealth, health));
+        easeTween = Trail(easeArmor, armor);
+        healthTween = Trail(easeHealth, health);
         if (unitInfo.IsDead || unitStat.Health <= 0)
             ReleaseToPool();
     }
@@ -138,7 +146,8 @@ public partial class HealthBar : Component
     {
         if (isRelease || IsDestroyed)
             return;
-        (isRelease, isActive) = (true, false);
+        isRelease = true;
+        isActive = false;
         disposables.Clear();
         TweenKill();
         if (parent.Exists())
@@ -146,13 +155,9 @@ public partial class HealthBar : Component
         pool?.Release(this);
     }
 
-    protected override void OnCreated() => BattleEventManager.StartBattle += SetOffStars;
+    protected override void OnCreated() => this.Hook(() => ref BattleEventManager.StartBattle, SetOffStars);
 
-    protected override void OnDestroyed()
-    {
-        BattleEventManager.StartBattle -= SetOffStars;
-        disposables.Dispose();
-    }
+    protected override void OnDestroyed() => disposables.Dispose();
 
     static Tween? Trail(Image trail, Image fill) =>
         trail.FillAmount == fill.FillAmount ? null : trail.FillTo(fill.FillAmount, TrailSeconds);

@@ -20,7 +20,8 @@ public abstract partial class UnitAbility
 
     protected UnitAbility(int index, UnitEntity unit)
     {
-        (LevelSkill, entityUnit) = (index, unit);
+        LevelSkill = index;
+        entityUnit = unit;
         SetUpData();
     }
 
@@ -62,7 +63,8 @@ public abstract partial class UnitAbility
     /// <summary>Stamps the time and settles the mana. An ability calls this first, then delivers its effect.</summary>
     public virtual void OnFire()
     {
-        (isStart, FireTime) = (false, Clock.UnpausedTime);
+        isStart = false;
+        FireTime = Clock.UnpausedTime;
         if (IsSkill)
         {
             fireTimeSkill = FireTime;
@@ -86,7 +88,10 @@ public abstract partial class UnitAbility
         if (isStart && skillData.Cooldown <= 0)
             return true;
         if (isStart)
-            (isStart, FireTime) = (false, now - (1 - skillData.Cooldown) * period);
+        {
+            isStart = false;
+            FireTime = now - (1 - skillData.Cooldown) * period;
+        }
         return now - FireTime >= period;
     }
 
@@ -150,7 +155,8 @@ public abstract partial class UnitAbility
         SetAnimationHash();
         if (IsSkill)
             entityUnit.UnitStat.SetMaxMana(skillData.Cooldown);
-        (IsWaitForEndAttackState, isStart) = (false, true);
+        IsWaitForEndAttackState = false;
+        isStart = true;
         fireTimeSkill = FireTime = Clock.UnpausedTime;
     }
 

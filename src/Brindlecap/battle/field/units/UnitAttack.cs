@@ -23,7 +23,9 @@ public class UnitAttack : Component, IBehaviour
 
     public void SetUnit(UnitEntity unit)
     {
-        (entityUnit, Ability, unit.unitInfo.IsAttacking) = (unit, null, false);
+        entityUnit = unit;
+        Ability = null;
+        unit.unitInfo.IsAttacking = false;
         if (UnitAbilities.Length > 0)
         {
             Array.ForEach(UnitAbilities, ability => ability.SetUpData());

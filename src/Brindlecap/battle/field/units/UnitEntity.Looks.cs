@@ -38,7 +38,9 @@ public partial class UnitEntity
 
     public void SetTransform(string nameBody)
     {
-        (unitTransform.UnitEntityTransform, unitTransform.Prefab, unitTransform.GroundPoint) = (Node, bodyHolder, ground);
+        unitTransform.UnitEntityTransform = Node;
+        unitTransform.Prefab = bodyHolder;
+        unitTransform.GroundPoint = ground;
         unitTransform.BodyPoint = Point("Body");
         unitTransform.VisualPoint = Point("Body/Visual");
         unitTransform.HurtPoint = Point("Body/Visual/Hurt");
@@ -160,7 +162,8 @@ public partial class UnitEntity
 
         async Task<bool> Show(Color color, float seconds)
         {
-            (skeletonView.FillColor, skeletonView.FillAmount) = (color, HitFill);
+            skeletonView.FillColor = color;
+            skeletonView.FillAmount = HitFill;
             await Wait.Seconds(seconds, Life);
             return battleController.BattleState == BattleStateType.Fight;
         }

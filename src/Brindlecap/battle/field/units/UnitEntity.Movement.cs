@@ -148,9 +148,11 @@ public partial class UnitEntity
     /// <summary>Drops the target, the next step and any attack under way.</summary>
     public void ForceChangeTarget()
     {
-        (destination, Target) = (null, null);
+        destination = null;
+        Target = null;
         UnitAttack.Interrupt();
-        (unitInfo.CanChangeTarget, unitInfo.Untarget) = (true, false);
+        unitInfo.CanChangeTarget = true;
+        unitInfo.Untarget = false;
     }
 
     public void GetDestination()
@@ -231,7 +233,8 @@ public partial class UnitEntity
         {
             if (!unitInfo.IsMoving || UnitMove.target != cell.CellBase)
                 Face(cell.Node.Position);
-            (unitInfo.IsMoving, UnitMove.target) = (true, cell.CellBase);
+            unitInfo.IsMoving = true;
+            UnitMove.target = cell.CellBase;
             animator.PlayLoopAnimation(AnimationExtension.RUN_hash);
             UnitMove.Process();
             return true;
@@ -252,8 +255,12 @@ public partial class UnitEntity
 
     void ResetMovement()
     {
-        (destination, Target, isPathFinding) = (null, null, false);
-        (countPath, countPathSuccess, lastFindPath) = (0, 0, Clock.UnpausedTime);
+        destination = null;
+        Target = null;
+        isPathFinding = false;
+        countPath = 0;
+        countPathSuccess = 0;
+        lastFindPath = Clock.UnpausedTime;
     }
 
     void LeaveBoard()

@@ -29,7 +29,11 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
     public UnitEntity? Target
     {
         get;
-        set => (field, targetLife) = (value, value?.Life ?? default);
+        set
+        {
+            field = value;
+            targetLife = value?.Life ?? default;
+        }
     }
 
     public int CardId { get; set; }
@@ -61,7 +65,9 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
             SetVisual(Card.PrefabName);
         }
 
-        (unitInfo.TeamId, unitInfo.Id, unitInfo.UpgradedLevelCard) = (teamId, id, upgradedLevel);
+        unitInfo.TeamId = teamId;
+        unitInfo.Id = id;
+        unitInfo.UpgradedLevelCard = upgradedLevel;
         Node.Require<PlayAudioUnit>().PlayableSound = battle.ActiveEffectView;
         Init(battle);
         OnDragCompletedDrop(cell.CellUI);
@@ -75,7 +81,10 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
         unitInfo.ReSet();
         locks.Clear();
         unitInfo.IsWin = isDead = IsActive = false;
-        (effectProcessTime, CountTime, attackCount, isActivate) = (0, 0, 0, true);
+        effectProcessTime = 0;
+        CountTime = 0;
+        attackCount = 0;
+        isActivate = true;
         Internal_OnEnable();
         ResetMovement();
         SetUpData();
@@ -112,7 +121,8 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
 
     public void SetPool(IObjectPool<UnitEntity> owner)
     {
-        (pool, isReleased) = (owner, false);
+        pool = owner;
+        isReleased = false;
         bodyHolder.LocalScale = Vector2.One;
     }
 
@@ -217,7 +227,8 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
     {
         if (isReleased || IsDestroyed)
             return;
-        (isReleased, isActivate) = (true, false);
+        isReleased = true;
+        isActivate = false;
         LeaveBoard();
         draggable.OnCompletedDrop -= OnDragCompletedDrop;
         Internal_OnDisable();

@@ -45,8 +45,14 @@ public class UnitInfo
 
     public void SetUpData(Card card)
     {
-        (CardId, Level, UnitClass, UnitType, Rarity) = (card.Id, card.Level, card.UnitClass, card.UnitType, card.Rarity);
-        (CardMeat, unitTargetMovementType, IsBigUnit) = (card.MeatCost, card.UnitTargetMovementType, card.IsBigUnit);
+        CardId = card.Id;
+        Level = card.Level;
+        UnitClass = card.UnitClass;
+        UnitType = card.UnitType;
+        Rarity = card.Rarity;
+        CardMeat = card.MeatCost;
+        unitTargetMovementType = card.UnitTargetMovementType;
+        IsBigUnit = card.IsBigUnit;
         IsDisplayBuffEffect = CanChangeTarget = true;
     }
 

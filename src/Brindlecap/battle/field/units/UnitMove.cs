@@ -13,7 +13,11 @@ public class UnitMove : Component, IBehaviour
         set => Move.Target = value;
     }
 
-    public void SetUnit(UnitEntity unit) => (entityUnit, Move) = (unit, new LinearMove(unit));
+    public void SetUnit(UnitEntity unit)
+    {
+        entityUnit = unit;
+        Move = new LinearMove(unit);
+    }
 
     public void Process()
     {

@@ -26,8 +26,12 @@ public class EffectObject : Component
     /// <summary>Counts its uses, so that a timer can tell whether the one that started it is over.</summary>
     protected int HandOut { get; private set; }
 
-    public virtual void SetEffect(int effectId, CellBase? cellBase, double duration, bool isActiveView) =>
-        (EffectId, Duration, isDisplayView) = (effectId, duration, isActiveView);
+    public virtual void SetEffect(int effectId, CellBase? cellBase, double duration, bool isActiveView)
+    {
+        EffectId = effectId;
+        Duration = duration;
+        isDisplayView = isActiveView;
+    }
 
     public void PlaySoundEffect()
     {
@@ -41,7 +45,11 @@ public class EffectObject : Component
             AudioManager.Instance.StopPlayingAudio(soundEffect);
     }
 
-    public void SetPool(IObjectPool<EffectObject> owner) => (pool, isRelease) = (owner, false);
+    public void SetPool(IObjectPool<EffectObject> owner)
+    {
+        pool = owner;
+        isRelease = false;
+    }
 
     public void ReleaseToPool()
     {

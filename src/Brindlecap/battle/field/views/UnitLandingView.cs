@@ -23,8 +23,11 @@ public class UnitLandingView : Component
     public void SetUnitAbility(
         UnitAbility unitAbility, CellBase cellBase, CameraShakeType cameraShakeType, bool isOneTimeHappened)
     {
-        (UnitAbility, CurrentCellBase, ownerLife) = (unitAbility, cellBase, unitAbility.entityUnit.Life);
-        (this.isOneTimeHappened, effectProcessTime) = (isOneTimeHappened, 0);
+        UnitAbility = unitAbility;
+        CurrentCellBase = cellBase;
+        ownerLife = unitAbility.entityUnit.Life;
+        this.isOneTimeHappened = isOneTimeHappened;
+        effectProcessTime = 0;
         visualEffectObject?.SetActive(unitAbility.entityUnit.battleController.ActiveEffectView);
         Begin(cameraShakeType).Forget();
     }
@@ -39,7 +42,8 @@ public class UnitLandingView : Component
             return;
         }
 
-        (isActive, effectProcessTime) = (!isOneTimeHappened, TickSeconds);
+        isActive = !isOneTimeHappened;
+        effectProcessTime = TickSeconds;
         UnitAbility.OnUpdateTriger(CurrentCellBase);
     }
 

@@ -11,7 +11,9 @@ public class UnitMarkEffect : Component
 
     public void SetUnitAbility(UnitAbility unitAbility, UnitEntity holder)
     {
-        (UnitAbility, this.holder, ownerLife) = (unitAbility, holder, unitAbility.entityUnit.Life);
+        UnitAbility = unitAbility;
+        this.holder = holder;
+        ownerLife = unitAbility.entityUnit.Life;
         visualEffectObject?.SetActive(unitAbility.entityUnit.battleController.ActiveEffectView);
     }
 

@@ -48,7 +48,8 @@ public sealed class ArtifactBuffManager : Component
         var artifact = DataCenter.Instance.GetData<Artifact>(artifactId);
         foreach (var effect in BuffType.Load(artifact.buffTypeDatas, artifact.Id, BuffSource.ArtifactBuff))
         {
-            (effect.ActionTriger, effect.DelayTrigger) = (artifact.actionTriger, artifact.delayTrigger);
+            effect.ActionTriger = artifact.actionTriger;
+            effect.DelayTrigger = artifact.delayTrigger;
             yield return effect;
         }
     }

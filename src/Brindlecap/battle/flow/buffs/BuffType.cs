@@ -45,7 +45,8 @@ public abstract class BuffType<TData> : BuffType where TData : BuffTypeData
 
     public override void SetBuffData(string buffTypeData, int combatBuffId, BuffSource buffSource)
     {
-        (BuffId, BuffSource) = (combatBuffId, buffSource);
+        BuffId = combatBuffId;
+        BuffSource = buffSource;
         Data = DataCenter.Instance.GetBuffTypeData<TData>(buffTypeData);
         Data?.combatBuffId = combatBuffId;
     }

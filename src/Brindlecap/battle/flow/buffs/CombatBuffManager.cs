@@ -86,9 +86,7 @@ public sealed class CombatBuffManager : Component, IBuffPool
 
     public void Clear() => playerCombatBuff.Clear();
 
-    protected override void OnCreated() => BattleEventManager.OnSelectBuff += OnSelectBuff;
-
-    protected override void OnDestroyed() => BattleEventManager.OnSelectBuff -= OnSelectBuff;
+    protected override void OnCreated() => this.Hook(() => ref BattleEventManager.OnSelectBuff, OnSelectBuff);
 
     void SetWeight() => weightRates =
         [.. RarityWeights.GetValueOrDefault(wave, OnlyCommon).Select((weight, rarity) => new WeightRate(weight, rarity))];

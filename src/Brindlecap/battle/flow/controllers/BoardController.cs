@@ -23,9 +23,7 @@ public abstract class BoardController : BaseBattleController
 
     protected abstract BattleTeam? TeamOf(int teamId);
 
-    protected override void OnStarted() => BattleEventManager.OnRangeAttack += OnRangeAttack;
-
-    protected override void OnDestroyed() => BattleEventManager.OnRangeAttack -= OnRangeAttack;
+    protected override void OnStarted() => this.Hook(() => ref BattleEventManager.OnRangeAttack, OnRangeAttack);
 
     /// <summary>Gives a unit that has its body an identity, and stands it on a cell.</summary>
     protected void Place(UnitEntity unit, UnitData data, int teamId, CellBase cell, bool immortal)

@@ -144,7 +144,8 @@ public sealed class IdleBattleController : BoardController
             return;
         InitBattle = true;
         SetCellFight();
-        (GridController.CanTrigger, GridController.DisplayCell) = (true, false);
+        GridController.CanTrigger = true;
+        GridController.DisplayCell = false;
         foreach (var (slot, card) in GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds.Index())
         {
             if (card.itemId >= 0)

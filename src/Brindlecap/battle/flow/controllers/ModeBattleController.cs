@@ -74,13 +74,7 @@ public abstract class ModeBattleController : BoardController
     protected override void OnStarted()
     {
         base.OnStarted();
-        BattleEventManager.OnVisualEffect += OnVisualEffect;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        BattleEventManager.OnVisualEffect -= OnVisualEffect;
+        this.Hook(() => ref BattleEventManager.OnVisualEffect, OnVisualEffect);
     }
 
     void Enlist(UnitEntity unit, GamePlay mode, bool appearEffect)

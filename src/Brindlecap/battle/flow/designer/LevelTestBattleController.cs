@@ -22,7 +22,9 @@ public sealed class LevelTestBattleController : WaveBattleController
     {
         base.OnStarted();
         var test = (LevelTest)App.Get<DesignerSession>();
-        (chapterId, stageId, hardMode) = (test.ChapterId, test.StageId, (int)test.HardMode);
+        chapterId = test.ChapterId;
+        stageId = test.StageId;
+        hardMode = (int)test.HardMode;
         decks = test.Deck ?? GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds;
         InitData(GameMode.EditorTest).Forget();
     }

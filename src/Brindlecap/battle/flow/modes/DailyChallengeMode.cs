@@ -17,7 +17,11 @@ public sealed class DailyChallengeMode : WaveMode
     public DailyChallengeDeckManager dailyChallengeDeckManager = null!;
     public DailyChallengePlayerBattleData dailyChallengePlayerBattleData = new();
 
-    public DailyChallengeMode() => (gameMode, playerBattleData) = (GameMode.DailyChallenge, dailyChallengePlayerBattleData);
+    public DailyChallengeMode()
+    {
+        gameMode = GameMode.DailyChallenge;
+        playerBattleData = dailyChallengePlayerBattleData;
+    }
 
     public override int CurrentWave => Run.CurrentWave;
 

@@ -55,7 +55,9 @@ public abstract partial class GamePlay
     /// <summary>Forgets the units of a wave that is over.</summary>
     public void ReSetEvent()
     {
-        (UpdateStatModifiers, UpdateEffects, isTeamPlaced) = (null, null, false);
+        UpdateStatModifiers = null;
+        UpdateEffects = null;
+        isTeamPlaced = false;
         waveModifiers.Clear();
         arrivingHeroes.Clear();
     }

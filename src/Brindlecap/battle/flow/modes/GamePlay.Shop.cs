@@ -167,8 +167,11 @@ public abstract partial class GamePlay
     }
 
     /// <summary>The key exists from the moment the buff is chosen, whether or not its free reroll is spent.</summary>
-    protected void LoadAdvanceReroll() =>
-        (useFreeAdvanceReroll, FreeAdvanceReroll) = (Saves.KeyExists(FreeRerollKey), Saves.Load<bool>(FreeRerollKey));
+    protected void LoadAdvanceReroll()
+    {
+        useFreeAdvanceReroll = Saves.KeyExists(FreeRerollKey);
+        FreeAdvanceReroll = Saves.Load<bool>(FreeRerollKey);
+    }
 
     async Task SaveWhenSettled()
     {

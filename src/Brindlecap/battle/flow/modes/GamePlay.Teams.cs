@@ -63,7 +63,8 @@ public abstract partial class GamePlay
     protected async Task PrepareBoardForFight()
     {
         battleController.SetWinTest = false;
-        (GridController.CanTrigger, GridController.DisplayCell) = (false, false);
+        GridController.CanTrigger = false;
+        GridController.DisplayCell = false;
         battleController.SetCellFight();
         await Wait.Seconds(BoardSwitchSeconds, RunToken);
         GridController.CanTrigger = true;

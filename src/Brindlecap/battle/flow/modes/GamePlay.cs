@@ -161,31 +161,21 @@ public abstract partial class GamePlay : Component, ICardPool
 
     protected sealed override void OnStarted()
     {
-        BattleEventManager.BuyUnit += BuyUnit;
-        BattleEventManager.SellUnit += OnSelllUnit;
-        BattleEventManager.MergeUnit += OnMergeUnit;
-        BattleEventManager.LevelUpUnit += LevelUpUnit;
-        BattleEventManager.Reroll += OnReroll;
-        BattleEventManager.RerollWatchAd += OnRerollWatchAd;
-        BattleEventManager.OnGotDropReward += OnGotDropReward;
-        BattleEventManager.OnReceivedEndBattleReward += OnReceivedEndBattleReward;
-        BattleEventManager.DamageReceived += OnDamageReceived;
-        BattleEventManager.DamageSent += OnDamageSent;
+        this.Hook(() => ref BattleEventManager.BuyUnit, BuyUnit);
+        this.Hook(() => ref BattleEventManager.SellUnit, OnSelllUnit);
+        this.Hook(() => ref BattleEventManager.MergeUnit, OnMergeUnit);
+        this.Hook(() => ref BattleEventManager.LevelUpUnit, LevelUpUnit);
+        this.Hook(() => ref BattleEventManager.Reroll, OnReroll);
+        this.Hook(() => ref BattleEventManager.RerollWatchAd, OnRerollWatchAd);
+        this.Hook(() => ref BattleEventManager.OnGotDropReward, OnGotDropReward);
+        this.Hook(() => ref BattleEventManager.OnReceivedEndBattleReward, OnReceivedEndBattleReward);
+        this.Hook(() => ref BattleEventManager.DamageReceived, OnDamageReceived);
+        this.Hook(() => ref BattleEventManager.DamageSent, OnDamageSent);
         OnStart();
     }
 
     protected sealed override void OnDestroyed()
     {
-        BattleEventManager.BuyUnit -= BuyUnit;
-        BattleEventManager.SellUnit -= OnSelllUnit;
-        BattleEventManager.MergeUnit -= OnMergeUnit;
-        BattleEventManager.LevelUpUnit -= LevelUpUnit;
-        BattleEventManager.Reroll -= OnReroll;
-        BattleEventManager.RerollWatchAd -= OnRerollWatchAd;
-        BattleEventManager.OnGotDropReward -= OnGotDropReward;
-        BattleEventManager.OnReceivedEndBattleReward -= OnReceivedEndBattleReward;
-        BattleEventManager.DamageReceived -= OnDamageReceived;
-        BattleEventManager.DamageSent -= OnDamageSent;
         StopRun();
         Destroy();
     }

@@ -5,7 +5,11 @@ public abstract class StageMode : WaveMode
 {
     public CampaignPlayerBattleData campaignPlayerBattleData = new();
 
-    protected StageMode(GameMode mode) => (gameMode, playerBattleData) = (mode, campaignPlayerBattleData);
+    protected StageMode(GameMode mode)
+    {
+        gameMode = mode;
+        playerBattleData = campaignPlayerBattleData;
+    }
 
     public override int CurrentWave => Run.CurrentWave;
 

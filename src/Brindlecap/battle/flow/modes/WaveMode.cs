@@ -172,7 +172,8 @@ public abstract partial class WaveMode : GamePlay
     {
         IsFulllyLoadWave = false;
         battleController.TimeLimit.Value = battleData.TimeLimit;
-        (GridController.CanTrigger, GridController.DisplayCell) = (false, true);
+        GridController.CanTrigger = false;
+        GridController.DisplayCell = true;
         CanDragUnit = true;
         battleController.SetCellStart(isColored: true);
         await Wait.Seconds(BoardSwitchSeconds, RunToken);

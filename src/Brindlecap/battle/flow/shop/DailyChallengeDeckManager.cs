@@ -41,8 +41,6 @@ public sealed class DailyChallengeDeckManager : Component, IDailyChallengeDeckPo
     protected override void OnCreated()
     {
         OnSelectedDeck = false;
-        BattleEventManager.OnSelectDailyChallengeDeck += OnSelectDailyChallengeDeck;
+        this.Hook(() => ref BattleEventManager.OnSelectDailyChallengeDeck, OnSelectDailyChallengeDeck);
     }
-
-    protected override void OnDestroyed() => BattleEventManager.OnSelectDailyChallengeDeck -= OnSelectDailyChallengeDeck;
 }

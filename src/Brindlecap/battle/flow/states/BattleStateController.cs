@@ -69,9 +69,18 @@ public sealed class BattleStateController : Component
         ChangeState(newState);
     }
 
-    public void StartTimer() => (timeCountdown, isPaused, isStart) = (Mode.battleData.TimeLimit, false, true);
+    public void StartTimer()
+    {
+        timeCountdown = Mode.battleData.TimeLimit;
+        isPaused = false;
+        isStart = true;
+    }
 
-    public void StopTimer() => (isStart, sinceTick) = (false, 0);
+    public void StopTimer()
+    {
+        isStart = false;
+        sinceTick = 0;
+    }
 
     public void CheckDead() => currentState?.OnTriggerState(this);
 

@@ -23,7 +23,8 @@ public sealed class DropItemManager : Component
     {
         if (!CriticalDamgeHelper.IsOnChance(DropChance, random))
             return false;
-        (DropChance, DropItemId) = (0, CurrencyId.Meat);
+        DropChance = 0;
+        DropItemId = CurrencyId.Meat;
         return true;
     }
 

@@ -32,7 +32,8 @@ public sealed partial class UIBattleDeckCardInfo : Component
 
     public void Init(ICardGroup row, GamePlay gamePlay)
     {
-        (iCardGroup, this.gamePlay) = (row, gamePlay);
+        iCardGroup = row;
+        this.gamePlay = gamePlay;
         cardPool = gamePlay.Node.GetInChildren<ICardPool>()!;
         mergeUnit = gamePlay.Node.GetInChildren<IMergeUnit>()!;
         selectButton.Clicked += OnBuyUnit;
@@ -60,7 +61,9 @@ public sealed partial class UIBattleDeckCardInfo : Component
     public void LoadUIReRoll(CardInfo card)
     {
         Node.SetActive(true);
-        (Card, hadBought, isClicked) = (card, false, false);
+        Card = card;
+        hadBought = false;
+        isClicked = false;
         SetFrozen(false);
         ReloadUI();
         ReLoadUI();

@@ -44,7 +44,8 @@ public partial class UICardGroup : Component, ICardGroup
     public virtual void Init(ViewBattleCard view)
     {
         uIView = view;
-        (Initialized, isClicked) = (false, false);
+        Initialized = false;
+        isClicked = false;
         foreach (var slot in uIBattleDeckCardInfos)
             slot.Init(this, GamePlay);
 
@@ -66,7 +67,8 @@ public partial class UICardGroup : Component, ICardGroup
     public void LoadUI()
     {
         SetActiveCardGroup(true);
-        (Initialized, isClicked) = (true, false);
+        Initialized = true;
+        isClicked = false;
         LoadCardGroup();
         LoadPlayerMeat();
         LoadRerollButton();
@@ -188,7 +190,11 @@ public partial class UICardGroup : Component, ICardGroup
         LoadFightButton();
     }
 
-    void SetFreeze(bool frozen) => (isFreeze, freezeButtonText.Text) = (frozen, frozen ? "UNFREEZE" : "FREEZE");
+    void SetFreeze(bool frozen)
+    {
+        isFreeze = frozen;
+        freezeButtonText.Text = frozen ? "UNFREEZE" : "FREEZE";
+    }
 
     void LoadFreeze()
     {
@@ -235,7 +241,11 @@ public partial class UICardGroup : Component, ICardGroup
         SetFightButton(GamePlay.battleData.playerUnitCount > 0 || !(canHire || canReroll));
     }
 
-    void SetFightButton(bool on) => (fightButton.Interactable, uIEffect.Enabled) = (on, !on);
+    void SetFightButton(bool on)
+    {
+        fightButton.Interactable = on;
+        uIEffect.Enabled = !on;
+    }
 
     void CheckMeatUpdate()
     {

@@ -12,7 +12,9 @@ public sealed partial class UISkipAdItem : Component
 
     public void LoadItemShop(ItemShop item, UISkipAd panel)
     {
-        (uISkipAd, itemId, isClicked) = (panel, item.id.ToLowerInvariant(), false);
+        uISkipAd = panel;
+        itemId = item.id.ToLowerInvariant();
+        isClicked = false;
         itemShopData = GetItemShopData(item, ShopType.SkipAd);
         realMoneyButton.LoadShopPrice(itemShopData);
         ticketCount.Text = $"x{item.shopPrices[0].itemPacks.Sum(pack => pack.number)}";

@@ -15,7 +15,8 @@ public sealed partial class UIShortUnitInfo : Component, IObjectHolder
     /// <param name="unitId">The unit on the board, or -1 for a card on offer.</param>
     public void Load(IEnumerable<StatModifier>? statModifiers, int levelUp, int unitId)
     {
-        (CountTime, IsActive) = (0, true);
+        CountTime = 0;
+        IsActive = true;
         LoadUI(levelUp, statModifiers, unitId);
     }
 

@@ -15,7 +15,8 @@ public sealed class UISkillInfo : Component
     /// <summary>A card without an ability shows its plain description.</summary>
     public void Load(int cardId, int level, SkillData? skillData)
     {
-        (this.cardId, this.skillData) = (cardId, skillData);
+        this.cardId = cardId;
+        this.skillData = skillData;
         skillStat?.SetActive(skillData is not null);
         if (skillData is null)
             skillDescription.Text = Description;

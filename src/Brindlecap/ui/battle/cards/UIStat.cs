@@ -62,5 +62,9 @@ public sealed partial class UIStat : Component
         _ => GetAttackRange(statData.GetValue()),
     };
 
-    void Show(UnitStatData statData, string text) => (unitStatData, descriptionStat.Text) = (statData, text);
+    void Show(UnitStatData statData, string text)
+    {
+        unitStatData = statData;
+        descriptionStat.Text = text;
+    }
 }

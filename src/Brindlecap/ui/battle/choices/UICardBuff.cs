@@ -27,7 +27,9 @@ public sealed partial class UICardBuff() : UIOfferedCard("buff_reroll")
     public void LoadUI(int id, int index)
     {
         var buff = DataCenter.Instance.combatBuffData.combatBuffs.ElementAtOrDefault(id);
-        (indexSlot, selectedId, isClicked) = (index, buff?.Id ?? NoBuff, false);
+        indexSlot = index;
+        selectedId = buff?.Id ?? NoBuff;
+        isClicked = false;
         Node.SetActive(buff is not null);
         if (buff is null)
             return;

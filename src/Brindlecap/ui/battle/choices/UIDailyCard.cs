@@ -19,7 +19,8 @@ public sealed partial class UIDailyCard() : UIOfferedCard("daily_challenge_rerol
 
     public void LoadUI(int index, ItemDeck entry)
     {
-        (indexSlot, isClicked) = (index, false);
+        indexSlot = index;
+        isClicked = false;
         LoadCardInfo(entry);
         rerollButton.LoadUI();
         Node.SetActive(true);

@@ -39,7 +39,11 @@ public abstract class ViewCardOffer : UIView
         isClicked = false;
         var tickets = Player.Balance(CurrencyId.RerollTicket);
         foreach (var card in Cards)
-            (card.CountWatchAdd, card.CountReroll, card.RerollRemain) = (0, BuffRerollCount, tickets);
+        {
+            card.CountWatchAdd = 0;
+            card.CountReroll = BuffRerollCount;
+            card.RerollRemain = tickets;
+        }
         LoadUI();
     }
 

@@ -22,10 +22,8 @@ public sealed class ViewDropItem : Component
     protected override void OnCreated()
     {
         UIDropItem.DeActive();
-        BattleEventManager.OnOpenUIView += LoadViewBattleCard;
+        this.Hook(() => ref BattleEventManager.OnOpenUIView, LoadViewBattleCard);
     }
-
-    protected override void OnDestroyed() => BattleEventManager.OnOpenUIView -= LoadViewBattleCard;
 
     void LoadViewBattleCard(string uIView)
     {

@@ -57,16 +57,15 @@ public sealed partial class UITimeSpeed : Component
 
         void SpeedUp()
         {
-            (watchAd, isClicked) = (true, false);
+            watchAd = true;
+            isClicked = false;
             SetSpeed(FastSpeed);
         }
     }
 
     public void SetTimeScale() => Clock.Scale = timeScale;
 
-    protected override void OnCreated() => BattleEventManager.StartBattle += LoadStartBattle;
-
-    protected override void OnDestroyed() => BattleEventManager.StartBattle -= LoadStartBattle;
+    protected override void OnCreated() => this.Hook(() => ref BattleEventManager.StartBattle, LoadStartBattle);
 
     protected override void OnEnabled()
     {

@@ -11,7 +11,8 @@ public sealed class UIWave : ListCell
     {
         var cell = new UIWave();
         var path = Image.Solid(Theme.Mist.Faded(0.5f)).Across(Anchor.Center, 6, y: 14);
-        (path.Node.AnchorMin, path.Node.AnchorMax) = (new(pathFrom, 0.5f), new(pathTo, 0.5f));
+        path.Node.AnchorMin = new(pathFrom, 0.5f);
+        path.Node.AnchorMax = new(pathTo, 0.5f);
         return cell.On(new Node("Wave",
             path,
             Kit.Picture(icon, 52).At(0, 14).As(out cell.iconwave),

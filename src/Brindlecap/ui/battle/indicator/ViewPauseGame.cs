@@ -47,7 +47,8 @@ public sealed partial class ViewPauseGame : UIView
 
     protected override void OnOpen()
     {
-        (lastTimeScale, Clock.Scale) = (Clock.Scale, 0);
+        lastTimeScale = Clock.Scale;
+        Clock.Scale = 0;
         LoadUIBuff();
         LoadUseArtifact();
         LoadSoundIcon();

@@ -22,7 +22,9 @@ public sealed class UICampaignResult : UIStageResult
     {
         var chapter = DataCenter.Instance.GetData<ChapterData>(Run.ChaperId);
         displayName = $"{Run.ChaperId + 1}.{Run.StageId + 1} {chapter.GetDisplayName(Player.Language)}";
-        (currentWave, lastMaxWave, totalWave) = (Run.CurrentWave, Run.lastMaxWave, Run.GetTotalWave);
+        currentWave = Run.CurrentWave;
+        lastMaxWave = Run.lastMaxWave;
+        totalWave = Run.GetTotalWave;
         extraEndReward = Run.extraReward;
         BattleHelper.GetEndStageCampaignReward(Run.HardMode, Run.CurrentWave, Run.BaseStageReward, out endReward);
     }

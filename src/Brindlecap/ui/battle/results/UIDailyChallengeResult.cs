@@ -8,7 +8,9 @@ public sealed class UIDailyChallengeResult : UIStageResult
     protected override void LoadData()
     {
         displayName = "Zorad Irova";
-        (currentWave, lastMaxWave, totalWave) = (Run.CurrentWave, Run.CurrentWave, Run.GetTotalWave);
+        currentWave = Run.CurrentWave;
+        lastMaxWave = Run.CurrentWave;
+        totalWave = Run.GetTotalWave;
         extraEndReward = Run.extraReward;
         BattleHelper.GetEndDailyChallengeReward(Run.HardMode, Run.CurrentWave, Run.BaseStageReward, out endReward);
     }

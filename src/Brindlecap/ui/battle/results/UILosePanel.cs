@@ -22,7 +22,11 @@ public sealed partial class UILosePanel : Component
     Tween? countdown;
     bool isClicked;
 
-    public void Initialize(ViewWaveResult view) => (viewWaveResult, cacheRect) = (view, rect.LocalPosition);
+    public void Initialize(ViewWaveResult view)
+    {
+        viewWaveResult = view;
+        cacheRect = rect.LocalPosition;
+    }
 
     /// <summary>Slides the offer in. It can be turned down only after a countdown.</summary>
     public void LoadUI()
@@ -43,7 +47,8 @@ public sealed partial class UILosePanel : Component
             UIManager.Instance.SetTextWhite(reviveCost);
         else
             UIManager.Instance.SetTexRed(reviveCost, false);
-        (reviveDiamondButton.Interactable, greyScaleDiamondButton.Enabled) = (enough, !enough);
+        reviveDiamondButton.Interactable = enough;
+        greyScaleDiamondButton.Enabled = !enough;
         watchAdButtonText.Text = RewardAds.Caption;
         uIRewardAdButton.SetButton(true);
     }

@@ -144,7 +144,9 @@ public partial class UIStageResult : Component
         uiRewards.HideAll();
         LoadData();
         isWin = GamePlay.battleData.BattleResult.Result == BattleResult.Won;
-        (isClicked, hasClaimed, normalClaim.Interactable) = (false, false, true);
+        isClicked = false;
+        hasClaimed = false;
+        normalClaim.Interactable = true;
 
         stageName.Text = displayName;
         stageProgress.Text = $"{currentWave}/{totalWave:0}";

@@ -28,7 +28,8 @@ public class ViewWaveResult : UIView, IObjectHolder
 
     protected sealed override void OnOpen()
     {
-        (CountTime, IsActive) = (0, true);
+        CountTime = 0;
+        IsActive = true;
         Open();
     }
 

@@ -48,13 +48,16 @@ public sealed class UIArtifactItem : Component
 
     public void LoadUI(int itemId, int index, int count, Rarity rarity, bool equipped)
     {
-        (ItemId, this.index, HaveAffordable) = (itemId, index, count > 0);
+        ItemId = itemId;
+        this.index = index;
+        HaveAffordable = count > 0;
         OrrinUtils.SetTextToNumber(itemNumber, "x", count);
         UIManager.Instance.SetArtifactIcon(itemIcon, itemId);
         UIManager.Instance.GetItemFrame(cardFrame, true, rarity);
         OnEquipedState(equipped);
         OnSetClickState(false);
-        (greyEffects.Enabled, selectedButton.Interactable) = (!HaveAffordable, HaveAffordable);
+        greyEffects.Enabled = !HaveAffordable;
+        selectedButton.Interactable = HaveAffordable;
     }
 
     public void OnEquipedState(bool active)

@@ -86,9 +86,7 @@ public sealed partial class UIChapterInfo : ListCell
 
     public void SetSelection(StageInfo stage) => Mark(stage.parentId, stage.id);
 
-    protected override void OnCreated() => UIManager.Instance.OnSelectStage += SetSelection;
-
-    protected override void OnDestroyed() => UIManager.Instance.OnSelectStage -= SetSelection;
+    protected override void OnCreated() => this.Hook(() => ref UIManager.Instance.OnSelectStage, SetSelection);
 
     static int WavesOf(PlayerStageData? record) => record is null
         ? 0

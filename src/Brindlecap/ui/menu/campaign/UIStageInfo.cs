@@ -19,8 +19,6 @@ public sealed partial class UIStageInfo : Component
     Node infoMode = null!;
     StageInfo stageInfo = new() { parentId = -1, id = -1 };
 
-    static UIManager Hub => UIManager.Instance;
-
     /// <summary>The first chapter has no harder modes.</summary>
     int ShownMode => stageInfo.parentId == 0 ? 0 : stageInfo.hardMode;
 
@@ -86,7 +84,8 @@ public sealed partial class UIStageInfo : Component
         fightButtonText.Text = isPlayable ? "FIGHT" : "";
         costText.Text = isPlayable ? TextPopupHelper.energyIcon + GameHelpers.CampaignEnergyCost : "";
         costText.Color = canFight ? Color.White : Hub.darkRedColor;
-        (fightButton.Interactable, fightButtonEffect.Enabled) = (canFight, !canFight);
+        fightButton.Interactable = canFight;
+        fightButtonEffect.Enabled = !canFight;
     }
 
     public void OnFight()

@@ -15,8 +15,6 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
     /// <summary>This card is waiting for the artifact choice, which the campaign uses too.</summary>
     bool isOpen;
 
-    static UIManager Hub => UIManager.Instance;
-
     static bool HasSavedRun => GameManager.Instance.CanResumeBattle(GameMode.DailyChallenge).canResume;
 
     public void LoadPlayTime((int First, int Second) results)
@@ -41,7 +39,9 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
     {
         if (playTime >= ChallengesADay && winTime == ChallengesADay)
         {
-            (completeText.Text, paymentText.Text, challengeText.Text) = ("COMPLETED", "", "");
+            completeText.Text = "COMPLETED";
+            paymentText.Text = "";
+            challengeText.Text = "";
             SetActiveButton(false);
             return;
         }
@@ -49,7 +49,8 @@ public sealed partial class UIDailyChallengeEvent : UIEventMode
         var diamonds = GameHelpers.GetDailyChallengeDiamondCost(playTime);
         var canPay = Player.CanPay(CurrencyId.Energy, GameHelpers.DailyChallengeEnergyCost)
             && (diamonds == 0 || Player.CanPay(CurrencyId.Diamond, diamonds));
-        (completeText.Text, challengeText.Text) = ("", "Challenge");
+        completeText.Text = "";
+        challengeText.Text = "Challenge";
         paymentText.Text = TextPopupHelper.energyIcon + GameHelpers.DailyChallengeEnergyCost
             + (diamonds > 0 ? $"  {TextPopupHelper.diamondIcon}{diamonds}" : "");
         paymentText.Color = canPay || diamonds == 0 ? Color.White : Hub.darkRedColor;

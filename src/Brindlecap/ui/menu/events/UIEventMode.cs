@@ -7,7 +7,11 @@ public class UIEventMode : Component
     protected Button infoButton = null!;
     protected Greyscale uIEffect = null!;
 
-    public void SetActiveButton(bool active) => (clickButton.Interactable, uIEffect.Enabled) = (active, !active);
+    public void SetActiveButton(bool active)
+    {
+        clickButton.Interactable = active;
+        uIEffect.Enabled = !active;
+    }
 
     protected virtual void OnAwake_Internal() { }
 

@@ -26,8 +26,6 @@ public sealed partial class UIHeroCardCollected : UIHeroCardInfo
 
     public bool CanUpgrade { get; private set; }
 
-    static UIManager Hub => UIManager.Instance;
-
     public override void Load(PlayerItem playerItem)
     {
         base.Load(playerItem);

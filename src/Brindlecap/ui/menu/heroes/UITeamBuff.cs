@@ -18,5 +18,9 @@ public sealed class UITeamBuff : Component
         description.Color = UIManager.Instance.greenHealthColor;
     }
 
-    public void SetZeroValue(string text) => (description.Text, description.Color) = (text, Color.White);
+    public void SetZeroValue(string text)
+    {
+        description.Text = text;
+        description.Color = Color.White;
+    }
 }

@@ -95,7 +95,8 @@ public sealed partial class UIUnitInfo : Component
 
     void BeginChain(int id)
     {
-        (cardId, indexLevel) = (id, 0);
+        cardId = id;
+        indexLevel = 0;
         levelCards.Clear();
         levelCards.Add(id);
     }
@@ -104,7 +105,8 @@ public sealed partial class UIUnitInfo : Component
     {
         if (index < 0 || index >= levelCards.Count)
             return;
-        (cardId, indexLevel) = (levelCards[index], index);
+        cardId = levelCards[index];
+        indexLevel = index;
         LoadUnit();
     }
 }

@@ -21,8 +21,6 @@ public sealed partial class UIUpgradeCard : Component
 
     public bool CanUpgrade { get; private set; }
 
-    static UIManager Hub => UIManager.Instance;
-
     public void Load()
     {
         cardID = Hub.SelectedId;
@@ -41,7 +39,8 @@ public sealed partial class UIUpgradeCard : Component
         if (!isOffered)
             return;
 
-        (offeredLevel, requiredValueCurrency) = (entry.ItemLevel, upgrade.goldCost);
+        offeredLevel = entry.ItemLevel;
+        requiredValueCurrency = upgrade.goldCost;
         upgradeButton.Interactable = CanUpgrade;
         greyScale.Enabled = !CanUpgrade;
         SetWildCardCostText(
@@ -107,13 +106,11 @@ public sealed partial class UIUpgradeCard : Component
 
     public void CheckTutorial() => tutorialChecker.PointAt(TutorialCheckType.UpgradeCard5, tutorialChecker.textHand);
 
-    protected override void OnCreated() => Hub.OnCloseUIView += OnCloseView;
+    protected override void OnCreated() => this.Hook(() => ref Hub.OnCloseUIView, OnCloseView);
 
     protected override void OnEnabled() => Load();
 
     protected override void OnDisabled() => OnTutorialClick();
-
-    protected override void OnDestroyed() => Hub.OnCloseUIView -= OnCloseView;
 
     async Task PlayFloatingText()
     {

@@ -32,7 +32,9 @@ public sealed partial class UIItemDetails : Component
 
     public void LoadArtifactDetail(Rarity rarity, string name, string description)
     {
-        (itemName.Text, itemDescription.Text, itemRarity.Text) = (name, description, rarity.ToString());
+        itemName.Text = name;
+        itemDescription.Text = description;
+        itemRarity.Text = rarity.ToString();
         OrrinUtils.SetColorCardText(itemRarity, rarity);
     }
 }

@@ -11,8 +11,6 @@ public sealed class HeroPage : MenuPage
     UIPlayerCollection uIPlayerCollection = null!;
     UIPlayerTobe uIPlayerTobe = null!;
 
-    static UIManager Hub => UIManager.Instance;
-
     public static HeroPage Create(Node notice)
     {
         var page = new HeroPage { notice = notice };
@@ -46,7 +44,10 @@ public sealed class HeroPage : MenuPage
     {
         uIPlayerDeck.Deinitialize();
         uIPlayerCollection.Deinitialize();
-        (Hub.CloseCard, Hub.UseCard, Hub.SelectedCard, Hub.SwapCard) = (null, null, null, null);
+        Hub.CloseCard = null;
+        Hub.UseCard = null;
+        Hub.SelectedCard = null;
+        Hub.SwapCard = null;
     }
 
     public override void OnReLoadData()

@@ -27,7 +27,10 @@ public sealed partial class PaginationHolder : Component
         set
         {
             if (value >= 0 && value < _screensContainer.Length && value != _currentPage)
-                (_previousPage, _currentPage) = (_currentPage, value);
+            {
+                _previousPage = _currentPage;
+                _currentPage = value;
+            }
         }
     }
 

@@ -20,8 +20,6 @@ public sealed partial class UIBattlePage : Component
     /// <summary>The chest that <see cref="OrrinCallback_OnOpenChest"/> opens.</summary>
     public int chestId;
 
-    static UIManager Hub => UIManager.Instance;
-
     public void OnInitialize()
     {
         playerInfoNoti.SetActive(false);

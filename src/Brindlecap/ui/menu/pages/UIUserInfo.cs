@@ -33,9 +33,7 @@ public sealed class UIUserInfo : Component
 
     public void OpenViewProfile() => UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewProfile), true);
 
-    protected override void OnCreated() => UIManager.Instance.OnCloseUIView += OnCloseView;
-
-    protected override void OnDestroyed() => UIManager.Instance.OnCloseUIView -= OnCloseView;
+    protected override void OnCreated() => this.Hook(() => ref UIManager.Instance.OnCloseUIView, OnCloseView);
 
     void OnCloseView(string view)
     {

@@ -32,7 +32,8 @@ public partial class UIBattlePass
     static Image Rail(Color color, bool isLast)
     {
         var rail = Image.Solid(Theme.Outline).Sized(36, 0).Holding(Image.Solid(color).Stretch(new Edges(6, 0)));
-        (rail.Node.AnchorMin, rail.Node.AnchorMax) = (isLast ? Anchor.Center : Anchor.Bottom, Anchor.Top);
+        rail.Node.AnchorMin = isLast ? Anchor.Center : Anchor.Bottom;
+        rail.Node.AnchorMax = Anchor.Top;
         return rail;
     }
 

@@ -20,11 +20,11 @@ public partial class UIBattlePass : ListCell
     UIBattlePassProgress uIBattlePassProgress = null!;
     bool isClicked;
 
-    static UIManager Hub => UIManager.Instance;
-
     public void Load(UIBattlePassProgress progress, BattlePassReward reward)
     {
-        (uIBattlePassProgress, battlePassReward, isClicked) = (progress, reward, false);
+        uIBattlePassProgress = progress;
+        battlePassReward = reward;
+        isClicked = false;
         var tier = DataCenter.Instance.GetData<BattlePass>(reward.id);
         level.Text = $"{reward.id + 1}";
         normalReward.Load(GameHelpers.GetBattlePassReward(tier.itemPack, Player.Profile.Level));

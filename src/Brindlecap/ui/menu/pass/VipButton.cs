@@ -12,8 +12,6 @@ public sealed class VipButton(Action onBought) : Component
     Label vipState = null!;
     bool isClicked;
 
-    static UIManager Hub => UIManager.Instance;
-
     static GameManager Game => GameManager.Instance;
 
     public static VipButton Create(Action onBought)

@@ -28,7 +28,8 @@ public sealed class UICollectReward : Component
 
     public void SetCollectState(int index, CollectState state)
     {
-        (this.index, isClicked) = (index, false);
+        this.index = index;
+        isClicked = false;
         collectChest.SetActive(state == CollectState.Collect);
         uIEffect.Enabled = state == CollectState.None;
         UIManager.Instance.GetRewardChestIcon(chestIcon, state == CollectState.Collected);

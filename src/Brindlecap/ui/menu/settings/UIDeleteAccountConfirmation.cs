@@ -24,7 +24,11 @@ public sealed class UIDeleteAccountConfirmation : Component
 
     public void OnEndEditName(string text) => ActiveDeleteButton(text == Word);
 
-    public void ActiveDeleteButton(bool active) => (deleteAccount.Interactable, deleteAccountEffect.Enabled) = (active, !active);
+    public void ActiveDeleteButton(bool active)
+    {
+        deleteAccount.Interactable = active;
+        deleteAccountEffect.Enabled = !active;
+    }
 
     public void OnDeleteAccount()
     {

@@ -83,7 +83,7 @@ public sealed partial class UISetting : Component
 
     protected override void OnCreated()
     {
-        LoginManager.OnLinkAccountCompleted += OnLinkAccount;
+        this.Hook(() => ref LoginManager.OnLinkAccountCompleted, OnLinkAccount);
         languageDropdown.Changed += OnChangeLanguage;
         languageDropdown.Interactable = false;
         LoadLanguageData();
@@ -101,8 +101,6 @@ public sealed partial class UISetting : Component
     }
 
     protected override void OnDisabled() => ActiveSettingView = false;
-
-    protected override void OnDestroyed() => LoginManager.OnLinkAccountCompleted -= OnLinkAccount;
 
     static float Flipped(float volume) => volume == 0 ? AudioManager.DefaultVolume : 0;
 

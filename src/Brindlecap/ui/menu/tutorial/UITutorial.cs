@@ -49,7 +49,10 @@ public sealed partial class UITutorial : Component
     public void LoadPosition(TutorialGuide guide, Action completeStep)
     {
         EndGuide();
-        (tutorialGuide, this.completeStep, indexDes, Active) = (guide, completeStep, 0, true);
+        tutorialGuide = guide;
+        this.completeStep = completeStep;
+        indexDes = 0;
+        Active = true;
         var display = guide.tutorialType switch
         {
             TutorialType.Text => LoadText(),
@@ -119,7 +122,8 @@ public sealed partial class UITutorial : Component
         SetTapCatcher(false);
         maskingShape.Target = animationShape.Target = tutorialGuide.target?.Node;
         ShowParts(pointing: true, bubble: true);
-        (heldList, secondsOutOfReach) = (tutorialGuide.target?.Node.GetInParents<ScrollView>(), 0);
+        heldList = tutorialGuide.target?.Node.GetInParents<ScrollView>();
+        secondsOutOfReach = 0;
         heldList?.Enabled = false;
         await blackScene.ColorTo(handBackground, 1).KilledBy(guideLifetime.Token);
     }

@@ -25,7 +25,8 @@ public sealed class UITutorialChecker : Component
         if (IsCompletedTutorial || UIManager.Instance.ActiveTutorial(true) is not { } overlay)
             return;
 
-        (_tutorialCheckType, _tutorialGuides) = (step, guides);
+        _tutorialCheckType = step;
+        _tutorialGuides = guides;
         overlay.ActiveInteractivePanel();
         ShowGuide(overlay, delayTime);
     }

@@ -10,7 +10,8 @@ public sealed class ViewLogin : PopupView
     {
         if (isClicked)
             return;
-        (isClicked, googleLogin.Interactable) = (true, false);
+        isClicked = true;
+        googleLogin.Interactable = false;
         Hub.ActivateWaitingPanel(true);
         Game.OnManuallyAuthenticate();
     }
@@ -18,15 +19,14 @@ public sealed class ViewLogin : PopupView
     /// <summary>Answers every link result, whichever screen asked for it.</summary>
     public void OnLinkAccount(bool completed)
     {
-        (isClicked, googleLogin.Interactable) = (completed, !completed);
+        isClicked = completed;
+        googleLogin.Interactable = !completed;
         Hub.OpenHintPanel(completed ? "Login success" : "Login error, try again later.");
         Hub.ActivateWaitingPanel(false);
         Close();
     }
 
-    protected override void OnCreated() => LoginManager.OnLinkAccountCompleted += OnLinkAccount;
-
-    protected override void OnDestroyed() => LoginManager.OnLinkAccountCompleted -= OnLinkAccount;
+    protected override void OnCreated() => this.Hook(() => ref LoginManager.OnLinkAccountCompleted, OnLinkAccount);
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewLogin))]
     internal static Node Build(ViewLogin view) => new(nameof(ViewLogin),

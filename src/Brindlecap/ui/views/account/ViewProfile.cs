@@ -29,7 +29,8 @@ public sealed class ViewProfile : PopupView
     protected override void OnOpen()
     {
         var (gained, needed) = Player.Experience;
-        (expProgress.Value, expText.Text) = ((float)gained / needed, $"{gained}/{needed}");
+        expProgress.Value = (float)gained / needed;
+        expText.Text = $"{gained}/{needed}";
         OrrinUtils.SetLevelText(levelText, "Lv.", Player.Profile.Level);
         playerIdText.Text = Player.Profile.Id;
         LoadName();
@@ -43,7 +44,11 @@ public sealed class ViewProfile : PopupView
         base.OnClosed();
     }
 
-    void LoadName() => (playerNameText.Text, playerNameText.Interactable) = (Player.Profile.Name, false);
+    void LoadName()
+    {
+        playerNameText.Text = Player.Profile.Name;
+        playerNameText.Interactable = false;
+    }
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewProfile))]
     internal static Node Build(ViewProfile view) => new(nameof(ViewProfile),

@@ -36,7 +36,8 @@ public sealed class ViewUnitInfo : PopupView
     {
         view.uIUpgradeCard = UIUpgradeCard.Create(out var upgradeButton, out var upgradeChecker);
         view.uIUnitInfo = UIUnitInfo.Create(out var close, footer: view.uIUpgradeCard);
-        (view.m_ButtonClose, upgradeChecker.textHand) = (close, close.Node);
+        view.m_ButtonClose = close;
+        upgradeChecker.textHand = close.Node;
         return view.uIUnitInfo.Node.With(view.tutorialChecker = new() { textHand = upgradeButton });
     }
 }

@@ -133,7 +133,8 @@ public sealed partial class ChestStage
         stand.LocalPosition = new(0, float.Lerp(StandWaitingY, StandOpenY, sunk));
         stand.LocalScale = new(float.Lerp(StandWaitingScale, 1, sunk));
         title.LocalScale = new(1 - sunk);
-        (chest.LocalPosition, chest.Rotation) = (default, 0);
+        chest.LocalPosition = default;
+        chest.Rotation = 0;
         front.LocalScale = chest.LocalScale = new(1 + squash, 1 - squash);
         closeChest.SetActive(!isOpen);
         foreach (var piece in (ReadOnlySpan<Image>)[openChest, frontChest, beam])

@@ -61,7 +61,9 @@ public sealed partial class ChestStage : Component
         var flourish = rarity switch { Rarity.Common => Common, Rarity.Epic => Epic, _ => Legendary };
         var color = Radiance.ColorOf(rarity);
         ClearCard();
-        (beam.Color, charge.Color, gathering.Color) = (color, color * color, Color.Lerp(color, Color.White, 0.5f));
+        beam.Color = color;
+        charge.Color = color * color;
+        gathering.Color = Color.Lerp(color, Color.White, 0.5f);
         cardBack.Sprite = Celebration.Art($"Reward/CardBack{(flourish == Legendary ? Rarity.Legendary : rarity)}");
         cardBack.SetActive(true);
         gathering.SetActive(flourish != Common);

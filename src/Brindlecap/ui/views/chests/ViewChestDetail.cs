@@ -31,7 +31,8 @@ public sealed partial class ViewChestDetail : PopupView
         var table = id > LastChapterChest
             ? chest.chestPack
             : DataCenter.Instance.GetData<ChapterChest>(GameHelpers.GetPlayerChapterID(Player.Battle)).chestPacks[id];
-        (title.Text, description.Text) = (chest.GetDisplayName(Player.Language), chest.GetDescription(Player.Language));
+        title.Text = chest.GetDisplayName(Player.Language);
+        description.Text = chest.GetDescription(Player.Language);
         picture.Sprite = Hub.GetChestIcon(id, isOpen: false, isFront: false);
         SetActiveSubDescription(id <= LastChapterChest);
 
@@ -55,7 +56,8 @@ public sealed partial class ViewChestDetail : PopupView
     static int LoadRow(Label rate, Label cards, int chance, int[] range)
     {
         rate.Node.Parent!.SetActive(chance > 0);
-        (rate.Text, cards.Text) = ($"Rate: {chance}%", $"Quantity Range: {range[0]}-{range[1]}");
+        rate.Text = $"Rate: {chance}%";
+        cards.Text = $"Quantity Range: {range[0]}-{range[1]}";
         return chance > 0 ? range[1] : 0;
     }
 }

@@ -52,7 +52,8 @@ public sealed partial class ViewOpenChest : PopupView
     {
         if (isSkip)
             return;
-        (isSkip, isWaitting) = (true, false);
+        isSkip = true;
+        isWaitting = false;
         CutShort();
         LoadResult(Showing).Forget();
     }
@@ -101,7 +102,9 @@ public sealed partial class ViewOpenChest : PopupView
     protected override void OnOpen()
     {
         (var chestId, itemPacks) = unopened.Dequeue();
-        (isWaitting, isSkip, hasExchanged) = (false, false, false);
+        isWaitting = false;
+        isSkip = false;
+        hasExchanged = false;
         SetActivePanel(true);
         closeNotice.SetActive(false);
         skipObject.SetActive(Player.Profile.Level > LastLevelWithoutSkip);
@@ -159,7 +162,8 @@ public sealed partial class ViewOpenChest : PopupView
 
     Task Tap(string prompt, CancellationToken token)
     {
-        (tapNotice.Text, isWaitting) = (prompt, true);
+        tapNotice.Text = prompt;
+        isWaitting = true;
         return Wait.Until(() => !isWaitting, token);
     }
 

@@ -15,8 +15,6 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
 
     public bool IsOpenedView => Frontend.IsOpenView;
 
-    static UIManager Hub => UIManager.Instance;
-
     static ISaveStore Saves => App.Get<ISaveStore>();
 
     public void OnLoadIdleBattle()

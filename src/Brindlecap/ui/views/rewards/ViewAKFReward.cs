@@ -146,7 +146,8 @@ public sealed partial class ViewAKFReward : PopupView
     {
         GameHelpers.GetGoldRateAFKReward(level, out var gold);
         GameHelpers.GetExpRateAFKReward(level, out var experience);
-        (goldRateText.Text, expRateText.Text) = ($"{gold}/m", $"{experience}/h");
+        goldRateText.Text = $"{gold}/m";
+        expRateText.Text = $"{experience}/h";
     }
 
     void LoadRewards(List<ItemPackData> packs)

@@ -23,7 +23,11 @@ public sealed partial class ViewReward : PopupView
 
     public override void OnLoadDataUI(IEnumerable<ItemPackData> itemPacks) => items = [.. itemPacks];
 
-    protected override void OnInitialize() => (uiItemRewards, uiCardRewards) = (new(uiItemReward, 4), new(uiCardReward, 2));
+    protected override void OnInitialize()
+    {
+        uiItemRewards = new(uiItemReward, 4);
+        uiCardRewards = new(uiCardReward, 2);
+    }
 
     protected override void OnOpen()
     {

@@ -22,8 +22,12 @@ public sealed class ViewUnlockFeature : PopupView
     Sprite?[] icons = [];
     Node[] targets = [];
 
-    public void LoadFeature(IEnumerable<string> features, IEnumerable<Sprite> icons, IEnumerable<Node> targets) =>
-        (this.features, this.icons, this.targets) = ([.. features], [.. icons], [.. targets]);
+    public void LoadFeature(IEnumerable<string> features, IEnumerable<Sprite> icons, IEnumerable<Node> targets)
+    {
+        this.features = [.. features];
+        this.icons = [.. icons];
+        this.targets = [.. targets];
+    }
 
     protected override void OnOpen()
     {
@@ -63,7 +67,8 @@ public sealed class ViewUnlockFeature : PopupView
     async Task FlyIconTo(Vector2 target, CancellationToken token)
     {
         var icon = movingfeatureIcon.Scaled(1).Node;
-        (icon.LocalPosition, movingfeatureIcon.Sprite) = (IconPlace, featureIcon.Sprite);
+        icon.LocalPosition = IconPlace;
+        movingfeatureIcon.Sprite = featureIcon.Sprite;
         icon.SetActive(true);
         _ = icon.ScaleTo(LandedScale, FlightSeconds).Eased(Ease.InBack).KilledBy(token);
         await icon.MoveTo(target, FlightSeconds).Eased(Ease.InBack).KilledBy(token);

@@ -15,13 +15,6 @@ public static class ShopKit
     const float BannerHeight = 460;
     const float PitchWidth = 590;
 
-    public static Color Moss => Color.Hex(0x4FD0A0);
-    public static Color Amber => Color.Hex(0xFFB347);
-    public static Color Sapphire => Color.Hex(0x5C9DFF);
-    public static Color Violet => Color.Hex(0xA874FF);
-    public static Color Berry => Color.Hex(0xF0609A);
-    public static Color Ember => Color.Hex(0xFF8552);
-
     /// <summary>A wooden sign over its content.</summary>
     public static Node Section(string title, Label? note, params IEnumerable<SceneObject?> content) => Kit.Column(Gap,
         [

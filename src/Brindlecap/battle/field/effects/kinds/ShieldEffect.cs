@@ -11,7 +11,8 @@ public class ShieldEffect(EffectData data) : BaseEffect(data)
 
     public override void UpdateEffect(EffectData newData, UnitEntity fromUnit)
     {
-        (CountProcess, Duration) = (0, newData.duration);
+        CountProcess = 0;
+        Duration = newData.duration;
         if (!isActive)
             return;
         holderUnit.GetEffectObject(effectData.EffectId)?.ReleaseToPool();

@@ -10,7 +10,7 @@ public sealed class UIBundleDiamond : UIStoreBundle
     public static UIBundleDiamond Create(string picture)
     {
         var bundle = new UIBundleDiamond();
-        return bundle.On(ShopKit.Stall(ShopKit.Sapphire, out bundle.greyEffects, ShopKit.StallHeight,
+        return bundle.On(ShopKit.Stall(Theme.Sapphire, out bundle.greyEffects, ShopKit.StallHeight,
             UIShopItem.CreateHeap(picture).At(0, 58).As(out bundle.uIItemShop),
             ShopKit.Till(bundle.realMoneyButton)));
     }

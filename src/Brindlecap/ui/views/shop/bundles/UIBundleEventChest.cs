@@ -37,7 +37,7 @@ public sealed class UIBundleEventChest : UIChestBundle
     internal static Node GoldenChest(UIBundleEventChest bundle)
     {
         bundle.chestId = GoldenChestId;
-        return ShopKit.Banner(ShopKit.Berry, out bundle.realMoneyBuyButtonEffect,
+        return ShopKit.Banner(Theme.Berry, out bundle.realMoneyBuyButtonEffect,
                 bundle.chestName = Kit.Gilded(), "A Legendary hero in every chest!",
                 bundle.chestPicture.Sized(380).Bobbing(6, 2.4f),
                 ShopKit.Showcase(

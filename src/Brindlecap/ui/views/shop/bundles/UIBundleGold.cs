@@ -18,7 +18,7 @@ public sealed class UIBundleGold : UIBundle
     public static UIBundleGold Create(string picture, ShopBuyButton? watchAdButton = null)
     {
         var bundle = new UIBundleGold { watchAdButton = watchAdButton, currencydButton = CurrencyBuyButton.Create() };
-        return bundle.On(ShopKit.Stall(ShopKit.Amber, out bundle.greyEffects, ShopKit.StallHeight,
+        return bundle.On(ShopKit.Stall(Theme.Amber, out bundle.greyEffects, ShopKit.StallHeight,
             UIShopItem.CreateHeap(picture).At(0, 58).As(out bundle.uIItemShop),
             ShopKit.Till(bundle.currencydButton, watchAdButton),
             Kit.Badge().As(out bundle.notice)));

@@ -11,7 +11,7 @@ public sealed class UIBundleSkipAd : UIStoreBundle
     public static UIBundleSkipAd Create(int drawn)
     {
         var bundle = new UIBundleSkipAd();
-        return bundle.On(ShopKit.Stall(ShopKit.Berry, out bundle.greyEffects, ShopKit.StallHeight,
+        return bundle.On(ShopKit.Stall(Theme.Berry, out bundle.greyEffects, ShopKit.StallHeight,
             ShopKit.Tickets(drawn, 190).At(0, 30),
             Kit.Heading().At(Anchor.Top, 0, -30).As(out bundle.amount),
             ShopKit.Till(bundle.realMoneyButton)));

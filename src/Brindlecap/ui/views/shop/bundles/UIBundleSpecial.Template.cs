@@ -6,14 +6,14 @@ public sealed partial class UIBundleSpecial
 
     [Template(TemplatePacks.Folder + "StarterPack")]
     internal static Node StarterPack(UIBundleSpecial bundle) =>
-        bundle.HeroBanner(ShopKit.Ember, "Starter Pack", "Cinder joins you with a bang!", "Cinder_2");
+        bundle.HeroBanner(Theme.Ember, "Starter Pack", "Cinder joins you with a bang!", "Cinder_2");
 
     [Template(TemplatePacks.Folder + "LegendPack")]
     internal static Node LegendPack(UIBundleSpecial bundle) =>
-        bundle.HeroBanner(ShopKit.Sapphire, "Legend Pack", "Old Brindlecap himself takes the field.", "Elder_3");
+        bundle.HeroBanner(Theme.Sapphire, "Legend Pack", "Old Brindlecap himself takes the field.", "Elder_3");
 
     [Template(TemplatePacks.Folder + "BattlePassPack")]
-    internal static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(ShopKit.Violet, out bundle.greyEffects,
+    internal static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(Theme.Violet, out bundle.greyEffects,
         Kit.Gilded("VIP Battle Pass"), "Twice the prizes until the month ends.",
         Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
         ShopKit.Showcase("Icon/Item/CurrencyDiamond", "Icon/Item/KeyEpic", "Icon/Item/KeyLegend", "Icon/Item/WildCardLegendary"),

@@ -12,7 +12,7 @@ public abstract class UIDailyBundle(UIItemPack tile, ShopBuyButton button) : UIB
     protected override ShopType ShopType => ShopType.DailyShop;
 
     protected static T Dress<T>(T bundle, float height) where T : UIDailyBundle => bundle.On(
-        ShopKit.Stall(ShopKit.Moss, out bundle.uIEffects, height,
+        ShopKit.Stall(Theme.Moss, out bundle.uIEffects, height,
             bundle.uIItemShop.At(0, 60),
             ShopKit.Till(bundle.buyButton),
             ShopKit.SaleTag(out bundle.saleOffTag).At(-12, -84),

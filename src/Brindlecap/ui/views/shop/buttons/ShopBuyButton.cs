@@ -29,7 +29,8 @@ public abstract class ShopBuyButton : Component
 
     public virtual void LoadShopPrice(ItemShopData offer)
     {
-        (shopBundleData, isInit) = (offer, true);
+        shopBundleData = offer;
+        isInit = true;
         SetPriceText();
     }
 

@@ -6,6 +6,6 @@ public sealed class ArtifactChests : SlotPacks
     public override ShopType ShopType => ShopType.ArtifactChest;
 
     public static ArtifactChests Create() => Build(new ArtifactChests(), "Artifact Chests", null,
-        UIBundleArtifactChest.CreateForKey(chestId: 3, ShopKit.Sapphire),
-        UIBundleArtifactChest.CreateForMoney(chestId: 4, ShopKit.Ember));
+        UIBundleArtifactChest.CreateForKey(chestId: 3, Theme.Sapphire),
+        UIBundleArtifactChest.CreateForMoney(chestId: 4, Theme.Ember));
 }

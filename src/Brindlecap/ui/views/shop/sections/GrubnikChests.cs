@@ -8,8 +8,8 @@ public sealed class GrubnikChests : SlotPacks
     /// <param name="freeButton">The free claim of the first chest, which the tutorial points at.</param>
     public static GrubnikChests Create(out ShopBuyButton freeButton)
     {
-        var wooden = UIBundleGrubnikChest.Create(chestId: 0, ShopKit.Moss);
+        var wooden = UIBundleGrubnikChest.Create(chestId: 0, Theme.Moss);
         freeButton = wooden.freeButton;
-        return Build(new GrubnikChests(), "Hero Chests", null, wooden, UIBundleGrubnikChest.Create(chestId: 1, ShopKit.Violet));
+        return Build(new GrubnikChests(), "Hero Chests", null, wooden, UIBundleGrubnikChest.Create(chestId: 1, Theme.Violet));
     }
 }
