@@ -6,12 +6,13 @@ var seed = new Option<int>("--seed") { Description = "Fixes all chance.", Defaul
 var dataFolder = new Option<string?>("--data-dir") { Description = "Use these saves, not throw-away ones.", Recursive = true };
 var only = new Option<string?>("--only") { Description = "Only the sections whose class names contain this." };
 var inWindow = new Option<bool>("--window") { Description = "Run in a real window." };
+var plant = new Option<Sabotage>("--plant") { Description = "Plants a fault, to show that it is caught.", Recursive = true };
 var scale =
     new Option<float>("--scale") { Description = "Picture pixels to each canvas pixel.", DefaultValueFactory = _ => 0.5f };
 var script = new Argument<FileInfo>("script").AcceptExistingOnly();
 var folder = new Argument<string>("dir");
 
-var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder };
+var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder, plant };
 
 Add(new("check", "Validates all content against what the code assumes."), (_, options) =>
 {
@@ -81,7 +82,13 @@ void Add(Command command, Func<ParseResult, DriverOptions, (bool Passed, string 
         {
             using var window = line.GetValue(inWindow) ? Window.Open(new Int2(540, 960), synchronised: false) : null;
             var (passed, summary) = run(line,
-                new DriverOptions { Seed = line.GetValue(seed), DataFolder = line.GetValue(dataFolder), Window = window });
+                new DriverOptions
+                {
+                    Seed = line.GetValue(seed),
+                    DataFolder = line.GetValue(dataFolder),
+                    Window = window,
+                    Sabotage = line.GetValue(plant),
+                });
             Console.WriteLine($"{command.Name}: {summary}");
             return passed ? 0 : 1;
         }

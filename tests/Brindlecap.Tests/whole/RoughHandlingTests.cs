@@ -23,4 +23,23 @@ public sealed class RoughHandlingTests
 
         Assert.Contains("kills: 3 kills", kills.Succeed());
     }
+
+    /// <summary>Neither tool may pass for want of looking: each catches a planted fault of every kind.</summary>
+    [Theory]
+    [InlineData(Sabotage.SavesLate, 2, "changed without being saved", "does not hold what was committed")]
+    [InlineData(Sabotage.GrantsAgain, 3, "Starting again changed the saved records", "does not hold what was committed")]
+    [InlineData(Sabotage.PaysShort, 2, "A claim of 438 of currency 2 paid 437", "a claim of 150 of currency 2 paid 149")]
+    public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
+    {
+        var report = new StringWriter();
+        var run = new MonkeyRun(new DriverOptions { Seed = seed, Sabotage = fault }, report);
+
+        Assert.False(run.Play(MonkeyRun.ActionsPerOuting).Passed);
+        Assert.Contains(byMonkey, report.ToString());
+
+        using var kills = ChildProcess.Workbench([], "kills", "--count", "9", "--seed", "2", "--plant", $"{fault}");
+        var (exitCode, output, errors) = kills.Finish();
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(byKills, errors + output);
+    }
 }
