@@ -54,6 +54,16 @@ var kills = new Option<int>("--count") { Description = "How many kills.", Defaul
 Add(new("kills", "Kills a playing process again and again, and checks its saves.") { kills }, (line, options) =>
     (true, new KillRun(options, Console.Out).Play(line.GetValue(kills))));
 
+var kinds = new Option<Mutation[]>("--kinds")
+{
+    Description = "Only these kinds of mutation.",
+    AllowMultipleArgumentsPerToken = true,
+    DefaultValueFactory = _ => [],
+};
+var field = new Option<string?>("--field") { Description = "Only the mutations whose description contains this." };
+Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field }, (line, options) =>
+    new SaveFuzzer(options, Console.Out).Run(line.GetValue(kinds)!, line.GetValue(field)));
+
 var errand = new Argument<string>("errand").AcceptOnlyFromAmong([.. Errand.All.Select(each => each.Name)]);
 var date = new Argument<DateTime>("date");
 Add(new("victim", "The process that 'kills' kills.") { Hidden = true, Arguments = { errand, date } }, (line, options) =>

@@ -174,7 +174,10 @@ public sealed class Monkey
         game.MoveClock(span);
         App.SetFocus(true);
         game.Step();
-        hasChangedDay |= Clock.UtcNow.Date != day;
+        if (Clock.UtcNow.Date == day)
+            return;
+        hasChangedDay = true;
+        records?.DayChanged();
     }
 
     void BreakService()

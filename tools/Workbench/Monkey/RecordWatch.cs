@@ -17,6 +17,9 @@ sealed class RecordWatch(SaveFile file)
         lastBattle = "";
     }
 
+    /// <summary>The resets that fall due may then be run by a start that is still on its way.</summary>
+    public void DayChanged() => beforeRestart = null;
+
     public void AfterFrame()
     {
         if (!LoginManager.isLoginCompleted)
