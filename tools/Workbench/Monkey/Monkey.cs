@@ -15,9 +15,6 @@ public sealed class Monkey
     int actionsLeftOfErrand;
     int actionsLeftOfOutage;
 
-    /// <summary>Since the last start: resets that fell due are then run by the next.</summary>
-    bool hasChangedDay;
-
     /// <param name="only">Keeps the monkey to one errand, and to one run of the game on one day.</param>
     /// <param name="file">Holds the player's records to the save file after every frame.</param>
     public Monkey(GameDriver game, int seed, Errand? only = null, SaveFile? file = null)
@@ -174,10 +171,8 @@ public sealed class Monkey
         game.MoveClock(span);
         App.SetFocus(true);
         game.Step();
-        if (Clock.UtcNow.Date == day)
-            return;
-        hasChangedDay = true;
-        records?.DayChanged();
+        if (Clock.UtcNow.Date != day)
+            records?.DayChanged();
     }
 
     void BreakService()
@@ -195,8 +190,7 @@ public sealed class Monkey
         var span = random.Next(2) == 0 ? AnySpan() : TimeSpan.Zero;
         Note($"restart after {span}");
         Restarts++;
-        records?.Restarting(atOnce: span == TimeSpan.Zero && !hasChangedDay);
-        hasChangedDay = false;
+        records?.Restarting(atOnce: span == TimeSpan.Zero);
         game.Restart(span);
         watchdog.Forget();
         while (random.Next(3) == 0)

@@ -10,14 +10,17 @@ sealed class RecordWatch(SaveFile file)
     string lastBattle = "";
     string lastInventory = "";
 
-    /// <param name="atOnce">The game starts again at the moment it stopped, so the start must change nothing.</param>
+    /// <param name="atOnce">The game starts again at the moment it stopped: unless a new day is due, nothing may change.</param>
     public void Restarting(bool atOnce)
     {
-        beforeRestart = atOnce && LoginManager.isLoginCompleted ? new(file.Records) : null;
+        var saved = file.Records;
+        var lastDay = saved.TryGetValue(nameof(PlayerShop), out var shop) ? Json.Read<PlayerShop>(shop)!.lastDailyUpdate : 0;
+        var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
+        beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
         lastBattle = "";
     }
 
-    /// <summary>The resets that fall due may then be run by a start that is still on its way.</summary>
+    /// <summary>The host's date has moved on: the resets that fall due may then be run by a start still on its way.</summary>
     public void DayChanged() => beforeRestart = null;
 
     public void AfterFrame()
