@@ -6,12 +6,13 @@ var seed = new Option<int>("--seed") { Description = "Fixes all chance.", Defaul
 var dataFolder = new Option<string?>("--data-dir") { Description = "Use these saves, not throw-away ones.", Recursive = true };
 var only = new Option<string?>("--only") { Description = "Only the sections whose class names contain this." };
 var inWindow = new Option<bool>("--window") { Description = "Run in a real window." };
+var plant = new Option<Sabotage>("--plant") { Description = "Plants a fault, to show that it is caught.", Recursive = true };
 var scale =
     new Option<float>("--scale") { Description = "Picture pixels to each canvas pixel.", DefaultValueFactory = _ => 0.5f };
 var script = new Argument<FileInfo>("script").AcceptExistingOnly();
 var folder = new Argument<string>("dir");
 
-var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder };
+var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder, plant };
 
 Add(new("check", "Validates all content against what the code assumes."), (_, options) =>
 {
@@ -53,6 +54,16 @@ var kills = new Option<int>("--count") { Description = "How many kills.", Defaul
 Add(new("kills", "Kills a playing process again and again, and checks its saves.") { kills }, (line, options) =>
     (true, new KillRun(options, Console.Out).Play(line.GetValue(kills))));
 
+var kinds = new Option<Mutation[]>("--kinds")
+{
+    Description = "Only these kinds of mutation.",
+    AllowMultipleArgumentsPerToken = true,
+    DefaultValueFactory = _ => [],
+};
+var field = new Option<string?>("--field") { Description = "Only the mutations whose description contains this." };
+Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field }, (line, options) =>
+    new SaveFuzzer(options, Console.Out).Run(line.GetValue(kinds)!, line.GetValue(field)));
+
 var errand = new Argument<string>("errand").AcceptOnlyFromAmong([.. Errand.All.Select(each => each.Name)]);
 var date = new Argument<DateTime>("date");
 Add(new("victim", "The process that 'kills' kills.") { Hidden = true, Arguments = { errand, date } }, (line, options) =>
@@ -81,7 +92,13 @@ void Add(Command command, Func<ParseResult, DriverOptions, (bool Passed, string 
         {
             using var window = line.GetValue(inWindow) ? Window.Open(new Int2(540, 960), synchronised: false) : null;
             var (passed, summary) = run(line,
-                new DriverOptions { Seed = line.GetValue(seed), DataFolder = line.GetValue(dataFolder), Window = window });
+                new DriverOptions
+                {
+                    Seed = line.GetValue(seed),
+                    DataFolder = line.GetValue(dataFolder),
+                    Window = window,
+                    Sabotage = line.GetValue(plant),
+                });
             Console.WriteLine($"{command.Name}: {summary}");
             return passed ? 0 : 1;
         }

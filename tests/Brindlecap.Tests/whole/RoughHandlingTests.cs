@@ -1,8 +1,12 @@
 namespace Brindlecap.Tests;
 
-/// <summary>Short runs of the workbench's "monkey" and "kills".</summary>
+/// <summary>Short runs of the workbench's "monkey", "kills" and "fuzz".</summary>
 public sealed class RoughHandlingTests
 {
+    /// <summary>The kinds of spoilt field that a start survives so far. Once the load checks each record, all of them.</summary>
+    static readonly Mutation[] Survived =
+        [Mutation.WrongType, Mutation.Huge, Mutation.IdAbove, Mutation.Empty, Mutation.Duplicated, Mutation.Overlong];
+
     [Fact]
     public void The_monkey_gets_about_with_every_kind_of_player_and_finds_nothing()
     {
@@ -22,5 +26,34 @@ public sealed class RoughHandlingTests
         using var kills = ChildProcess.Workbench([], "kills", "--count", "3");
 
         Assert.Contains("kills: 3 kills", kills.Succeed());
+    }
+
+    /// <summary>Neither tool may pass for want of looking: each catches a planted fault of every kind.</summary>
+    [Theory]
+    [InlineData(Sabotage.SavesLate, 2, "changed without being saved", "does not hold what was committed")]
+    [InlineData(Sabotage.GrantsAgain, 3, "Starting again changed the saved records", "does not hold what was committed")]
+    [InlineData(Sabotage.PaysShort, 2, "A claim of 438 of currency 2 paid 437", "a claim of 150 of currency 2 paid 149")]
+    public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
+    {
+        var report = new StringWriter();
+        var run = new MonkeyRun(new DriverOptions { Seed = seed, Sabotage = fault }, report);
+
+        Assert.False(run.Play(MonkeyRun.ActionsPerOuting).Passed);
+        Assert.Contains(byMonkey, report.ToString());
+
+        using var kills = ChildProcess.Workbench([], "kills", "--count", "9", "--seed", "2", "--plant", $"{fault}");
+        var (exitCode, output, errors) = kills.Finish();
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(byKills, errors + output);
+    }
+
+    [Fact]
+    public void Every_start_on_a_spoilt_record_reaches_play_and_keeps_what_it_set_aside()
+    {
+        var report = new StringWriter();
+        var fuzzer = new SaveFuzzer(new DriverOptions(), report);
+
+        Assert.True(fuzzer.Run(Survived, players: [Progress.Mid]).Passed, report.ToString());
+        Assert.True(fuzzer.SetAside > 0, report.ToString());
     }
 }

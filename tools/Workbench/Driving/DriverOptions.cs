@@ -23,4 +23,7 @@ public sealed record DriverOptions
 
     /// <summary>What to start once the engine runs, given the data folder. By default the game, from its first scene.</summary>
     public Action<string> Launch { get; init; } = folder => Launcher.Launch(folder);
+
+    /// <summary>A fault planted at each start, to show that the rough-handling tools catch it.</summary>
+    public Sabotage Sabotage { get; init; }
 }

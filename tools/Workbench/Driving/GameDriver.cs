@@ -46,6 +46,9 @@ public sealed partial class GameDriver : IDisposable
 
     public Letterbox Letterbox => Window?.Letterbox ?? new Letterbox(540, 960);
 
+    /// <summary>After each frame that <see cref="Step"/> plays, once its saves are committed.</summary>
+    public event Action? FramePlayed;
+
     /// <summary>The engine with the game's content and templates, but no scene.</summary>
     public static GameDriver Bare(DriverOptions? options = null) => new((options ?? new()) with { Launch = _ => { } });
 
@@ -58,6 +61,7 @@ public sealed partial class GameDriver : IDisposable
             else
                 PlayFrame();
             FailOnErrors();
+            FramePlayed?.Invoke();
         }
     }
 
@@ -157,7 +161,7 @@ public sealed partial class GameDriver : IDisposable
             Audio = options.Audio,
             OnError = message => (expectedErrors ?? errors).Add(message),
         });
-        options.Launch(DataFolder);
+        options.Sabotage.Around(options.Launch)(DataFolder);
     }
 
     void Close()

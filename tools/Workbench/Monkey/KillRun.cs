@@ -25,6 +25,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         foreach (var (index, turns) in Enumerable.Range(0, kills).Chunk(KillsPerPlayer).Index())
         {
             using var player = new SavedPlayer(index % 4 < 2 ? Progress.Mid : Progress.Late, signedIn: index % 2 == 0, options);
+            LeaveClaim(player.Options);
             foreach (var turn in turns)
             {
                 // Each round of errands has a day of its own, with new things to buy and claim.
@@ -40,6 +41,16 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             + $"{commits} commits, nothing lost or granted twice";
     }
 
+    /// <summary>As a game closed on a battle's result leaves it, for the menus of the next start to hand over.</summary>
+    static void LeaveClaim(DriverOptions player)
+    {
+        using var game = GameDriver.LoggedIn(player with { Sabotage = Sabotage.None });
+        var battle = Player.Battle;
+        (battle.unclaimedRewards, battle.unclaimedPassPoints) =
+            ([ItemPackData.OfCurrency(CurrencyId.Gold, 150), ItemPackData.OfCurrency(CurrencyId.Diamond, 5)], 3);
+        GameManager.Instance.SavePlayerData(nameof(PlayerBattle));
+    }
+
     static void RequireSame(Ledger expected, Ledger found, string fault)
     {
         if (expected.ChangesTo(found) is not "" and var changes)
@@ -51,7 +62,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         string[] arguments =
         [
             typeof(Victim).Assembly.Location, "victim", errand.Name, $"{run.UtcNow:s}", "--seed", $"{run.Seed}",
-            "--data-dir", run.DataFolder!,
+            "--data-dir", run.DataFolder!, "--plant", $"{run.Sabotage}",
         ];
         using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         List<string> journal = [];
@@ -90,6 +101,8 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
         {
             if (later.Energy < earlier.Energy && !later.HoldsRun)
                 throw new WorkbenchFailure($"A battle was paid for with no run to come back to: {earlier.ChangesTo(later)}");
+            if (earlier.ShortOfClaimIn(later) is not "" and var unpaid)
+                throw new WorkbenchFailure($"The game paid less than its claim: {unpaid}");
         }
 
         using var game = GameDriver.LoggedIn(run);
@@ -107,6 +120,8 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             throw new WorkbenchFailure($"The unfinished battle is not offered.\n{game.Tree()}");
         if (handedOver.HoldsClaim)
             throw new WorkbenchFailure($"The menus kept the claim of a battle: {handedOver["claim waiting"]}");
+        if (found.ShortOfClaimIn(handedOver) is not "" and var shortfall)
+            throw new WorkbenchFailure($"The menus handed over less than the claim: {shortfall}");
         game.Restart();
         game.ReturnToMenus();
         RequireSame(handedOver, Ledger.Held(), "Starting again changed the player's records");

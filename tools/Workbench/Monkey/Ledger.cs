@@ -15,11 +15,6 @@ public sealed class Ledger : Dictionary<string, string>
         Player.Inventory, Player.Profile, Player.Deck, Player.Quests, Player.Battle, ShopOffers.Purchases,
         GameManager.Instance.GetPlayerData<PlayerAFKReward>());
 
-    /// <summary>As the save store has it.</summary>
-    public static Ledger Saved() => Of(
-        Load<PlayerInventory>(), Load<PlayerProfile>(), Load<PlayerDeck>(), Load<PlayerQuest>(), Load<PlayerBattle>(),
-        Load<PlayerShop>(), Load<PlayerAFKReward>());
-
     /// <summary>Adds the unfinished battles, which live in the save store alone, and the energy as it was last saved.</summary>
     public Ledger WithRuns()
     {
@@ -41,6 +36,22 @@ public sealed class Ledger : Dictionary<string, string>
 
     /// <summary>Whether the claim of a finished battle waits to be handed over.</summary>
     public bool HoldsClaim => this[ClaimKey] != ClaimOf(new PlayerBattle());
+
+    /// <summary>What a later ledger was paid short of the claim that this one holds, once that claim has gone.</summary>
+    public string ShortOfClaimIn(Ledger later)
+    {
+        if (!HoldsClaim || later[ClaimKey] == this[ClaimKey])
+            return "";
+        var claim = Json.Read<List<ItemPackData>>(this[ClaimKey][..this[ClaimKey].LastIndexOf(" and ")])!;
+        return string.Join("; ",
+            from line in claim
+            where line.itemClass == ItemClass.Currency && line.itemId != CurrencyId.Energy
+            let paid = Balance(later, line.itemId) - Balance(this, line.itemId)
+            where paid < line.number
+            select $"a claim of {line.number} of currency {line.itemId} paid {paid}");
+
+        static int Balance(Ledger ledger, int currency) => int.Parse(ledger.GetValueOrDefault($"currency {currency}", "0"));
+    }
 
     static GameMode[] Modes => [GameMode.Campaign, GameMode.DailyChallenge];
 

@@ -9,15 +9,23 @@ public sealed class Monkey
     readonly GameDriver game;
     readonly Random random;
     readonly Watchdog watchdog = new();
+    readonly RecordWatch? records;
     readonly (double Weight, Action Do)[] repertoire;
     readonly Dictionary<string, int> tapsByPath = [];
     int actionsLeftOfErrand;
     int actionsLeftOfOutage;
 
     /// <param name="only">Keeps the monkey to one errand, and to one run of the game on one day.</param>
-    public Monkey(GameDriver game, int seed, Errand? only = null)
+    /// <param name="file">Holds the player's records to the save file after every frame.</param>
+    public Monkey(GameDriver game, int seed, Errand? only = null, SaveFile? file = null)
     {
         (this.game, random) = (game, new Random(seed));
+        if (file is not null)
+        {
+            records = new RecordWatch(file);
+            game.FramePlayed += records.AfterFrame;
+        }
+
         (Errand, actionsLeftOfErrand) = only is null ? (Errand.Roaming, 0) : (only, int.MaxValue);
         var upheaval = only is null ? 1 : 0;
         repertoire =
@@ -158,10 +166,13 @@ public sealed class Monkey
     void StayAway(TimeSpan span)
     {
         Note($"minimise for {span}");
+        var day = Clock.UtcNow.Date;
         App.SetFocus(false);
         game.MoveClock(span);
         App.SetFocus(true);
         game.Step();
+        if (Clock.UtcNow.Date != day)
+            records?.DayChanged();
     }
 
     void BreakService()
@@ -179,6 +190,7 @@ public sealed class Monkey
         var span = random.Next(2) == 0 ? AnySpan() : TimeSpan.Zero;
         Note($"restart after {span}");
         Restarts++;
+        records?.Restarting(atOnce: span == TimeSpan.Zero);
         game.Restart(span);
         watchdog.Forget();
         while (random.Next(3) == 0)

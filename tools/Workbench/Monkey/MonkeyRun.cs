@@ -36,7 +36,8 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
         var progress = Players[(uint)seed % Players.Length];
         using var player = new SavedPlayer(progress, signedIn: seed % 3 == 0, options with { Seed = seed });
         using var game = new GameDriver(player.Options);
-        var monkey = new Monkey(game, seed);
+        using var file = new SaveFile(game.DataFolder);
+        var monkey = new Monkey(game, seed, file: file);
         monkey.Tapped += NoteOffer;
         try
         {

@@ -9,7 +9,7 @@ sealed class SavedPlayer : IDisposable
         Options = options with { DataFolder = Directory.CreateTempSubdirectory("brindlecap-").FullName };
         if (progress is null)
             return;
-        using var game = GameDriver.InMenus(progress.Value, Options with { Window = null }, () =>
+        using var game = GameDriver.InMenus(progress.Value, Options with { Window = null, Sabotage = Sabotage.None }, () =>
         {
             if (progress == Progress.New)
                 Profiles.ReachStages(Rng.Range(2, 9));

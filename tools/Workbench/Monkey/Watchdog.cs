@@ -78,9 +78,6 @@ sealed class Watchdog
             if (GameHelpers.FindOffer(row.shopType, row.itemId) is { limit: > 0 } offer)
                 Require(row.number <= offer.limit, $"{row.itemId} was bought past its limit.");
         }
-
-        var unsaved = Ledger.Saved().ChangesTo(Ledger.Held());
-        Require(unsaved == "", $"The player's records have changed without being saved: {unsaved}");
     }
 
     static bool ShowsBalances(UIFrontEnd menus)

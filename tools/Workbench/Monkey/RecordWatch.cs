@@ -1,0 +1,89 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// Holds the player's records to the save file after every frame: each field of each record is saved in the frame that
+/// changed it, a claim hands over at least what it says, and a start on the same moment grants nothing.
+/// </summary>
+sealed class RecordWatch(SaveFile file)
+{
+    Dictionary<string, string>? beforeRestart;
+    string lastBattle = "";
+    string lastInventory = "";
+
+    /// <param name="atOnce">The game starts again at the moment it stopped: unless a new day is due, nothing may change.</param>
+    public void Restarting(bool atOnce)
+    {
+        var saved = file.Records;
+        var lastDay = saved.TryGetValue(nameof(PlayerShop), out var shop) ? Json.Read<PlayerShop>(shop)!.lastDailyUpdate : 0;
+        var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
+        beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
+        lastBattle = "";
+    }
+
+    /// <summary>The host's date has moved on: the resets that fall due may then be run by a start still on its way.</summary>
+    public void DayChanged() => beforeRestart = null;
+
+    public void AfterFrame()
+    {
+        if (!LoginManager.isLoginCompleted)
+            return;
+        var saved = file.Records;
+        if (beforeRestart is not null)
+        {
+            var granted = SaveFile.ChangesBetween(beforeRestart, saved, StartMayChange);
+            beforeRestart = null;
+            Require(granted == "", $"Starting again changed the saved records: {granted}");
+        }
+
+        var unsaved = SaveFile.ChangesBetween(saved, SaveFile.Held(), SavedAtLeisure);
+        Require(unsaved == "", $"The player's records have changed without being saved: {unsaved}");
+        CheckClaim(saved);
+    }
+
+    /// <summary>
+    /// What the game works out from the clock when it is read, and saves with the next change: the energy that has recharged
+    /// and the idle rewards that have accrued. A start finds the same from the file.
+    /// </summary>
+    static string ClockDriven => @"^PlayerAFKReward\.(itemPackDatas.*|lastUpdate)$"
+        + $@"|^PlayerInventory\.CurrencyDatas\[{EnergyIndex}\]\.(value|rechargeTime)$";
+
+    /// <summary>Besides the clock's work, a start may mark a step of the tutorial that it reaches.</summary>
+    static string StartMayChange => $@"{ClockDriven}|^PlayerProfile\.tutorial$";
+
+    /// <summary>
+    /// The fields that the game changes without saving them, and so loses to a kill: badges, the chosen deck, the chosen
+    /// artifacts of today's challenge. Each is a fault still to be mended; the next save of its record takes it along.
+    /// </summary>
+    static string SavedAtLeisure => $@"{ClockDriven}|^PlayerInventory\.PlayerCards\[\d+\]\.ItemState$|^PlayerDeck\.CurrenDeck$"
+        + @"|^PlayerBattle\.dailyChallengeModeData\.selectedArtifacts$";
+
+    static int EnergyIndex => Player.Inventory.CurrencyDatas.FindIndex(currency => currency.currencyId == CurrencyId.Energy);
+
+    static void Require(bool holds, string fault)
+    {
+        if (!holds)
+            throw new WorkbenchFailure(fault);
+    }
+
+    /// <summary>The claim of a battle is handed over when it leaves the saved records.</summary>
+    void CheckClaim(IReadOnlyDictionary<string, string> saved)
+    {
+        var battle = saved.GetValueOrDefault(nameof(PlayerBattle), "");
+        var inventory = saved.GetValueOrDefault(nameof(PlayerInventory), "");
+        if (battle == lastBattle && inventory == lastInventory)
+            return;
+        if (lastBattle != "" && ClaimIn(lastBattle) is { Count: > 0 } claim && Json.Write(ClaimIn(battle)) != Json.Write(claim))
+        {
+            var (before, after) = (Json.Read<PlayerInventory>(lastInventory)!, Json.Read<PlayerInventory>(inventory)!);
+            foreach (var line in claim.Where(line => line.itemClass == ItemClass.Currency && line.itemId != CurrencyId.Energy))
+            {
+                var paid = after.GetCurrencyValue(line.itemId) - before.GetCurrencyValue(line.itemId);
+                Require(paid >= line.number, $"A claim of {line.number} of currency {line.itemId} paid {paid}.");
+            }
+        }
+
+        (lastBattle, lastInventory) = (battle, inventory);
+    }
+
+    static List<ItemPackData> ClaimIn(string battle) => battle == "" ? [] : Json.Read<PlayerBattle>(battle)!.unclaimedRewards;
+}

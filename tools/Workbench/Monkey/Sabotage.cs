@@ -1,0 +1,147 @@
+namespace Brindlecap.Workbench;
+
+/// <summary>
+/// A fault planted on purpose, to show that the monkey and the kills catch its kind. Only the workbench plants one, by
+/// wrapping the launch of the game that it hosts; the game itself has no such switch.
+/// </summary>
+public enum Sabotage
+{
+    None,
+
+    /// <summary>The inventory reaches the save store two seconds after each change.</summary>
+    SavesLate,
+
+    /// <summary>Each start grants the reward of the player's level once more.</summary>
+    GrantsAgain,
+
+    /// <summary>A battle's claim pays one gold less than it says.</summary>
+    PaysShort,
+}
+
+static class Saboteur
+{
+    const int FramesLate = 120;
+
+    /// <summary>The launch, with the fault planted at each start.</summary>
+    public static Action<string> Around(this Sabotage sabotage, Action<string> launch) => sabotage switch
+    {
+        Sabotage.None => launch,
+        Sabotage.SavesLate => folder => LaunchSavingLate(launch, folder),
+        _ => folder => LaunchWith(sabotage == Sabotage.GrantsAgain ? GrantAgain() : PayShort(), launch, folder),
+    };
+
+    static void LaunchSavingLate(Action<string> launch, string folder)
+    {
+        launch(folder);
+        App.Provide<ISaveStore>(new LateSaves(App.Get<ISaveStore>(), nameof(PlayerInventory)));
+    }
+
+    // Before the launch, so that what the fault does is committed in the same frame.
+    static void LaunchWith(Action eachFrame, Action<string> launch, string folder)
+    {
+        App.Provide(new EachFrame(eachFrame));
+        launch(folder);
+    }
+
+    static Action GrantAgain()
+    {
+        var isGranted = false;
+        return () =>
+        {
+            if (isGranted || !LoginManager.isLoginCompleted || Player.Profile is not { Level: > 1 } profile
+                || profile.levelRewarded != profile.Level)
+            {
+                return;
+            }
+
+            GameManager.Instance.ClaimLevelUpReward(null);
+            isGranted = true;
+        };
+    }
+
+    static Action PayShort()
+    {
+        (string Claim, int Gold)? last = null;
+        return () =>
+        {
+            if (!LoginManager.isLoginCompleted)
+                return;
+            var (battle, inventory) = (Player.Battle, Player.Inventory);
+            var (claim, gold) = (Json.Write(battle.unclaimedRewards), inventory.GetCurrencyValue(CurrencyId.Gold));
+            if (last is var (lastClaim, lastGold) && claim != lastClaim
+                && Json.Read<List<ItemPackData>>(lastClaim)!.Find(line => line.IsCurrency(CurrencyId.Gold)) is { number: > 0 } due
+                && gold - lastGold >= due.number)
+            {
+                inventory.UpdatePlayerCurrency(due.number - 1 - (gold - lastGold), CurrencyId.Gold);
+                GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
+                gold = inventory.GetCurrencyValue(CurrencyId.Gold);
+            }
+
+            last = (claim, gold);
+        };
+    }
+
+    /// <summary>Runs at the end of each frame until the game stops.</summary>
+    sealed class EachFrame : IDisposable
+    {
+        readonly Action action;
+
+        public EachFrame(Action action)
+        {
+            this.action = action;
+            App.FrameEnded += action;
+        }
+
+        public void Dispose() => App.FrameEnded -= action;
+    }
+
+    /// <summary>Passes every save on to the real store, but those of one record only some frames later.</summary>
+    sealed class LateSaves : ISaveStore, IDisposable
+    {
+        readonly ISaveStore store;
+        readonly string lateKey;
+        (object Value, long Frame)? held;
+
+        public LateSaves(ISaveStore store, string lateKey)
+        {
+            (this.store, this.lateKey) = (store, lateKey);
+            App.FrameEnded += PassOn;
+        }
+
+        public event Action<SaveProblem> ProblemFound
+        {
+            add => store.ProblemFound += value;
+            remove => store.ProblemFound -= value;
+        }
+
+        public bool KeyExists(string key) => store.KeyExists(key);
+
+        public void Save<T>(string key, T value)
+        {
+            if (key != lateKey)
+                store.Save(key, value);
+            else
+                held = (Json.Read(Json.Write(value), value!.GetType())!, held?.Frame ?? Clock.Frame + FramesLate);
+        }
+
+        public object? Load(string key, Type type) => store.Load(key, type);
+
+        public void DeleteKey(string key) => store.DeleteKey(key);
+
+        public void DeleteFile() => store.DeleteFile();
+
+        public void Dispose()
+        {
+            App.FrameEnded -= PassOn;
+            (store as IDisposable)?.Dispose();
+        }
+
+        void PassOn()
+        {
+            if (held is not var (value, frame) || Clock.Frame < frame)
+                return;
+            store.Save(lateKey, value);
+            held = null;
+        }
+    }
+}

@@ -1,0 +1,273 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>What is done to one field of a saved record.</summary>
+public enum Mutation { Null, WrongType, Negative, Huge, IdBelow, IdAbove, TicksOutOfRange, Empty, Duplicated, Overlong }
+
+/// <summary>
+/// Spoils the saved records of a player field by field, and starts the real game on each spoilt copy. Every start must reach
+/// the menus or the tutorial, log no error, and tell the player of each record that it set aside, keeping its text.
+/// </summary>
+public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
+{
+    /// <summary>Seconds of game time in which a start must reach play.</summary>
+    const double StartSeconds = 10;
+    const double SettleSeconds = 2;
+    const int OverlongCount = 5000;
+
+    static readonly Progress[] Players = [Progress.New, Progress.Mid, Progress.Late];
+
+    /// <summary>What the names of fields that hold ticks contain, besides the values that already look like ticks.</summary>
+    static readonly string[] TimeWords = ["time", "date", "update", "collect", "create"];
+
+    /// <summary>One spoilt record.</summary>
+    public sealed record Mutant(string Record, string Field, Mutation Kind, string Value, string Text)
+    {
+        public override string ToString() => $"{Record}.{Field} {Kind} ({(Value.Length > 40 ? Value[..37] + "..." : Value)})";
+    }
+
+    /// <summary>How many spoilt records were set aside as they should be, with a notice and their text kept.</summary>
+    public int SetAside { get; private set; }
+
+    /// <summary>How many mutations of each kind were tried, and how many of them failed.</summary>
+    public SortedDictionary<Mutation, (int Tried, int Failed)> ByKind { get; } = [];
+
+    /// <param name="kinds">The kinds of mutation to try; all of them when empty.</param>
+    /// <param name="only">Only the mutants whose record, field and kind, as the report writes them, contain this.</param>
+    /// <param name="players">Whose records are spoilt: by default a player early, one in the middle and one late.</param>
+    public (bool Passed, string Summary) Run(
+        IReadOnlyCollection<Mutation> kinds, string? only = null, IReadOnlyCollection<Progress>? players = null)
+    {
+        var (tried, failed) = (0, 0);
+        foreach (var progress in players ?? Players)
+        {
+            using var player = new SavedPlayer(progress, signedIn: false, options);
+            var mutants = Mutants(ReadRecords(player.Options.DataFolder!))
+                .Where(mutant => kinds.Count == 0 || kinds.Contains(mutant.Kind))
+                .Where(mutant => only is null || mutant.ToString().Contains(only, StringComparison.Ordinal));
+            foreach (var mutant in mutants)
+            {
+                var fault = Start(player.Options.DataFolder!, mutant);
+                tried++;
+                failed += fault is null ? 0 : 1;
+                var (kindTried, kindFailed) = ByKind.GetValueOrDefault(mutant.Kind);
+                ByKind[mutant.Kind] = (kindTried + 1, kindFailed + (fault is null ? 0 : 1));
+                if (fault is not null)
+                    output.WriteLine($"FAULT {progress} player, {mutant}: {fault}");
+            }
+        }
+
+        output.WriteLine(string.Join(", ", ByKind.Select(kind => $"{kind.Key} {kind.Value.Failed}/{kind.Value.Tried}")));
+        return (failed == 0, $"{tried} mutations, {SetAside} records set aside, {failed} faults");
+    }
+
+    /// <summary>Each kind of mutation that fits each field of each record; a list's ends stand for all its elements.</summary>
+    public static IEnumerable<Mutant> Mutants(IReadOnlyDictionary<string, string> records)
+    {
+        foreach (var (key, text) in records.OrderBy(record => record.Key, StringComparer.Ordinal))
+        {
+            var root = JsonNode.Parse(text)!;
+            foreach (var (field, kind, value, mutated) in Spoil(root, "", root))
+                yield return new Mutant(key, field, kind, value, mutated);
+        }
+    }
+
+    static IEnumerable<(string Field, Mutation Kind, string Value, string Text)> Spoil(JsonNode root, string path, JsonNode node)
+    {
+        var children = node switch
+        {
+            JsonObject fields => fields.Select(field => (Name: field.Key, Index: -1)).ToList(),
+            JsonArray { Count: > 0 } list =>
+                new[] { 0, list.Count - 1 }.Distinct().Select(at => (Name: $"[{at}]", Index: at)).ToList(),
+            _ => [],
+        };
+        foreach (var (name, index) in children)
+        {
+            var child = index < 0 ? node[name] : node[index];
+            var field = index < 0 ? (path == "" ? name : $"{path}.{name}") : path + name;
+            foreach (var (kind, value) in Replacements(name, child))
+            {
+                Put(node, name, index, value);
+                yield return (field, kind, value?.ToJsonString() ?? "null", root.ToJsonString());
+                Put(node, name, index, child);
+            }
+
+            if (child is not null)
+            {
+                foreach (var inner in Spoil(root, field, child))
+                    yield return inner;
+            }
+        }
+    }
+
+    static void Put(JsonNode parent, string name, int index, JsonNode? value)
+    {
+        if (index < 0)
+            parent[name] = value;
+        else
+            parent[index] = value;
+    }
+
+    static IEnumerable<(Mutation, JsonNode?)> Replacements(string name, JsonNode? value)
+    {
+        if (value is null)
+            yield break;
+        yield return (Mutation.Null, null);
+        switch (value)
+        {
+            case JsonArray list:
+                yield return (Mutation.WrongType, new JsonObject());
+                yield return (Mutation.Empty, new JsonArray());
+                if (list.Count == 0)
+                    yield break;
+                yield return (Mutation.Duplicated, new JsonArray([.. list.SelectMany(item => new[] { Copy(item), Copy(item) })]));
+                yield return (Mutation.Overlong, new JsonArray([.. Enumerable.Repeat(list[0], OverlongCount).Select(Copy)]));
+                break;
+            case JsonObject:
+                yield return (Mutation.WrongType, new JsonArray());
+                yield return (Mutation.Empty, new JsonObject());
+                break;
+            case JsonValue text when text.TryGetValue<string>(out _):
+                yield return (Mutation.WrongType, JsonValue.Create(12));
+                yield return (Mutation.Empty, JsonValue.Create(""));
+                break;
+            case JsonValue flag when flag.TryGetValue<bool>(out _):
+                yield return (Mutation.WrongType, JsonValue.Create("yes"));
+                break;
+            case JsonValue number:
+                yield return (Mutation.WrongType, JsonValue.Create("12"));
+                yield return (Mutation.Negative, JsonValue.Create(-5));
+                yield return (Mutation.Huge, JsonValue.Create(2_000_000_000));
+                if (name.Contains("id", StringComparison.OrdinalIgnoreCase))
+                {
+                    yield return (Mutation.IdBelow, JsonValue.Create(-1));
+                    yield return (Mutation.IdAbove, JsonValue.Create(1_000_000));
+                }
+
+                if (number.TryGetValue<long>(out var ticks) && ticks > DateTime.UnixEpoch.Ticks || IsTime(name))
+                {
+                    yield return (Mutation.TicksOutOfRange, JsonValue.Create(-1000));
+                    yield return (Mutation.TicksOutOfRange, JsonValue.Create(DateTime.MaxValue.Ticks));
+                }
+
+                break;
+        }
+    }
+
+    static JsonNode? Copy(JsonNode? node) => node?.DeepClone();
+
+    static bool IsTime(string name) => TimeWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    static Dictionary<string, string> ReadRecords(string folder)
+    {
+        using var file = new SaveFile(folder);
+        return new(file.Records);
+    }
+
+    /// <returns>What went wrong, or null.</returns>
+    string? Start(string prepared, Mutant mutant)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
+        try
+        {
+            Copy(prepared, folder);
+            Write(folder, mutant.Record, mutant.Text);
+            using (var game = new GameDriver(options with { DataFolder = folder }))
+            {
+                var fault = Play(game);
+                if (fault is not null)
+                    return fault;
+                var hasNotice = game.IsShown("Your save");
+                var setAside = TextSetAside(folder, mutant.Record);
+                if (setAside is not null && !hasNotice)
+                    return "it was set aside with no notice";
+                if (setAside is not null && setAside != mutant.Text)
+                    return "it was set aside, but not as it was";
+                SetAside += setAside is null ? 0 : 1;
+            }
+
+            return null;
+        }
+        catch (Exception error) when (error is WorkbenchFailure or InvalidOperationException or IOException or SqliteException)
+        {
+            return Shorten(error.ToString());
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string? Play(GameDriver game)
+    {
+        var reached = false;
+        var errors = game.CollectErrors(() =>
+        {
+            reached = game.TryWaitUntil(IsPlaying, StartSeconds);
+
+            // What the first page shows is worked out in its first frames.
+            if (reached)
+                game.Wait(SettleSeconds);
+        });
+        var outcome = reached ? "the game went on" : $"no menus and no tutorial after {StartSeconds} s";
+        if (errors.Count == 0)
+            return reached ? null : outcome;
+        return $"{Shorten(errors[0])}; {errors.Count} error(s) logged, and {outcome}";
+    }
+
+    static bool IsPlaying() => Scenes.FindFirst<UIFrontEnd>() is not null || SceneController.IsOnBattle;
+
+    /// <summary>The exception and the first place of the game in its stack.</summary>
+    static string Shorten(string message)
+    {
+        var lines = message.Split('\n', StringSplitOptions.TrimEntries);
+        return string.Join(" ", lines.Take(1).Concat(lines.Where(line => line.StartsWith("at Brindlecap.")).Take(1)));
+    }
+
+    static void Copy(string from, string to)
+    {
+        foreach (var path in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+    }
+
+    static void Write(string folder, string key, string text) =>
+        Execute(folder, "UPDATE records SET value = $value WHERE key = $key", key, text);
+
+    /// <summary>The text kept of a record that was set aside, if it was.</summary>
+    static string? TextSetAside(string folder, string key)
+    {
+        using var connection = Open(folder);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM damaged WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as string;
+    }
+
+    static void Execute(string folder, string sql, string key, string value)
+    {
+        using var connection = Open(folder);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
+        command.ExecuteNonQuery();
+    }
+
+    static SqliteConnection Open(string folder)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, SqliteSaveStore.FileName),
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+}
