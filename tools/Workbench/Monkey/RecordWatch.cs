@@ -51,8 +51,9 @@ sealed class RecordWatch(SaveFile file)
     static string StartMayChange => $@"{ClockDriven}|^PlayerProfile\.tutorial$";
 
     /// <summary>
-    /// The fields that the game changes without saving them, and so loses to a kill: badges, the chosen deck, the chosen
-    /// artifacts of today's challenge. Each is a fault still to be mended; the next save of its record takes it along.
+    /// The fields that the game changes in memory and leaves to the next save of their record: a card's badge once it has
+    /// been seen, the deck tab, the artifacts chosen for today's challenge (saved when its battle is paid for). A kill may
+    /// lose them, and with them nothing that the player owns.
     /// </summary>
     static string SavedAtLeisure => $@"{ClockDriven}|^PlayerInventory\.PlayerCards\[\d+\]\.ItemState$|^PlayerDeck\.CurrenDeck$"
         + @"|^PlayerBattle\.dailyChallengeModeData\.selectedArtifacts$";
