@@ -78,6 +78,17 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_that_leaves_out_its_terms_stands_in_the_shop_as_an_empty_one()
+    {
+        Edit("Shop", shops => shops[2]!["itemShops"]![1]!.AsObject().Remove("shopPrices"));
+        using var game = GameDriver.InMenus(Progress.Mid, new DriverOptions { ContentFolder = folder });
+        game.OpenShop();
+        game.ScrollTo("ShopPage/Scroll", "diamondpack.diamond.02/Till/Store");
+        Assert.True(game.CanTap("diamondpack.diamond.02/Till/Store") && game.CanTap("diamondpack.diamond.03/Till/Store"));
+        Assert.Equal("x0", game.Find("diamondpack.diamond.02").GetAllInChildren<Label>()[0].PlainText);
+    }
+
+    [Fact]
     public void Every_table_saved_and_loaded_again_gives_the_same_records_and_the_same_check()
     {
         var shipped = new DriverOptions().ContentFolder;
