@@ -67,7 +67,7 @@ public sealed class MainPageTests : MenuFixture
     }
 
     [Fact]
-    public void A_battle_at_speed_leaves_the_energy_clock_in_step_so_signing_in_moves_no_countdown()
+    public void A_battle_at_speed_or_a_dialog_leaves_the_energy_countdown_in_step_so_signing_in_moves_it_no_more()
     {
         Open(Progress.Mid);
         var battle = Game.EnterStage(2, 1);
@@ -77,7 +77,14 @@ public sealed class MainPageTests : MenuFixture
         Game.Tap("Claim");
         Game.WaitUntil(() => !battle.Battle.Exists() && Game.CanTap("Profile") && TextsOf("ViewHUD/Energy").Count == 2);
 
+        // A dialog holds the game still, but not the clock.
         var shown = Countdown();
+        UIManager.Instance.OpenDialogPanel("Don't lose your progress!", "", true, "Not Now", null);
+        Game.Wait(10);
+        Assert.InRange((shown - Countdown()).TotalSeconds, 10, 11);
+        Game.Tap("Not Now");
+
+        shown = Countdown();
         Game.TapEach("Profile", "Settings", "Sign in", "ViewLogin/Sign in");
         Game.WaitFor("Cancel");
         Game.Tap("Sign in");
@@ -86,7 +93,7 @@ public sealed class MainPageTests : MenuFixture
 
         Assert.InRange((shown - Countdown()).TotalSeconds, 0, 5);
         var due = new DateTime(Player.Inventory.GetCurrencyData(CurrencyId.Energy, false)!.rechargeTime) - Clock.UtcNow;
-        Assert.InRange(due, shown - TimeSpan.FromSeconds(5), shown);
+        Assert.InRange(due, Countdown() - TimeSpan.FromSeconds(1), Countdown() + TimeSpan.FromSeconds(1));
 
         TimeSpan Countdown() => TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]);
     }
