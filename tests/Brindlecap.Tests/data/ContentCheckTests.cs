@@ -78,6 +78,50 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void Cards_that_do_not_give_an_ability_what_its_class_declares_it_needs_are_reported()
+    {
+        const int InstantlyDeathSkill = 44;
+        Edit("Card", cards =>
+        {
+            cards[0]!["SkillDatas"]![1]!["SkillId"] = InstantlyDeathSkill;
+            cards[1]!["SkillDatas"]![1]!.AsObject().Remove("assetSkillReference");
+            cards[4]!["SkillDatas"]![1]!["EffectDatas"]!.AsArray().RemoveAt(1);
+            cards[14]!["SkillDatas"]!.AsArray().Add(cards[93]!["SkillDatas"]![1]!.DeepClone());
+        });
+
+        ExpectProblems(
+            "Data/Card[0].SkillDatas[1]: InstantlyDeathSkill does not fit the Skill slot",
+            "Data/Card[1].SkillDatas[1].assetSkillReference: ArcherSkill1 needs a template",
+            "Data/Card[4].SkillDatas[1].EffectDatas: FrostMageSkill1 needs 2 or more",
+            "Data/Card[14].SkillDatas[1]: PurrLancerSkill1 needs a card of level 1 or more");
+    }
+
+    [Fact]
+    public void Members_that_no_record_declares_are_reported_where_they_are()
+    {
+        Edit("Card", cards =>
+        {
+            var card = cards[0]!.AsObject();
+            card["basePowerVaule"] = card["basePowerValue"]!.DeepClone();
+            card.Remove("basePowerValue");
+            cards[3]!["SkillDatas"]![1]!["EffectDatas"]![0]!["Duration"] = 2;
+        });
+        Edit("CombatBuffData", data =>
+        {
+            var part = data["combatBuffs"]![2]!["buffTypeDatas"]![0]!;
+            part["buffTypeData"] = part["buffTypeData"]!.GetValue<string>().Replace("\"meatType\"", "\"meatTypes\"");
+        });
+        var settings = Path.Combine(folder, "Platform", "Settings.json");
+        File.WriteAllText(settings, File.ReadAllText(settings).Replace("\"forceUpdate\"", "\"forceUpdates\""));
+
+        ExpectProblems(
+            "Data/Card[0].basePowerVaule: Card declares no such member",
+            "Data/Card[3].SkillDatas[1].EffectDatas[0].Duration: EffectData declares no such member",
+            "Data/CombatBuffData.combatBuffs[2].buffTypeDatas[0].buffTypeData.meatTypes: StatBuffData declares no such member",
+            "Platform/Settings.TitleData.applicationVersion.forceUpdates: ApplicationVersion declares no such member");
+    }
+
+    [Fact]
     public void An_offer_that_leaves_out_its_terms_stands_in_the_shop_as_an_empty_one()
     {
         Edit("Shop", shops => shops[2]!["itemShops"]![1]!.AsObject().Remove("shopPrices"));

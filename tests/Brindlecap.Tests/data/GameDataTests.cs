@@ -49,6 +49,29 @@ public class GameDataTests : NewPlayerFixture
         Assert.Equal(expected, new StatData { StatId = (int)stat, baseValue = start, levelUpRate = 10 }.GetValue(level), 3);
 
     [Fact]
+    public void Skills_and_effects_take_a_cards_health_and_attack_by_stat_id_in_any_order()
+    {
+        var card = GameData.GetData<Card>(0);
+        var listed = card.StatDatas;
+        card.StatDatas = [.. listed.Reverse()];
+        try
+        {
+            var health = listed[(int)StatType.HealthPoint].GetValue(3);
+            var attack = listed[(int)StatType.AttackDamage].GetValue(3);
+            var expected = 10 + health * 0.2f + attack * 0.5f;
+            var skill = new SkillData { baseValue = 10, healHealthRatio = 20, attDamageRatio = 50 };
+            var effect = new EffectData { baseValue = 10, healHealthRatio = 20, attDamageRatio = 50 };
+
+            Assert.Equal(expected, skill.GetCalculatedAttackValue(0, 3), 3);
+            Assert.Equal(expected, effect.GetCalculateValue(0, 3), 3);
+        }
+        finally
+        {
+            card.StatDatas = listed;
+        }
+    }
+
+    [Fact]
     public void Quest_rewards_follow_the_player()
     {
         var quest = new Quest { itemPacks = [ItemPack.From(Gold(100)), ItemPack.From(Items(ItemIds.CommonKey, 3))] };

@@ -23,17 +23,11 @@ public class EffectData
     public bool isPriority;
     public EffectImpactType effectImpactType = EffectImpactType.Interval;
 
-    public float GetCalculateValue(List<UnitStatData> unitStatDatas) => ValueFor(
+    public float GetCalculateValue(List<UnitStatData> unitStatDatas) => Value.For(
         StatHelper.GetUnitStat(unitStatDatas, StatType.HealthPoint)?.GetMaxValue() ?? 0,
         StatHelper.GetUnitStatValue(unitStatDatas, StatType.AttackDamage));
 
-    public float GetCalculateValue(int cardId, int level)
-    {
-        var stats = DataCenter.Instance.GetData<Card>(cardId).StatDatas;
-        float Last(StatType type) => stats.LastOrDefault(stat => stat.StatId == (int)type).GetValue(level);
-        return ValueFor(Last(StatType.HealthPoint), Last(StatType.AttackDamage));
-    }
+    public float GetCalculateValue(int cardId, int level) => Value.For(cardId, level);
 
-    float ValueFor(float health, float attack) =>
-        baseValue + health * (healHealthRatio / 100) + attack * (attDamageRatio / 100);
+    ScaledValue Value => new(baseValue, healHealthRatio, attDamageRatio);
 }

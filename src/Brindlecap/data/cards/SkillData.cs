@@ -43,14 +43,9 @@ public class SkillData
     public bool HaveEffect;
     public EffectData[] EffectDatas = [];
 
-    public float GetCalculatedAttackValue(UnitStat stat) => ValueFor(stat[StatType.HealthPoint], stat[StatType.AttackDamage]);
+    public float GetCalculatedAttackValue(UnitStat stat) => Value.For(stat[StatType.HealthPoint], stat[StatType.AttackDamage]);
 
-    public float GetCalculatedAttackValue(int cardId, int level)
-    {
-        var card = DataCenter.Instance.GetData<Card>(cardId);
-        return ValueFor(card.GetStatValue(StatType.HealthPoint, level), card.GetStatValue(StatType.AttackDamage, level));
-    }
+    public float GetCalculatedAttackValue(int cardId, int level) => Value.For(cardId, level);
 
-    float ValueFor(float health, float attack) =>
-        baseValue + health * (healHealthRatio / 100) + attack * (attDamageRatio / 100);
+    ScaledValue Value => new(baseValue, healHealthRatio, attDamageRatio);
 }

@@ -7,14 +7,10 @@ sealed partial class BattleTemplateCheck : ContentCheck
 {
     protected override void Run()
     {
-        var classes = typeof(UnitAbility).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(UnitAbility)) && !type.IsAbstract)
-            .Select(type => type.Name)
-            .ToHashSet();
-        foreach (var name in classes.Except(AbilityNeeds.ByClass.Keys))
-            Require(false, nameof(AbilityNeeds), $"does not say what {name} needs");
+        foreach (var (name, type) in Cast.AbilityClasses)
+            Require(type.IsDefined(typeof(AbilityNeedsAttribute), inherit: true), name, "declares no [AbilityNeeds]");
         foreach (var id in Enumerable.Range(0, DataCenter.Instance.GetDataCount<Skill>()))
-            Require(classes.Contains(Cast.ClassOf(id)), $"Data/Skill[{id}].Name", "is not the name of an ability class");
+            Require(Cast.AbilityClasses.ContainsKey(Cast.ClassOf(id)), $"Data/Skill[{id}].Name", "names no ability class");
 
         // Searching the text also finds the paths in the JSON that buffs keep inside strings.
         foreach (var file in new[] { "Data/Card", "Data/CombatBuffData", "Data/Artifact" })

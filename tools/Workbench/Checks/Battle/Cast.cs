@@ -1,15 +1,27 @@
+using System.Reflection;
+
 namespace Brindlecap.Workbench;
 
 /// <summary>One use of an ability class by a card.</summary>
 sealed record AbilityUse(string Field, AbilitySlot Slot, SkillData Data)
 {
     public string ClassName => Cast.ClassOf(Data.SkillId);
+
+    /// <summary>The ability class that the skill names; null for none.</summary>
+    public Type? Class => Cast.AbilityClasses.GetValueOrDefault(ClassName);
+
+    public AbilityNeedsAttribute? Needs => Class?.GetCustomAttribute<AbilityNeedsAttribute>();
 }
 
 /// <summary>Questions about the card table that several checks ask.</summary>
 static class Cast
 {
     public static Card[] Cards => DataCenter.Instance.GetDatas<Card>();
+
+    /// <summary>Every ability class, by its name.</summary>
+    public static readonly Dictionary<string, Type> AbilityClasses = typeof(UnitAbility).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(UnitAbility)) && !type.IsAbstract)
+        .ToDictionary(type => type.Name);
 
     public static IEnumerable<StageData> Stages =>
         DataCenter.Instance.GetDatas<ChapterData>().SelectMany(chapter => chapter.StageDatas);
@@ -38,15 +50,10 @@ static class Cast
     }
 
     /// <summary>The cards that a card puts on the board, alive or as it dies.</summary>
-    public static IEnumerable<int> Summons(Card card) => Abilities(card).SelectMany<AbilityUse, int>(use => use.ClassName switch
-    {
-        "WolfRaiderSkill1" or "WolfRaiderSkill2" => [SummonedCard.Wolf],
-        "FungusElderAttack" => [SummonedCard.Mushroom],
-        "FungusElderSkill1" or "FungusElderSkill2" => [SummonedCard.GrownMushroom],
-        "ShadowHunterSkill" => [SummonedCard.ShadowClone],
-        "SlimeDeathSkill" => [card.Level >= 2 ? SummonedCard.BigSlime : SummonedCard.SmallSlime],
-        _ => [],
-    });
+    public static IEnumerable<int> Summons(Card card) => Abilities(card)
+        .SelectMany(use => use.Class?.GetCustomAttributes<SummonsAttribute>() ?? [])
+        .Where(summons => summons.Fits(card.Level))
+        .Select(summons => summons.Card);
 
     /// <summary>Every card that the campaign puts on the board: heroes, what they merge into, enemies and summons.</summary>
     public static HashSet<Card> Reachable()

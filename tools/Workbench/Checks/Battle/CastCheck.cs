@@ -64,9 +64,9 @@ sealed class CastCheck : BattleContentCheck
 
     void CheckAbility(Card card, AbilityUse use, string where)
     {
-        if (!AbilityNeeds.ByClass.TryGetValue(use.ClassName, out var needs))
+        if (use.Needs is not { } needs)
         {
-            Require(false, where, $"skill {use.Data.SkillId} names no ability class");
+            Require(use.Class is not null, where, $"skill {use.Data.SkillId} names no ability class");
             return;
         }
 
@@ -93,7 +93,7 @@ sealed class CastCheck : BattleContentCheck
     void CheckCoverage()
     {
         var uses = Cast.Reachable().SelectMany(Cast.Abilities).ToList();
-        foreach (var name in AbilityNeeds.ByClass.Keys.Except(uses.Select(use => use.ClassName)))
+        foreach (var name in Cast.AbilityClasses.Keys.Except(uses.Select(use => use.ClassName)))
             Require(false, "Data/Card", $"no card in play uses {name}");
 
         var effects = uses.SelectMany(use => use.Data.EffectDatas, (_, effect) => effect.effectType).Append(EffectType.Slow);

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Fires two shots, one after the other.</summary>
+[AbilityNeeds(AbilitySlot.Attack, Damages = true, Template = true)]
 public class BulletBelleAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const float SecondShotDelay = 0.3f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Lobs a shot at a random opponent; everyone on that cell and its ring takes a basic hit.</summary>
+[AbilityNeeds(AbilitySlot.Attack, Damages = true, Template = true)]
 public class CatapultAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const string Impact = "Prefabs/1.Skill/CatapultCollision";

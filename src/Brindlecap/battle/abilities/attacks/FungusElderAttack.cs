@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Sprouts one mushroom for each star, in place of hitting.</summary>
+[AbilityNeeds(AbilitySlot.Attack)]
+[Summons(SummonedCard.Mushroom)]
 public class FungusElderAttack(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const int MushroomLimit = 12;

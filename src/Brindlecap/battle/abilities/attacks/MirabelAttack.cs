@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Conjures three shots, which hang for a moment and then fly at up to three opponents.</summary>
+[AbilityNeeds(AbilitySlot.Attack, Damages = true, Template = true)]
 public class MirabelAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int Shots = 3;

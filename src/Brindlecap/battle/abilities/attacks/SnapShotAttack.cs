@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Fires one shot; the one that follows two landings is always critical.</summary>
+[AbilityNeeds(AbilitySlot.Attack, Damages = true, Template = true)]
 public class SnapShotAttack(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int LandingsPerCritical = 2;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>The plain death.</summary>
+[AbilityNeeds(AbilitySlot.Death)]
 public class InstantlyDeathSkill(UnitEntity unit) : DeathAbility(unit)
 {
     const float IdleBattleShare = 0.3f;

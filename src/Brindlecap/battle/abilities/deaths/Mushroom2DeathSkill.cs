@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Bursts at the end, and may put its effects on the opponents next to it.</summary>
+[AbilityNeeds(AbilitySlot.Death, Effects = 1)]
 public class Mushroom2DeathSkill(UnitEntity unit) : DeathAbility(unit)
 {
     const float SettleSeconds = 0.2f;

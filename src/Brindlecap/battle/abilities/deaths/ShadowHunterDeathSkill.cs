@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A shadow fades, and the hunter that cast it steps into its place.</summary>
+[AbilityNeeds(AbilitySlot.Death, Template = true)]
 public class ShadowHunterDeathSkill(UnitEntity unit) : DeathAbility(unit)
 {
     const float FadeSeconds = 0.2f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A challenge: everyone near her but a boss turns to her, and those whom its effects are meant for get them.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Effects = 1)]
 public class BattleMaidenSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const int Radius = 2;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Puts its effects on the three allies with the least health.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Effects = 1)]
 public class ClericSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const int Patients = 3;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Cleaves the three cells in front.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true)]
 public class FighterSkill2(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     public override void OnFire()

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Spreads roots, which put its effects on the nearest opponents and on itself.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Template = true, Effects = 1)]
 public class ForestGolemSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const float VisualSeconds = 3.5f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Puts its effects, a heal among them, on a random injured ally.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Effects = 1)]
 public class HealerSkill1(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     public override bool CheckInRangeAttack(UnitEntity? unitEntity) => InjuredAlly() is not null;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Shatters the ice on every chilled or frozen opponent.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true)]
 public class IceGolemSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     public override void OnFire()

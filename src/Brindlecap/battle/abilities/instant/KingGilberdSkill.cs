@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A shock wave that strikes every opponent within four cells.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true)]
 public class KingGilberdSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int Radius = 4;

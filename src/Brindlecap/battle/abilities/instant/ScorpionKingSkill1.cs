@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Strikes every opponent within two cells of the one in front.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true)]
 public class ScorpionKingSkill1(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int Radius = 2;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Puts its effects on the nearest allies and on itself.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Effects = 1, LowestLevel = 1)]
 public class SnapShotSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     int Comrades => Info.Level == 1 ? 1 : 2;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A strike that kills a badly wounded target outright, unless that is a boss.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true)]
 public class TwinDaggersSkill1(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const double KillBelowShare = 0.25;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Hurls its target to the far end of the board, on top of the opponents there.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true)]
 public class BearBasherSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const float ThrowHeight = 1.5f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Hooks the farthest opponent with a chain and pulls itself over. The chain does no damage.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Template = true)]
 public class ChainReaperSkill1(int index, UnitEntity unit) : LeapSkill(index, unit)
 {
     /// <summary>The seconds that the chain stays after it has caught.</summary>

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Leaps to the farthest opponent and puts its effects on everyone round the landing.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Effects = 1)]
 public class GoliathSkill1(int index, UnitEntity unit) : LeapSkill(index, unit)
 {
     const float LeapHeight = 2.5f;

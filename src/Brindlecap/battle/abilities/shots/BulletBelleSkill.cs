@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Sprays cones of bullets the way the caster faces.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true)]
 public class BulletBelleSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     /// <summary>The card whose spray is the smaller one.</summary>

@@ -3,6 +3,7 @@ namespace Brindlecap.Battle;
 /// <summary>
 /// A drop that bounces about, hurting opponents and soothing injured allies. Each bounce halves the chance of another.
 /// </summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true, Effects = 1)]
 public class DewChanterSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const int Reach = 10;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A rocket whose explosion throws embers at the team-mates nearest to its victim.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true)]
 public class FireCrackerSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const string Explosion = "Prefabs/1.Skill/FireExplode";

@@ -3,6 +3,7 @@ namespace Brindlecap.Battle;
 /// <summary>
 /// Throws potions at random units: kind ones at allies, harmful ones at opponents. A potion's colour tells its effect.
 /// </summary>
+[AbilityNeeds(AbilitySlot.Attack | AbilitySlot.Skill, Effects = 5)]
 public class PotionWeaverSkill(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     /// <summary>In the order of the skill's effects.</summary>

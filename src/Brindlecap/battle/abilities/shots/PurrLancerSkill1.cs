@@ -3,6 +3,7 @@ namespace Brindlecap.Battle;
 /// <summary>
 /// A lance at the farthest opponent that hits harder the farther it flies. A kill quickens the lancer's attacks.
 /// </summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true, LowestLevel = 1)]
 public class PurrLancerSkill1(int index, UnitEntity unit) : FarTargetSkill(index, unit)
 {
     const float BonusPerCell = 0.1f;

@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Grows one of the team's mushrooms, or with none sprouts a grown one.</summary>
+[AbilityNeeds(AbilitySlot.Skill)]
+[Summons(SummonedCard.GrownMushroom)]
 public class FungusElderSkill1(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const float GrowthDelay = 0.3f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Brings a fallen ally back, where it fell or as near as there is room.</summary>
+[AbilityNeeds(AbilitySlot.Skill)]
 public class MirabelSkill1(int index, UnitEntity unit) : UnitAbility(index, unit)
 {
     const float VisualSeconds = 3;

@@ -1,6 +1,8 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Sends short-lived shadows among the opponents. As each fades, the hunter steps into its place.</summary>
+[AbilityNeeds(AbilitySlot.Skill, LowestLevel = 1)]
+[Summons(SummonedCard.ShadowClone)]
 public class ShadowHunterSkill(int index, UnitEntity unit) : SelfTargetedAbility(index, unit)
 {
     const int CloneLimit = 6;

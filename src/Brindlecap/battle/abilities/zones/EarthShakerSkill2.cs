@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>Bursts that run from the target to the edge of the board. They overlap, but each cell is hit once.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true)]
 public class EarthShakerSkill2(int index, UnitEntity unit) : QuakeSkill(index, unit)
 {
     const int LongestLine = 15;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A snowstorm. Whoever it catches as it begins gets the first effect by its chance, or else the second.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Damages = true, Template = true, Effects = 2)]
 public class FrostMageSkill1(int index, UnitEntity unit) : BarrageSkill(index, unit)
 {
     protected override float Seconds => 3.5f;

@@ -1,6 +1,7 @@
 namespace Brindlecap.Battle;
 
 /// <summary>A patch round an injured ally that keeps healing the allies in it. Each effect of the skill lays one.</summary>
+[AbilityNeeds(AbilitySlot.Skill, Template = true, Effects = 1)]
 public class HealerSkill2(int index, UnitEntity unit) : ZoneSkill(index, unit)
 {
     protected override int Radius => 3;

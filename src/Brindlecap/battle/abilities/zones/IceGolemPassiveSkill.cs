@@ -3,6 +3,7 @@ namespace Brindlecap.Battle;
 /// <summary>
 /// An aura that keeps the card's passive effect on the opponents near the golem; with three stars, on all of them.
 /// </summary>
+[AbilityNeeds(AbilitySlot.Passive)]
 public class IceGolemPassiveSkill(UnitEntity unit) : UnitAbility(unit)
 {
     public override void OnFire() => entityUnit.Node.GetInChildren<UnitLandingView>(includeInactive: true)

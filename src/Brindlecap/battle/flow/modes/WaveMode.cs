@@ -141,14 +141,6 @@ public abstract partial class WaveMode : GamePlay
     /// <summary>What the player has to go through before the card row opens.</summary>
     protected virtual Task BeforeShop() => Task.CompletedTask;
 
-    /// <summary>What every wave mode's template holds.</summary>
-    protected Node CreateManagers() => new Node("Mode").With(
-        mergeManager = new MergeManager(),
-        dropItemManager = new DropItemManager(),
-        combatBuffManager = new CombatBuffManager(),
-        levelDesignManager = new LevelDesignManager())
-        .Holding(UIBattleView = UIBattleView.Create(), dropItemManager.viewDropItem = ViewDropItem.Create());
-
     async Task LoadingWave()
     {
         if (!await PlaceWave())
