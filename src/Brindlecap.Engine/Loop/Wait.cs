@@ -30,14 +30,17 @@ public static class Wait
 
     public static Task EndOfFrame(CancellationToken token = default) => Begin(AtFrameEnd, new Pending(token) { Frame = 0 });
 
-    /// <summary>Calls an action on the next frame and then every so many seconds of game time, until cancelled.</summary>
-    public static async Task Repeat(double seconds, Action action, CancellationToken token)
+    /// <summary>
+    /// Calls an action on the next frame and then every so many seconds of game time, or of wall time if so asked, until
+    /// cancelled.
+    /// </summary>
+    public static async Task Repeat(double seconds, Action action, CancellationToken token, bool unscaled = false)
     {
         await NextFrame(token);
         while (true)
         {
             action();
-            await Seconds(seconds, token);
+            await (unscaled ? UnscaledSeconds(seconds, token) : Seconds(seconds, token));
         }
     }
 

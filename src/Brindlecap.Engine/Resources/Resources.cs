@@ -10,7 +10,8 @@ public static class Resources
 {
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // Files never change while the game runs, so what was read from them serves every later run in this process too.
+    // Files change only through WriteText while the game runs, so what was read from them serves every later run in this
+    // process too.
     static readonly ConcurrentDictionary<string, HashSet<string>> FilesByFolder = new();
     static readonly ConcurrentDictionary<string, object> Parsed = new();
 
@@ -53,6 +54,16 @@ public static class Resources
         .Where(file => file.StartsWith(prefix, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal))
         .Select(file => file[..^extension.Length])
         .Order(StringComparer.Ordinal);
+
+    /// <summary>Writes a text file into the content folder, replacing it, and has the next read take the new text.</summary>
+    public static void WriteText(string path, string text, string extension = ".json")
+    {
+        var file = Path.Combine(Folder, path + extension);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+        files.Add(path + extension);
+        Parsed.TryRemove($"{nameof(String)}:{Folder}/{path}{extension}", out _);
+    }
 
     public static void AddTemplate(string path, Func<SceneObject> build)
     {

@@ -1,8 +1,8 @@
-using R3;
-
 namespace Brindlecap.Game;
 
-// The rules never read the device's date: only the server's, plus the seconds of game time counted since it came.
+// The rules never read the device's date: only the server's, plus the whole seconds of wall time since it came. Wall time,
+// not game time, which runs fast in a battle and stands still under a dialog: a clock that followed it would drift from the
+// server's, and jump back into step at the next setting, taking the energy countdown with it.
 public sealed partial class GameManager
 {
     public const string BattlePassOfferId = "specialpack.battlepass.01";
@@ -10,10 +10,9 @@ public sealed partial class GameManager
     const int AllowancePerDay = 2;
 
     DateTime dateTime;
-    int secondCount;
-    bool isCounting;
+    long frameAtSetting;
 
-    public DateTime GetCurrentUTC() => dateTime.AddSeconds(secondCount);
+    public DateTime GetCurrentUTC() => dateTime.AddSeconds((Clock.Frame - frameAtSetting) / Clock.FramesPerSecond);
 
     /// <summary>Runs the daily, weekly and monthly resets that are due. The caller saves.</summary>
     public void CheckDailyAction()
@@ -41,15 +40,12 @@ public sealed partial class GameManager
     void SetClock(DateTime serverTime)
     {
         dateTime = serverTime;
-        secondCount = 0;
+        frameAtSetting = Clock.Frame;
     }
 
     void StartClock(Action whenSet)
     {
         PlayfabManager.Instance.GetServerTime(OnServerTime, LoginManager.OnLoginFailure);
-        if (!isCounting)
-            Observable.Interval(TimeSpan.FromSeconds(1), Lifetime).Subscribe(_ => secondCount++);
-        isCounting = true;
 
         void OnServerTime(DateTime serverTime)
         {

@@ -121,6 +121,78 @@ public sealed class ContentCheckTests : IDisposable
             "Platform/Settings.TitleData.applicationVersion.forceUpdates: ApplicationVersion declares no such member");
     }
 
+    [Fact]
+    public void An_offer_that_leaves_out_its_terms_stands_in_the_shop_as_an_empty_one()
+    {
+        Edit("Shop", shops => shops[2]!["itemShops"]![1]!.AsObject().Remove("shopPrices"));
+        using var game = GameDriver.InMenus(Progress.Mid, new DriverOptions { ContentFolder = folder });
+        game.OpenShop();
+        game.ScrollTo("ShopPage/Scroll", "diamondpack.diamond.02/Till/Store");
+        Assert.True(game.CanTap("diamondpack.diamond.02/Till/Store") && game.CanTap("diamondpack.diamond.03/Till/Store"));
+        Assert.Equal("x0", game.Find("diamondpack.diamond.02").GetAllInChildren<Label>()[0].PlainText);
+    }
+
+    [Fact]
+    public void Every_table_saved_and_loaded_again_gives_the_same_records_and_the_same_check()
+    {
+        var shipped = new DriverOptions().ContentFolder;
+        using (GameDriver.Bare(new DriverOptions { ContentFolder = folder }))
+        {
+            var data = DataCenter.Instance;
+            data.Init();
+            data.FixDatas();
+            data.FixCombatBuffDatas();
+            data.SaveGameConfig();
+            data.SaveLanguage();
+        }
+
+        Assert.Contains(Directory.GetFiles(Path.Combine(folder, "Data")), file =>
+            File.ReadAllText(file) != File.ReadAllText(Path.Combine(shipped, "Data", Path.GetFileName(file))));
+        Assert.Equal(Records(shipped), Records(folder));
+        Assert.Equal(ContentCheck.RunAll(), ContentCheck.RunAll(new DriverOptions { ContentFolder = folder }));
+    }
+
+    [Fact]
+    public void Authored_records_languages_and_buffs_are_written_where_the_game_reads_them()
+    {
+        using var game = GameDriver.Bare(new DriverOptions { ContentFolder = folder });
+        var data = DataCenter.Instance;
+        data.Init();
+        var (cards, buffs, original) = (data.GetDataCount<Card>(), data.combatBuffData.combatBuffs, data.GetData<Card>(12));
+        Assert.NotSame(original.StatDatas, data.CopyData<Card>(12)!.StatDatas);
+        data.AddData<Card>().SetName(0, "Sketch");
+        data.RemoveData<Card>(0);
+        data.RemoveAllData<Dialog>();
+        data.AddCombatBuff();
+        data.RemoveCombatBuff(0);
+        data.AddLanguage();
+        data.FixDatas();
+        data.FixCombatBuffDatas();
+        data.SaveLanguage();
+        data.Reload();
+
+        var table = data.GetDatas<Card>();
+        Assert.Equal(cards + 1, table.Length);
+        Assert.All(table.Index(), entry => Assert.Equal(entry.Index, entry.Item.Id));
+        Assert.Equal(Json.Write(original.StatDatas), Json.Write(table[^2].StatDatas));
+        Assert.Equal(["Card " + cards, "Sketch"], table[^2..].Select(card => card.GetName(0)));
+        Assert.Empty(data.GetDatas<Dialog>());
+        Assert.Equal(buffs[1..].Select(buff => buff.GetName(0)).Append($"CombatBuff {buffs.Length}"),
+            data.combatBuffData.combatBuffs.Select(buff => buff.GetName(0)));
+        Assert.Equal(["English", "Afrikaans"], data.GetLanguageNameList());
+        Assert.All(table, card => Assert.Equal(2, card.languageItem.Length));
+    }
+
+    static List<string> Records(string content)
+    {
+        using var game = GameDriver.Bare(new DriverOptions { ContentFolder = content });
+        var data = DataCenter.Instance;
+        data.Init();
+        var tables = data.dataNames.Select(name => data.GetDatas(typeof(Card).Assembly.GetType($"Brindlecap.Data.{name}")!));
+        object[] singles = [data.gameConfig, data.combatBuffData, data.languageIDs];
+        return [.. tables.Concat(singles).Select(Json.Write)];
+    }
+
     void ExpectProblems(params string[] expected)
     {
         var problems = ContentCheck.RunAll(new DriverOptions { ContentFolder = folder });

@@ -25,6 +25,21 @@ public class GameDataTests : NewPlayerFixture
         Assert.Matches(@"Data/Shop\.json .* line 2, column \d+ \(\$\[0\]\.shopType\)", error.Message);
     }
 
+    [Fact]
+    public void Shop_terms_and_daily_stock_left_out_of_a_file_are_one_empty_place()
+    {
+        var bundle = Assert.Single(Json.Read<Shop>("""{ "itemShops": [{ "id": "bare" }] }""")!.itemShops[0].shopPrices);
+        Assert.Equal((0, 0, false, 0), (bundle.countFree, bundle.countWatchAd, bundle.havePay, bundle.price.value));
+        Assert.Equal(0, Assert.Single(bundle.itemPacks).number);
+        Assert.Single(new Shop().itemShops);
+        Assert.Empty(Json.Read<Shop>("""{ "itemShops": [] }""")!.itemShops);
+
+        var stock = Json.Read<GameConfiguration>("{}")!.dailyStore;
+        DailyItem[][] slots =
+            [stock.freeItems, stock.goldPaidItems, stock.diamondPaidItems, stock.commonCards, stock.epicCards, stock.legendCards];
+        Assert.All(slots, slot => Assert.Equal(0, Assert.Single(Assert.Single(slot).dailyBundles).item.number));
+    }
+
     [Theory]
     [InlineData(StatType.AttackSpeed, 100, 2, 120)]
     [InlineData(StatType.HealthPoint, 100, 2, 121)]

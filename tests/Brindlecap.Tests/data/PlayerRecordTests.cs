@@ -126,6 +126,27 @@ public class PlayerRecordTests : NewPlayerFixture
         Assert.Equal(0u, run.meat);
     }
 
+    [Fact]
+    public void A_run_counter_stops_at_its_top_as_it_stops_at_zero()
+    {
+        var run = new CampaignPlayerBattleData
+        {
+            meat = uint.MaxValue - 1,
+            rerollCount = uint.MaxValue - 1,
+            buffRerollCount = 7,
+            watchAdCount = uint.MaxValue,
+            watchAdBuffCount = 2,
+        };
+        run.UpdateMeat(5);
+        run.UpdateReroll(int.MaxValue);
+        run.UpdateBuffReroll(-3);
+        run.UpdateWatchAd(1);
+        run.UpdateWatchAdBuff(-3);
+
+        uint[] counters = [run.meat, run.rerollCount, run.buffRerollCount, run.watchAdCount, run.watchAdBuffCount];
+        Assert.Equal([uint.MaxValue, uint.MaxValue, 4u, uint.MaxValue, 0u], counters);
+    }
+
     static List<BasePlayerData> Records(PlayerData data) =>
     [
         data.playerProfile, data.playerInventory, data.playerDeck, data.playerQuest, data.playerBattle, data.playerShop,

@@ -4,13 +4,15 @@ namespace Brindlecap.Tests;
 public sealed class CalendarTests : LoggedInFixture
 {
     [Fact]
-    public void The_clock_follows_game_time_and_is_set_again_on_focus()
+    public void The_clock_follows_the_wall_at_any_speed_of_the_game_and_is_set_again_on_focus()
     {
         var start = Manager.GetCurrentUTC();
         Game.MoveClock(TimeSpan.FromHours(2));
         Clock.Scale = 0;
         Game.Wait(5);
-        Assert.Equal(start, Manager.GetCurrentUTC());
+        Clock.Scale = 2.5f;
+        Game.Wait(4);
+        Assert.Equal(start.AddSeconds(9), Manager.GetCurrentUTC());
 
         App.SetFocus(true);
         Game.Step();

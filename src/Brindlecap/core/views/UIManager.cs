@@ -43,6 +43,12 @@ public sealed partial class UIManager : Component
 
     /// <summary>The card, chest or stage that the player picked, for the detail view that is opened next.</summary>
     public int SelectedId;
+
+    /// <summary>
+    /// With <see cref="SelectedId"/>, the card as it is fought with and its deck, when that is not the player's own (a daily
+    /// challenge's drawn deck); the unit information view takes it on opening.
+    /// </summary>
+    public (ItemDeck Card, List<ItemDeck> Deck)? SelectedDeckCard;
     public int CurrentPage;
     public SelectStage SelectStage = new() { chapterId = -1, stageId = -1 };
 

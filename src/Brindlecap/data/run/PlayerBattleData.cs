@@ -95,7 +95,8 @@ public class PlayerBattleData
         MergeLimit = StartMergeLimit;
     }
 
-    static void Add(ref uint counter, int value) => counter = (uint)Math.Max(counter + value, 0);
+    // A counter neither falls below 0 nor wraps at its top.
+    static void Add(ref uint counter, int value) => counter = (uint)Math.Clamp(counter + value, 0, uint.MaxValue);
 
     /// <summary>Records the units as they stand, one to a cell.</summary>
     public void UpdateUnitDatas(List<UnitEntity> unitEntities) => unitDatas =

@@ -11,16 +11,16 @@ public class DailyBundle
 public class DailyItem
 {
     public int limitChapter = 1000;
-    public DailyBundle[] dailyBundles = [];
+    public DailyBundle[] dailyBundles = [new()];
 }
 
-/// <summary>The daily shop's stock.</summary>
+/// <summary>The daily shop's stock. Each slot that a file leaves out holds one empty bundle.</summary>
 public class DailyStores
 {
-    public DailyItem[] freeItems = [];
-    public DailyItem[] goldPaidItems = [];
-    public DailyItem[] diamondPaidItems = [];
-    public DailyItem[] commonCards = [];
-    public DailyItem[] epicCards = [];
-    public DailyItem[] legendCards = [];
+    public DailyItem[] freeItems = [new()];
+    public DailyItem[] goldPaidItems = [new()];
+    public DailyItem[] diamondPaidItems = [new()];
+    public DailyItem[] commonCards = [new()];
+    public DailyItem[] epicCards = [new()];
+    public DailyItem[] legendCards = [new()];
 }

@@ -14,6 +14,6 @@ public class ItemShop : BaseModel
     public bool resetLimit = true;
     public int saleOffRate;
 
-    /// <summary>The ways to obtain the offer; the shop uses the first.</summary>
-    public ShopBundle[] shopPrices = [];
+    /// <summary>The ways to obtain the offer; the shop uses the first. Left out, they are one that gives nothing.</summary>
+    public ShopBundle[] shopPrices = [new()];
 }

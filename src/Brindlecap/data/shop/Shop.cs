@@ -4,6 +4,7 @@ namespace Brindlecap.Data;
 public class Shop : BaseData
 {
     public ShopType shopType;
-    public ItemShop[] itemShops = [];
+    /// <summary>A file that leaves them out gets one empty offer.</summary>
+    public ItemShop[] itemShops = [new()];
     public int unlockLevel;
 }

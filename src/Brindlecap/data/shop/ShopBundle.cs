@@ -11,5 +11,5 @@ public class ShopBundle : BaseModel
     public CurrencyData price = new();
     public bool paidItem;
     public int paidItemID;
-    public ItemPack[] itemPacks = [];
+    public ItemPack[] itemPacks = [new()];
 }

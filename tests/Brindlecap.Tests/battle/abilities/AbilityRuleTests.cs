@@ -87,6 +87,17 @@ public sealed class AbilityRuleTests : AbilityFixture
         Assert.Equal(shooter == "Belle_1" ? Health - Attack : Health, stage['A'].UnitStat.Health);
     }
 
+    [Fact]
+    public void A_puffball_bursts_even_when_its_target_fell_during_the_wind_up()
+    {
+        var stage = Stage("Puffball_1", "A33 B43");
+        stage.Begin(withSkill: false);
+        Game.WaitUntil(() => stage.Caster.unitInfo.IsAttacking);
+        stage['A'].ForceDead();
+        stage.Play(1.5);
+        Assert.False(stage.Caster.IsLiving());
+    }
+
     [Theory]
     [InlineData("Fizz_1", 3)]
     [InlineData("Fizz_3", 9)]

@@ -81,6 +81,27 @@ public sealed class OfferTests : BattleScreenFixture
         Assert.Equal(4, Game.Find("Result").GetAllInChildren<UIItemPack>().Count);
     }
 
+    [Fact]
+    public void A_drawn_daily_card_opens_as_it_is_fought_with_not_as_the_player_owns_it()
+    {
+        Battle = Game.EnterBattle(GameMode.DailyChallenge);
+        Game.WaitFor("ViewSelectDeck");
+        var deck = Saves.Load<List<ItemDeck>>("DeckKeyDailyChallenge")!;
+        var (drawn, card) = (deck[0], DataCenter.Instance.GetData<Card>(deck[0].itemId));
+        Assert.NotEqual(drawn.level, Player.Inventory.GetCard(drawn.itemId).ItemLevel);
+
+        Game.Tap("DailyCard#0");
+        Game.Expect($"Level {drawn.level + 1}");
+
+        var bonuses = StatHelper.GetStatModifiers(deck).Where(bonus => bonus.StatId == (int)StatType.HealthPoint
+            && UIStatInfo.CheckValidBuff(bonus, (int)card.UnitClass, (int)card.MeatCost, -1));
+        var health = StatHelper.GetUnitBaseValue(card.Id, StatType.HealthPoint, drawn.level);
+        health += StatHelper.GetCalculateValue(health, bonuses);
+        var sheet = TextsOf("ViewUnitInfo");
+        Assert.Equal($"{(int)health}", sheet[sheet.IndexOf("Health") + 1]);
+        Assert.DoesNotContain(sheet, text => text.Contains('+'));
+    }
+
     void EnterBuffChoice()
     {
         Battle = Game.EnterAtWave(chapter: 2, stage: 1, wave: 2);

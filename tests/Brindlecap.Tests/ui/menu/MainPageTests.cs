@@ -61,10 +61,41 @@ public sealed class MainPageTests : MenuFixture
         Open(Progress.New, () => GameManager.Instance.UpdatePlayerCurrency(CurrencyId.Energy, -1, "test"));
         Assert.Matches("^00:0[56]:.. 49/50$", string.Join(' ', TextsOf("ViewHUD/Energy")));
 
-        Clock.Scale = 30;
-        Game.Expect("50/50");
+        Game.Expect("50/50", seconds: 6 * 60 + 1);
 
         Assert.Equal(["50/50"], TextsOf("ViewHUD/Energy"));
+    }
+
+    [Fact]
+    public void A_battle_at_speed_or_a_dialog_leaves_the_energy_countdown_in_step_so_signing_in_moves_it_no_more()
+    {
+        Open(Progress.Mid);
+        var battle = Game.EnterStage(2, 1);
+        Game.AwaitRow();
+        Game.Wait(60);
+        battle.GiveUp();
+        Game.Tap("Claim");
+        Game.WaitUntil(() => !battle.Battle.Exists() && Game.CanTap("Profile") && TextsOf("ViewHUD/Energy").Count == 2);
+
+        // A dialog holds the game still, but not the clock.
+        var shown = Countdown();
+        UIManager.Instance.OpenDialogPanel("Don't lose your progress!", "", true, "Not Now", null);
+        Game.Wait(10);
+        Assert.InRange((shown - Countdown()).TotalSeconds, 10, 11);
+        Game.Tap("Not Now");
+
+        shown = Countdown();
+        Game.TapEach("Profile", "Settings", "Sign in", "ViewLogin/Sign in");
+        Game.WaitFor("Cancel");
+        Game.Tap("Sign in");
+        Game.WaitUntil(() => LoginManager.AuthType == AuthType.GooglePlayGameService);
+        Game.Wait(1.5);
+
+        Assert.InRange((shown - Countdown()).TotalSeconds, 0, 5);
+        var due = new DateTime(Player.Inventory.GetCurrencyData(CurrencyId.Energy, false)!.rechargeTime) - Clock.UtcNow;
+        Assert.InRange(due, Countdown() - TimeSpan.FromSeconds(1), Countdown() + TimeSpan.FromSeconds(1));
+
+        TimeSpan Countdown() => TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]);
     }
 
     [Theory]
@@ -104,7 +135,8 @@ public sealed class MainPageTests : MenuFixture
         Assert.Empty(awaited);
         Game.Tap("Link Google");
         Game.Tap("Sign in");
-        Game.Expect("Link account success!");
+        Game.WaitUntil(() => LoginManager.AuthType == AuthType.GooglePlayGameService);
+        Game.Wait(1.5);
         Assert.Equal(AuthType.GooglePlayGameService, LoginManager.AuthType);
     }
 

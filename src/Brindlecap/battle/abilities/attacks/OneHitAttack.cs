@@ -1,13 +1,11 @@
 namespace Brindlecap.Battle;
 
-/// <summary>Hits the target at once, and dies of it.</summary>
+/// <summary>Hits the target at once, and dies of it: even when the hit did nothing, or the target fell before it.</summary>
 public class OneHitAttack(int index, UnitEntity unit) : MeleeAttack(index, unit)
 {
     public override void OnFire()
     {
-        var strikes = targetAttack.IsLiving();
         base.OnFire();
-        if (strikes)
-            entityUnit.ForceDead();
+        entityUnit.ForceDead();
     }
 }

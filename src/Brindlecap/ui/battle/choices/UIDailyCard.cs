@@ -6,6 +6,7 @@ public sealed partial class UIDailyCard() : UIOfferedCard("daily_challenge_rerol
     UICardInfo uICardInfo = null!;
     Button clickCard = null!;
     ViewSelectDeck viewSelectDeck = null!;
+    ItemDeck card = new();
 
     protected override ViewCardOffer Offer => viewSelectDeck;
 
@@ -28,6 +29,7 @@ public sealed partial class UIDailyCard() : UIOfferedCard("daily_challenge_rerol
 
     public void LoadCardInfo(ItemDeck entry)
     {
+        card = entry;
         uICardInfo.Load(FactoryController.GetCardInfo(entry));
         uICardInfo.LoadBattleUI();
     }
@@ -35,6 +37,7 @@ public sealed partial class UIDailyCard() : UIOfferedCard("daily_challenge_rerol
     public void OnSelectedCard()
     {
         UIManager.Instance.SelectedId = uICardInfo.cardInfo.CardId;
+        UIManager.Instance.SelectedDeckCard = (card, viewSelectDeck.Deck);
         BattleEventManager.OnOpenUIView?.Invoke(nameof(ViewUnitInfo));
     }
 

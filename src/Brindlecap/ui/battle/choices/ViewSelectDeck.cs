@@ -20,6 +20,9 @@ public sealed partial class ViewSelectDeck : ViewCardOffer
 
     string Key => BattleHelper.deckKey + GamePlay.gameMode;
 
+    /// <summary>The cards drawn, at the levels that they are fought with.</summary>
+    public List<ItemDeck> Deck => deckPool.Decks;
+
     public void SelectDeck()
     {
         if (IsBusy)

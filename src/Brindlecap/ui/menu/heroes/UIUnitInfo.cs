@@ -13,6 +13,9 @@ public sealed partial class UIUnitInfo : Component
     Button rightButton = null!;
     int cardId = -1;
     PlayerItem? playerItem;
+
+    /// <summary>The deck of a card shown as it is fought with, not as the player owns it; null for the player's own.</summary>
+    List<ItemDeck>? fightingDeck;
     int indexLevel;
 
     public void Initialize()
@@ -31,12 +34,24 @@ public sealed partial class UIUnitInfo : Component
     /// <summary>Shows the selected card as the player owns it.</summary>
     public void Load()
     {
+        fightingDeck = null;
         BeginChain(UIManager.Instance.SelectedId);
         LoadUI();
     }
 
+    /// <summary>Shows a card of a deck that is not the player's: at its own level, with that deck's bonuses.</summary>
+    public void Load(ItemDeck card, List<ItemDeck> deck)
+    {
+        fightingDeck = deck;
+        playerItem = null;
+        BeginChain(card.itemId);
+        uICardInfo.Load(FactoryController.GetCardInfo(card));
+        LoadUnit();
+    }
+
     public void Load(CardInfo cardInfo)
     {
+        fightingDeck = null;
         BeginChain(cardInfo.CardId);
         uICardInfo.Load(cardInfo);
         LoadUnit();
@@ -59,7 +74,7 @@ public sealed partial class UIUnitInfo : Component
 
         uICardInfo.LoadFullBodyInfo();
         LoadCardStar(card.Level);
-        uIStatInfo.LoadStat(uICardInfo.cardInfo);
+        LoadStat();
         cardClass.Text = card.UnitClass.ToString();
         LoadSkill(card);
         LoadButton(card.Level, card.LevelUpId);
@@ -87,11 +102,20 @@ public sealed partial class UIUnitInfo : Component
             return;
         uICardInfo.cardInfo.CardLevelUpgraded = playerItem.ItemLevel;
         uICardInfo.LoadLevelUI();
-        uIStatInfo.LoadStat(uICardInfo.cardInfo);
+        LoadStat();
         uISkillInfo.Reload(playerItem.ItemLevel);
     }
 
     public void OrrinCallback_OnClose() => Node.SetActive(false);
+
+    // A card that is not the player's own cannot be upgraded here, so it shows no gains.
+    void LoadStat()
+    {
+        if (fightingDeck is null)
+            uIStatInfo.LoadStat(uICardInfo.cardInfo);
+        else
+            uIStatInfo.LoadStat(uICardInfo.cardInfo, [.. StatHelper.GetStatModifiers(fightingDeck)], displayLevelUp: false);
+    }
 
     void BeginChain(int id)
     {

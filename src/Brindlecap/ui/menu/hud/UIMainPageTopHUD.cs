@@ -93,7 +93,7 @@ public sealed partial class UIMainPageTopHUD : UITopHUD
         if (!isRecharging)
             CloseUI();
         else if (countdown is null)
-            Wait.Repeat(1, CheckUpdate, (countdown = new()).Token).Forget();
+            Wait.Repeat(1, CheckUpdate, (countdown = new()).Token, unscaled: true).Forget();
     }
 
     void CheckUpdate()

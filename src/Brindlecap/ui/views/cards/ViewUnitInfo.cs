@@ -19,7 +19,12 @@ public sealed class ViewUnitInfo : PopupView
 
     protected override void OnOpen()
     {
-        uIUnitInfo.Load();
+        var hub = UIManager.Instance;
+        if (hub.SelectedDeckCard is var (card, deck))
+            uIUnitInfo.Load(card, deck);
+        else
+            uIUnitInfo.Load();
+        hub.SelectedDeckCard = null;
         CheckTutorial();
     }
 
