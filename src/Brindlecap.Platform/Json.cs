@@ -24,6 +24,29 @@ public static class Json
 
     public static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
 
+    /// <summary>
+    /// Reads a stored value. Text that holds none is malformed: <c>null</c>, or an object without members where a type
+    /// with members stood.
+    /// </summary>
+    /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
+    public static object ReadStored(string text, Type type)
+    {
+        using (var document = JsonDocument.Parse(text, new JsonDocumentOptions
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+        }))
+        {
+            var root = document.RootElement;
+            var isBare = root.ValueKind == JsonValueKind.Object && !root.EnumerateObject().Any()
+                && Options.GetTypeInfo(type) is { Kind: JsonTypeInfoKind.Object, Properties.Count: > 0 };
+            if (root.ValueKind == JsonValueKind.Null || isBare)
+                throw new JsonException("The stored value is empty.");
+        }
+
+        return Read(text, type) ?? throw new JsonException("The stored value is empty.");
+    }
+
     static void DropComputedMembers(JsonTypeInfo type)
     {
         foreach (var member in type.Properties.Where(member => member.Set is null && member.AssociatedParameter is null).ToList())

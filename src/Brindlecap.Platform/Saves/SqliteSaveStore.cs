@@ -71,7 +71,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             return null;
         try
         {
-            return Json.Read(text, type);
+            return Json.ReadStored(text, type);
         }
         catch (JsonException)
         {

@@ -106,7 +106,7 @@ public sealed class PlayfabManager
             return;
         try
         {
-            record.SetData(Json.Read(data, record.GetType()) as BasePlayerData ?? throw new JsonException());
+            record.SetData((BasePlayerData)Json.ReadStored(data, record.GetType()));
             datas[nameType] = record;
         }
         catch (JsonException)

@@ -1,0 +1,93 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Brindlecap.Tests;
+
+/// <summary>Saved records that are well-formed but impossible, planted in the real save file between two starts.</summary>
+public sealed class SaveCheckTests : LoggedInFixture
+{
+    [Theory]
+    [InlineData(nameof(PlayerInventory), "PlayerCards.0", "null")]
+    [InlineData(nameof(PlayerInventory), "CurrencyDatas.0", "null")]
+    [InlineData(nameof(PlayerDeck), "Deck.itemIds.0", "null")]
+    [InlineData(nameof(PlayerDeck), "Deck.itemIds.0.itemId", "-5")]
+    [InlineData(nameof(PlayerBattle), "campaignModeData.stageInfos.0", "null")]
+    [InlineData(nameof(PlayerQuest), "PlayerQuestDatas.0", "null")]
+    [InlineData(nameof(PlayerShop), "dailyShops.0", "null")]
+    [InlineData(nameof(PlayerShop), "lastWeeklyUpdate", "-5")]
+    [InlineData(nameof(PlayerAFKReward), "lastCollect", "-1000")]
+    [InlineData(nameof(PlayerBattle), "", "null")]
+    [InlineData(nameof(PlayerBattle), "", "{}")]
+    public void An_impossible_record_is_set_aside_and_the_player_told(string key, string path, string value)
+    {
+        Profiles.ReachStages(5);
+        Manager.SavePlayerData();
+        Game.Step();
+        var planted = Plant(key, path, value);
+
+        Game.Restart();
+        Game.Expect($"({key}) was damaged");
+        Game.Tap("OK");
+        Game.WaitForStartUp();
+
+        Assert.Equal([planted], SetAside(Game, key));
+        Assert.True(Saves.KeyExists(key));
+        RecordCheck.Verify(Manager.GetPlayerData<PlayerProfile>());
+    }
+
+    [Fact]
+    public void Absurd_but_harmless_values_are_clamped_as_they_load()
+    {
+        Plant(nameof(PlayerInventory), $"CurrencyDatas.{Index(CurrencyId.Gold)}.value", "-5000");
+        Plant(nameof(PlayerAFKReward), "itemPackDatas", "[{\"itemClass\":0,\"itemRarity\":0,\"itemId\":1,\"number\":2000000000}]");
+
+        Game.Restart();
+        Game.WaitForStartUp();
+
+        Assert.Equal(0, Player.Balance(CurrencyId.Gold));
+        Assert.False(Game.Shows("-5,000"));
+        var pending = Manager.GetPlayerData<PlayerAFKReward>().itemPackDatas;
+        Assert.Equal(1, pending.Single(line => line.IsCurrency(CurrencyId.Diamond)).number);
+
+        static int Index(int currency) =>
+            Manager.GetPlayerData<PlayerInventory>().CurrencyDatas.FindIndex(entry => entry.currencyId == currency);
+    }
+
+    /// <summary>Replaces one member or list element of a saved record, or the whole record when the path is empty.</summary>
+    static string Plant(string key, string path, string value)
+    {
+        var record = Saves.Load<JsonNode>(key)!;
+        var replacement = JsonNode.Parse(value);
+        if (path == "")
+        {
+            record = replacement;
+        }
+        else
+        {
+            var steps = path.Split('.');
+            var parent = steps[..^1].Aggregate(record, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
+            if (int.TryParse(steps[^1], out var index))
+                parent[index] = replacement;
+            else
+                parent[steps[^1]] = replacement;
+        }
+
+        Saves.Save(key, record);
+        Assert.True(((SqliteSaveStore)Saves).Commit());
+        return record?.ToJsonString() ?? "null";
+    }
+
+    internal static List<string> SetAside(GameDriver game, string key)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, SqliteSaveStore.FileName)}");
+        connection.Open();
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT value FROM damaged WHERE key = $key";
+        select.Parameters.AddWithValue("$key", key);
+        using var rows = select.ExecuteReader();
+        List<string> values = [];
+        while (rows.Read())
+            values.Add(rows.GetString(0));
+        return values;
+    }
+}
