@@ -171,6 +171,10 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
                 throw new SqliteException(verdict, SqliteCorrupt);
         }
 
+        // The file is judged before anything in it changes, so that one set aside is kept as it was found.
+        if (HasRecords())
+            ReadRecords();
+
         // With a write-ahead log a commit is atomic without waiting for the disk in the middle of a frame.
         Execute("""
             PRAGMA journal_mode = WAL;
@@ -178,10 +182,36 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             CREATE TABLE IF NOT EXISTS records (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS damaged (key TEXT NOT NULL, value TEXT NOT NULL);
             """);
+    }
+
+    void ReadRecords()
+    {
         using var select = Command("SELECT key, value FROM records");
         using var rows = select.ExecuteReader();
         while (rows.Read())
+        {
+            if (rows.IsDBNull(0) || rows.IsDBNull(1))
+                throw new SqliteException("A record has no key or no value.", SqliteCorrupt);
             values[rows.GetString(0)] = rows.GetString(1);
+        }
+    }
+
+    // A file of other tables is not ours to add to, and tables of another shape are as good as damaged.
+    bool HasRecords()
+    {
+        var tables = new Dictionary<string, string>();
+        using (var select = Command("SELECT name, group_concat(column, ',') FROM (SELECT m.name, p.name AS column "
+            + "FROM sqlite_master AS m, pragma_table_info(m.name) AS p WHERE m.type = 'table' ORDER BY m.name, p.cid) GROUP BY name"))
+        using (var rows = select.ExecuteReader())
+        {
+            while (rows.Read())
+                tables[rows.GetString(0)] = rows.GetString(1);
+        }
+
+        var isOurs = tables.Count == 0 || tables.GetValueOrDefault("records") == "key,value";
+        if (!isOurs || tables.GetValueOrDefault("damaged", "key,value") != "key,value")
+            throw new SqliteException("The file's tables are not the game's.", SqliteCorrupt);
+        return tables.Count > 0;
     }
 
     string SetFileAside()

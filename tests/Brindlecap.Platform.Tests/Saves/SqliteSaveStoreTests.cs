@@ -151,6 +151,27 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.Equal("1", Sql("SELECT value FROM records"));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT); INSERT INTO records VALUES (NULL, '1')")]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT); INSERT INTO records VALUES ('Gold', NULL)")]
+    [InlineData("CREATE TABLE records (name TEXT, data TEXT); INSERT INTO records VALUES ('Gold', '5')")]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT, kept INTEGER); INSERT INTO records VALUES ('Gold', '5', 1)")]
+    [InlineData("CREATE TABLE photos (name TEXT, data BLOB); INSERT INTO photos VALUES ('cat', x'00')")]
+    public void A_file_whose_tables_are_not_the_games_is_kept_aside_and_a_new_one_begun(string tables)
+    {
+        Sql(tables);
+        var original = File.ReadAllBytes(SaveFile);
+
+        using (var store = Open())
+            store.Save("Gold", 1);
+
+        Assert.Equal(SaveProblemKind.DamagedFile, Assert.Single(problems).Kind);
+        Assert.Equal(original, File.ReadAllBytes(SaveFile + ".damaged-1"));
+        using var reopened = Open();
+        Assert.Equal(1, ((ISaveStore)reopened).Load<int>("Gold"));
+        Assert.Single(problems);
+    }
+
     [Fact]
     public void A_folder_that_is_in_use_or_unusable_is_refused()
     {
