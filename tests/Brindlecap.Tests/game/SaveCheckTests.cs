@@ -48,10 +48,52 @@ public sealed class SaveCheckTests : LoggedInFixture
         Assert.False(Game.Shows("-5,000"));
         var pending = Manager.GetPlayerData<PlayerAFKReward>().itemPackDatas;
         Assert.Equal(1, pending.Single(line => line.IsCurrency(CurrencyId.Diamond)).number);
-
-        static int Index(int currency) =>
-            Manager.GetPlayerData<PlayerInventory>().CurrencyDatas.FindIndex(entry => entry.currencyId == currency);
     }
+
+    [Fact]
+    public void A_shop_record_set_aside_does_not_grant_the_day_again()
+    {
+        var allowance = Balance(CurrencyId.DailyAllowance);
+        Saves.Save(nameof(PlayerShop), "scrambled");
+
+        Game.Restart();
+        Game.Expect("(PlayerShop) was damaged");
+        Game.Tap("OK");
+        Game.WaitForStartUp();
+        Assert.Equal(allowance, Balance(CurrencyId.DailyAllowance));
+        Assert.NotEmpty(Record<PlayerShop>().dailyShops);
+
+        Restart(TimeSpan.FromDays(1));
+        Assert.Equal(allowance + 2, Balance(CurrencyId.DailyAllowance));
+    }
+
+    [Fact]
+    public void A_clock_put_right_after_running_a_year_ahead_brings_the_saved_times_back_and_grants_nothing()
+    {
+        Restart(TimeSpan.FromDays(365));
+        Earn(CurrencyId.Energy, -40);
+        Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
+        var allowance = Balance(CurrencyId.DailyAllowance);
+        Plant(nameof(PlayerInventory), $"CurrencyDatas.{Index(CurrencyId.Energy)}.rechargeTime", $"{DateTime.MaxValue.Ticks}");
+
+        Restart(TimeSpan.FromDays(-365));
+        var now = Manager.GetCurrentUTC();
+        Assert.Equal(allowance, Balance(CurrencyId.DailyAllowance));
+        Assert.InRange(new DateTime(Energy().rechargeTime) - now, TimeSpan.Zero, TimeSpan.FromMinutes(6));
+        Assert.InRange(Manager.GetPlayerData<PlayerAFKReward>().lastCollect, now.AddMinutes(-1).Ticks, now.Ticks);
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("day(s)"));
+
+        Restart(TimeSpan.FromDays(1));
+        Assert.Equal(allowance + 2, Balance(CurrencyId.DailyAllowance));
+        Assert.Contains(Manager.GetPlayerData<PlayerAFKReward>().itemPackDatas, line => line.IsCurrency(CurrencyId.Gold));
+        Manager.UpdateRechargeEnergy();
+        Assert.Equal(10 + 40, Balance(CurrencyId.Energy));
+
+        static CurrencyData Energy() => Record<PlayerInventory>().GetCurrencyData(CurrencyId.Energy, false)!;
+    }
+
+    static int Index(int currency) =>
+        Manager.GetPlayerData<PlayerInventory>().CurrencyDatas.FindIndex(entry => entry.currencyId == currency);
 
     /// <summary>Replaces one member or list element of a saved record, or the whole record when the path is empty.</summary>
     static string Plant(string key, string path, string value)

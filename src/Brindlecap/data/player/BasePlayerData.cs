@@ -8,6 +8,9 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized
     /// <summary>Fills the record with a new player's values.</summary>
     public abstract void SetNew(DateTime currentTime);
 
+    /// <summary>Fills the record in place of a saved one that was set aside, granting nothing that today has given.</summary>
+    public virtual void SetInPlaceOfDamaged(DateTime currentTime) => SetNew(currentTime);
+
     public virtual void Reset() { }
 
     /// <summary>Takes the members of another record of the same class, however it was loaded, and repairs them.</summary>

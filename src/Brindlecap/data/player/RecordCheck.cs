@@ -20,6 +20,39 @@ public static class RecordCheck
             throw new JsonException($"{fault} is impossible.");
     }
 
+    /// <summary>
+    /// Brings every time that lies after <paramref name="now"/> back to it, so that a clock that ran ahead and was put
+    /// right freezes no calendar. The move grants nothing: the next energy is never further off than one recharge.
+    /// </summary>
+    public static void BringBackTimes(BasePlayerData record, DateTime now) => BringBack(record, now);
+
+    static void BringBack(object? value, DateTime now)
+    {
+        if (value is null or string or DateTime || value.GetType().IsPrimitive || value.GetType().IsEnum)
+            return;
+        if (value is IList list)
+        {
+            foreach (var item in list)
+                BringBack(item, now);
+            return;
+        }
+
+        foreach (var field in value.GetType().GetFields(Members))
+        {
+            if (field.FieldType != typeof(long))
+            {
+                BringBack(field.GetValue(value), now);
+                continue;
+            }
+
+            var latest = value is CurrencyData && field.Name == nameof(CurrencyData.rechargeTime)
+                ? now.AddMinutes(PlayerInventory.EnergyRechargeMinutes).Ticks
+                : now.Ticks;
+            if ((long)field.GetValue(value)! > latest)
+                field.SetValue(value, latest);
+        }
+    }
+
     // A member left null keeps its default when read, so only a list can hold a null where the game expects a value.
     static string? FindFault(object? value, string path) => value switch
     {
