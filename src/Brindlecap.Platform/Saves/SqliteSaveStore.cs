@@ -11,6 +11,8 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     const int FramesBetweenRetries = 120;
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
+    const int SqliteReadOnly = 8, SqliteFull = 13, SqliteCannotOpen = 14;
+    const int NoSpace = 28, DiskFull = 112;
 
     readonly string path;
     readonly FileStream folderLock;
@@ -37,7 +39,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         {
             connection.Dispose();
             folderLock?.Dispose();
-            throw new SaveStoreException($"The saves in {folder} cannot be opened: {error.Message}", error);
+            throw error as SaveStoreException ?? new SaveStoreException(Refusal(folder, error), error);
         }
 
         App.FrameEnded += OnFrameEnded;
@@ -124,6 +126,18 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         connection.Dispose();
         folderLock.Dispose();
     }
+
+    // In the player's words: what is wrong with the folder, and what to do about it.
+    static string Refusal(string folder, Exception error) => error switch
+    {
+        PathTooLongException => $"The save folder's name is too long: {folder}. Choose a shorter one.",
+        _ when File.Exists(folder) => $"The saves in {folder} cannot be opened: it is a file, not a folder.",
+        SqliteException { SqliteErrorCode: SqliteFull } or IOException { HResult: DiskFull or NoSpace } =>
+            $"There is no room left for the saves in {folder}. Free some space on the disk and start again.",
+        UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
+            $"The game may not write to {folder}. Let it write there, or choose another folder.",
+        _ => $"The saves in {folder} cannot be opened or written. Check that the disk has room and is working.",
+    };
 
     static FileStream LockFolder(string folder)
     {

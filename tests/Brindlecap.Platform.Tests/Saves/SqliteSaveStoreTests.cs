@@ -182,6 +182,24 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.Contains("cannot be opened", Assert.Throws<SaveStoreException>(() => Open(SaveFile)).Message);
     }
 
+    [Fact]
+    public void A_refusal_says_in_plain_words_what_is_wrong_with_the_folder()
+    {
+        File.WriteAllText(Path.Combine(folder, "a file"), "");
+        var file = Refusal(Path.Combine(folder, "a file"));
+        var tooLong = Refusal(Path.Combine(folder, new string('n', 300)));
+        string full;
+        using (new FileSizeLimit(0))
+            full = Refusal(Path.Combine(folder, "new"));
+
+        Assert.Contains("it is a file, not a folder", file);
+        Assert.Contains("name is too long", tooLong);
+        Assert.Contains("has room", full);
+        Assert.All([file, tooLong, full], message => Assert.DoesNotMatch("SQLite|Error|Exception|errno", message));
+
+        string Refusal(string place) => Assert.Throws<SaveStoreException>(() => Open(place)).Message;
+    }
+
     static void Run(int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -82,6 +82,31 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_refusal_is_shown_in_a_window_too()
+    {
+        using var screen = new VirtualScreen();
+        var notAFolder = Path.Combine(screen.Folder, "saves");
+        File.WriteAllText(notAFolder, "");
+        using var game = ChildProcess.Game(screen.Variables, "--data-dir", notAFolder);
+
+        // The box is a window of its own, which the player closes with Return.
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(() => (box = Box()) is not null, Patience), "No window told the player.");
+        using (var tool = new ChildProcess("xdotool", screen.Variables, "windowfocus", "--sync", box!, "key", "Return"))
+            tool.Succeed();
+
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("it is a file, not a folder", errors);
+
+        string? Box()
+        {
+            using var list = new ChildProcess("xwininfo", screen.Variables, "-root", "-tree");
+            return list.Succeed().Split('\n').FirstOrDefault(line => line.Contains("\"Brindlecap cannot start\""))?.Trim().Split(' ')[0];
+        }
+    }
+
+    [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {
         using var game = ChildProcess.Game([]);
