@@ -107,6 +107,23 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_designers_profile_goes_when_the_run_is_terminated_and_a_stale_one_at_the_next_run()
+    {
+        using var screen = new VirtualScreen();
+        // No process has the largest id.
+        var stale = Directory.CreateDirectory(Path.Combine(screen.Folder, $"brindlecap-designer-{int.MaxValue}-1")).FullName;
+        using var game = ChildProcess.Game(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
+
+        Assert.True(SpinWait.SpinUntil(() => Profiles().Any(profile => File.Exists(Path.Combine(profile, "saves.db"))), Patience));
+        Assert.False(Directory.Exists(stale));
+        game.Terminate();
+        game.Finish();
+        Assert.Empty(Profiles());
+
+        string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-*");
+    }
+
+    [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {
         using var game = ChildProcess.Game([]);
