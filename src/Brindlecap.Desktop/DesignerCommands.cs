@@ -1,7 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.CommandLine.Parsing;
 using Brindlecap.Battle;
 using Brindlecap.Data;
 using Brindlecap.Game;

@@ -73,7 +73,15 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             return null;
         try
         {
-            return Json.ReadStored(text, type);
+            var value = Json.ReadStored(text, type, out var hasGaps);
+            if (hasGaps)
+            {
+                damagedRecords.Add((key, text));
+                var message = $"Part of your save ({key}) was damaged. A copy was set aside, and the rest is used.";
+                Report(SaveProblemKind.DamagedRecord, message);
+            }
+
+            return value;
         }
         catch (JsonException)
         {
@@ -214,8 +222,12 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     bool HasRecords()
     {
         var tables = new Dictionary<string, string>();
-        using (var select = Command("SELECT name, group_concat(column, ',') FROM (SELECT m.name, p.name AS column "
-            + "FROM sqlite_master AS m, pragma_table_info(m.name) AS p WHERE m.type = 'table' ORDER BY m.name, p.cid) GROUP BY name"))
+        using (var select = Command("""
+            SELECT name, group_concat(column, ',') FROM (
+                SELECT m.name, p.name AS column FROM sqlite_master AS m, pragma_table_info(m.name) AS p
+                WHERE m.type = 'table' ORDER BY m.name, p.cid)
+            GROUP BY name
+            """))
         using (var rows = select.ExecuteReader())
         {
             while (rows.Read())

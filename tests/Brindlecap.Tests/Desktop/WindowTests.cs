@@ -102,7 +102,8 @@ public class WindowTests
         string? Box()
         {
             using var list = new ChildProcess("xwininfo", screen.Variables, "-root", "-tree");
-            return list.Succeed().Split('\n').FirstOrDefault(line => line.Contains("\"Brindlecap cannot start\""))?.Trim().Split(' ')[0];
+            var line = list.Succeed().Split('\n').FirstOrDefault(shown => shown.Contains("\"Brindlecap cannot start\""));
+            return line?.Trim().Split(' ')[0];
         }
     }
 
@@ -114,7 +115,8 @@ public class WindowTests
         var stale = Directory.CreateDirectory(Path.Combine(screen.Folder, $"brindlecap-designer-{int.MaxValue}-1")).FullName;
         using var game = ChildProcess.Game(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
 
-        Assert.True(SpinWait.SpinUntil(() => Profiles().Any(profile => File.Exists(Path.Combine(profile, "saves.db"))), Patience));
+        var isRunning = () => Profiles().Any(profile => File.Exists(Path.Combine(profile, SqliteSaveStore.FileName)));
+        Assert.True(SpinWait.SpinUntil(isRunning, Patience), "The battle never started.");
         Assert.False(Directory.Exists(stale));
         game.Terminate();
         game.Finish();

@@ -16,6 +16,8 @@ public sealed class SaveCheckTests : LoggedInFixture
     [InlineData(nameof(PlayerShop), "dailyShops.0", "null")]
     [InlineData(nameof(PlayerShop), "lastWeeklyUpdate", "-5")]
     [InlineData(nameof(PlayerAFKReward), "lastCollect", "-1000")]
+    [InlineData(nameof(PlayerBattle), "campaignModeData", "null")]
+    [InlineData(nameof(PlayerInventory), "PlayerCards", "null")]
     [InlineData(nameof(PlayerBattle), "", "null")]
     [InlineData(nameof(PlayerBattle), "", "{}")]
     public void An_impossible_record_is_set_aside_and_the_player_told(string key, string path, string value)
@@ -39,7 +41,8 @@ public sealed class SaveCheckTests : LoggedInFixture
     public void Absurd_but_harmless_values_are_clamped_as_they_load()
     {
         Plant(nameof(PlayerInventory), $"CurrencyDatas.{Index(CurrencyId.Gold)}.value", "-5000");
-        Plant(nameof(PlayerAFKReward), "itemPackDatas", "[{\"itemClass\":0,\"itemRarity\":0,\"itemId\":1,\"number\":2000000000}]");
+        var diamonds = Json.Write(new[] { ItemPackData.OfCurrency(CurrencyId.Diamond, 2_000_000_000) });
+        Plant(nameof(PlayerAFKReward), "itemPackDatas", diamonds);
 
         Game.Restart();
         Game.WaitForStartUp();

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Brindlecap.Data;
 
 /// <summary>One of the player's save records, always stored whole under its class name.</summary>
-public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized
+public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWhole
 {
     /// <summary>Fills the record with a new player's values.</summary>
     public abstract void SetNew(DateTime currentTime);

@@ -38,7 +38,8 @@ public class PlayerAFKReward : BasePlayerData
         lastUpdate = 0;
         itemPackDatas =
         [
-            .. itemPackDatas.Where(line => line.number > 0).Select(line => line with { number = Math.Min(line.number, MaxPending(line)) }),
+            .. itemPackDatas.Where(line => line.number > 0)
+                .Select(line => line with { number = Math.Min(line.number, MaxPending(line)) }),
         ];
     }
 
