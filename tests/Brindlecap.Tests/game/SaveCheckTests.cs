@@ -37,6 +37,30 @@ public sealed class SaveCheckTests : LoggedInFixture
         RecordCheck.Verify(Manager.GetPlayerData<PlayerProfile>());
     }
 
+    [Theory]
+    [InlineData("campaignModeData.stageInfos.0", "null")]
+    [InlineData("campaignModeData.stageInfos", "null")]
+    public void A_signed_in_players_impossible_backend_record_gives_way_to_the_device_copy(string path, string value)
+    {
+        Profiles.ReachStages(5);
+        Manager.OnManuallyAuthenticate();
+        Game.Tap("Sign in");
+        Game.WaitUntil(() => Manager.IsUserDataUpdated() && LoginManager.AuthType == AuthType.GooglePlayGameService);
+        var stages = Record<PlayerBattle>().campaignModeData.stageInfos.Count;
+        var planted = JsonNode.Parse(Record<PlayerBattle>().ToJson())!;
+        Set(planted, path, value);
+        var upload = new Dictionary<string, string> { [nameof(PlayerBattle)] = planted.ToJsonString() };
+        Game.Finish(Backend.UpdateUserData(upload, isPublic: true));
+
+        Game.Restart();
+        Game.Expect("(PlayerBattle) was damaged");
+        Game.Tap("OK");
+        Game.WaitForStartUp();
+
+        Assert.Equal(AuthType.GooglePlayGameService, LoginManager.AuthType);
+        Assert.Equal(stages, Record<PlayerBattle>().campaignModeData.stageInfos.Count);
+    }
+
     [Fact]
     public void Absurd_but_harmless_values_are_clamped_as_they_load()
     {
@@ -101,25 +125,25 @@ public sealed class SaveCheckTests : LoggedInFixture
     /// <summary>Replaces one member or list element of a saved record, or the whole record when the path is empty.</summary>
     static string Plant(string key, string path, string value)
     {
-        var record = Saves.Load<JsonNode>(key)!;
-        var replacement = JsonNode.Parse(value);
+        var record = Saves.Load<JsonNode>(key);
         if (path == "")
-        {
-            record = replacement;
-        }
+            record = JsonNode.Parse(value);
         else
-        {
-            var steps = path.Split('.');
-            var parent = steps[..^1].Aggregate(record, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
-            if (int.TryParse(steps[^1], out var index))
-                parent[index] = replacement;
-            else
-                parent[steps[^1]] = replacement;
-        }
+            Set(record!, path, value);
 
         Saves.Save(key, record);
         Assert.True(((SqliteSaveStore)Saves).Commit());
         return record?.ToJsonString() ?? "null";
+    }
+
+    static void Set(JsonNode record, string path, string value)
+    {
+        var steps = path.Split('.');
+        var parent = steps[..^1].Aggregate(record, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);
+        if (int.TryParse(steps[^1], out var index))
+            parent[index] = JsonNode.Parse(value);
+        else
+            parent[steps[^1]] = JsonNode.Parse(value);
     }
 
     internal static List<string> SetAside(GameDriver game, string key)
