@@ -3,10 +3,10 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The window tests run on a virtual screen and click with xdotool.
+# The window tests run on a virtual screen, click with xdotool and list windows with xwininfo.
 if command -v dpkg >/dev/null; then
   missing=()
-  for package in xvfb libgl1 libglx-mesa0 libgl1-mesa-dri xdotool; do
+  for package in xvfb libgl1 libglx-mesa0 libgl1-mesa-dri xdotool x11-utils; do
     dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
   done
   if ((${#missing[@]})); then

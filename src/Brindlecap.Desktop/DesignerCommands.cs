@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Brindlecap.Battle;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -11,6 +13,8 @@ namespace Brindlecap.Desktop;
 /// <param name="play">Opens the window, launches the game in it and gives the exit code.</param>
 public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
 {
+    const string ProfilePrefix = "brindlecap-designer-";
+
     public Command LevelTest()
     {
         var chapter = new Option<int>("--chapter") { Description = "The chapter, from 0." };
@@ -83,7 +87,12 @@ public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
             return 1;
         }
 
-        var profile = Directory.CreateTempSubdirectory("brindlecap-");
+        SweepStaleProfiles();
+        var profile = Directory.CreateTempSubdirectory($"{ProfilePrefix}{Environment.ProcessId}-");
+
+        // A designer who closes the terminal or stops the run leaves no profile behind.
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Remove(profile));
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => Remove(profile));
         try
         {
             return play(line, () =>
@@ -96,7 +105,43 @@ public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
         }
         finally
         {
+            Remove(profile);
+        }
+    }
+
+    // A run that was killed outright leaves its profile, which the next run removes once its owner is gone.
+    static void SweepStaleProfiles()
+    {
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(ProfilePrefix + "*"))
+        {
+            var owner = folder.Name[ProfilePrefix.Length..].Split('-')[0];
+            if (int.TryParse(owner, out var id) && !IsRunning(id))
+                Remove(folder);
+        }
+    }
+
+    static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static void Remove(DirectoryInfo profile)
+    {
+        try
+        {
             profile.Delete(recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Gone already, or in use; the next designer's run sweeps it.
         }
     }
 }

@@ -50,6 +50,10 @@ int Play(ParseResult line, Action launch)
         or IOException or ArgumentException)
     {
         Console.Error.WriteLine($"Brindlecap cannot start. {error.Message}");
+
+        // A player who started the game from a launcher has no console to read.
+        if (error is not PlatformNotSupportedException)
+            Sdl.ShowError("Brindlecap cannot start", error.Message);
         return 1;
     }
 }

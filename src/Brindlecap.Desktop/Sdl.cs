@@ -26,6 +26,14 @@ static unsafe partial class Sdl
         : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
         : "libSDL2-2.0.so.0";
 
+    /// <summary>Shows a message in a window of its own, which needs no other window; false where none can be shown.</summary>
+    public static bool ShowError(string title, string message) => ShowSimpleMessageBox(ErrorBox, title, message, 0) == 0;
+
+    const uint ErrorBox = 0x10;
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out Event next);
 

@@ -7,6 +7,12 @@ namespace Brindlecap.Platform;
 /// The JSON form of game data, saves and backend values: public fields and settable properties under their own names.
 /// A member that is missing, or null where null is not allowed, keeps its default.
 /// </summary>
+/// <summary>
+/// A stored value that is always written whole, with none of its parts null: text that has a null was not written by the game.
+/// A part read as null keeps its default, and the text is kept aside.
+/// </summary>
+public interface IStoredWhole;
+
 public static class Json
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -23,6 +29,39 @@ public static class Json
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     public static object? Read(string text, Type type) => JsonSerializer.Deserialize(text, type, Options);
+
+    /// <summary>
+    /// Reads a stored value. Text that holds none is malformed: <c>null</c>, or an object without members where a type
+    /// with members stood.
+    /// </summary>
+    /// <param name="hasGaps">Whether a value that is stored whole had parts that were null, and now hold their defaults.</param>
+    /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
+    public static object ReadStored(string text, Type type, out bool hasGaps)
+    {
+        using (var document = JsonDocument.Parse(text, new JsonDocumentOptions
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+        }))
+        {
+            var root = document.RootElement;
+            var isBare = root.ValueKind == JsonValueKind.Object && !root.EnumerateObject().Any()
+                && Options.GetTypeInfo(type) is { Kind: JsonTypeInfoKind.Object, Properties.Count: > 0 };
+            if (root.ValueKind == JsonValueKind.Null || isBare)
+                throw new JsonException("The stored value is empty.");
+            hasGaps = type.IsAssignableTo(typeof(IStoredWhole)) && HoldsNull(root);
+        }
+
+        return Read(text, type) ?? throw new JsonException("The stored value is empty.");
+    }
+
+    static bool HoldsNull(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Null => true,
+        JsonValueKind.Object => element.EnumerateObject().Any(member => HoldsNull(member.Value)),
+        JsonValueKind.Array => element.EnumerateArray().Any(HoldsNull),
+        _ => false,
+    };
 
     static void DropComputedMembers(JsonTypeInfo type)
     {

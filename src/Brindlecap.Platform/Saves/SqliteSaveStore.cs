@@ -11,6 +11,8 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     const int FramesBetweenRetries = 120;
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
+    const int SqliteReadOnly = 8, SqliteFull = 13, SqliteCannotOpen = 14;
+    const int NoSpace = 28, DiskFull = 112;
 
     readonly string path;
     readonly FileStream folderLock;
@@ -37,7 +39,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         {
             connection.Dispose();
             folderLock?.Dispose();
-            throw new SaveStoreException($"The saves in {folder} cannot be opened: {error.Message}", error);
+            throw error as SaveStoreException ?? new SaveStoreException(Refusal(folder, error), error);
         }
 
         App.FrameEnded += OnFrameEnded;
@@ -71,7 +73,15 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             return null;
         try
         {
-            return Json.Read(text, type);
+            var value = Json.ReadStored(text, type, out var hasGaps);
+            if (hasGaps)
+            {
+                damagedRecords.Add((key, text));
+                var message = $"Part of your save ({key}) was damaged. A copy was set aside, and the rest is used.";
+                Report(SaveProblemKind.DamagedRecord, message);
+            }
+
+            return value;
         }
         catch (JsonException)
         {
@@ -125,6 +135,18 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         folderLock.Dispose();
     }
 
+    // In the player's words: what is wrong with the folder, and what to do about it.
+    static string Refusal(string folder, Exception error) => error switch
+    {
+        PathTooLongException => $"The save folder's name is too long: {folder}. Choose a shorter one.",
+        _ when File.Exists(folder) => $"The saves in {folder} cannot be opened: it is a file, not a folder.",
+        SqliteException { SqliteErrorCode: SqliteFull } or IOException { HResult: DiskFull or NoSpace } =>
+            $"There is no room left for the saves in {folder}. Free some space on the disk and start again.",
+        UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
+            $"The game may not write to {folder}. Let it write there, or choose another folder.",
+        _ => $"The saves in {folder} cannot be opened or written. Check that the disk has room and is working.",
+    };
+
     static FileStream LockFolder(string folder)
     {
         var lockPath = Path.Combine(Directory.CreateDirectory(folder).FullName, "saves.lock");
@@ -171,6 +193,10 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
                 throw new SqliteException(verdict, SqliteCorrupt);
         }
 
+        // The file is judged before anything in it changes, so that one set aside is kept as it was found.
+        if (HasRecords())
+            ReadRecords();
+
         // With a write-ahead log a commit is atomic without waiting for the disk in the middle of a frame.
         Execute("""
             PRAGMA journal_mode = WAL;
@@ -178,10 +204,40 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             CREATE TABLE IF NOT EXISTS records (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS damaged (key TEXT NOT NULL, value TEXT NOT NULL);
             """);
+    }
+
+    void ReadRecords()
+    {
         using var select = Command("SELECT key, value FROM records");
         using var rows = select.ExecuteReader();
         while (rows.Read())
+        {
+            if (rows.IsDBNull(0) || rows.IsDBNull(1))
+                throw new SqliteException("A record has no key or no value.", SqliteCorrupt);
             values[rows.GetString(0)] = rows.GetString(1);
+        }
+    }
+
+    // A file of other tables is not ours to add to, and tables of another shape are as good as damaged.
+    bool HasRecords()
+    {
+        var tables = new Dictionary<string, string>();
+        using (var select = Command("""
+            SELECT name, group_concat(column, ',') FROM (
+                SELECT m.name, p.name AS column FROM sqlite_master AS m, pragma_table_info(m.name) AS p
+                WHERE m.type = 'table' ORDER BY m.name, p.cid)
+            GROUP BY name
+            """))
+        using (var rows = select.ExecuteReader())
+        {
+            while (rows.Read())
+                tables[rows.GetString(0)] = rows.GetString(1);
+        }
+
+        var isOurs = tables.Count == 0 || tables.GetValueOrDefault("records") == "key,value";
+        if (!isOurs || tables.GetValueOrDefault("damaged", "key,value") != "key,value")
+            throw new SqliteException("The file's tables are not the game's.", SqliteCorrupt);
+        return tables.Count > 0;
     }
 
     string SetFileAside()

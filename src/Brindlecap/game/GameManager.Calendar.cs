@@ -24,7 +24,12 @@ public sealed partial class GameManager
         var shop = Purchases;
         var (isNewDay, days) = shop.lastDailyUpdate == 0 ? (true, 1) : DataUtils.IsNewUTCDay(now, shop.lastDailyUpdate);
         if (!isNewDay)
+        {
+            // A shop record that was set aside today comes back without the day's offers.
+            if (shop.dailyShops.Count == 0)
+                shop.dailyShops = DailyOffers();
             return;
+        }
 
         shop.lastDailyUpdate = now.Ticks;
         StartDay(days);
@@ -72,7 +77,7 @@ public sealed partial class GameManager
 
     void RestockShop(PlayerShop shop, DateTime now)
     {
-        shop.dailyShops = [.. GameHelpers.GetDailyShop(GetLastStageInfo(), GameHelpers.GetStageIndex(Battles))];
+        shop.dailyShops = DailyOffers();
         foreach (var row in shop.playerShopDatas)
         {
             if (row.shopType is ShopType.DailyShop or ShopType.GoldPack)
@@ -88,6 +93,8 @@ public sealed partial class GameManager
             }
         }
     }
+
+    List<ItemShop> DailyOffers() => [.. GameHelpers.GetDailyShop(GetLastStageInfo(), GameHelpers.GetStageIndex(Battles))];
 
     void CheckBattlePassMonth(DateTime now)
     {

@@ -38,7 +38,12 @@ public sealed partial class GameManager
         foreach (var key in RecordTable.AllKeys.Except(CurrentRecords.Keys).ToList())
         {
             var record = CurrentRecords[key] = RecordTable.Create(key)!;
-            if (isNew && !record.LoadLocal())
+            var wasSaved = Saves.KeyExists(key);
+            if (!isNew || record.LoadLocal())
+                continue;
+            if (wasSaved)
+                record.SetInPlaceOfDamaged(GetCurrentUTC());
+            else
                 record.SetNew(GetCurrentUTC());
         }
     }
@@ -181,6 +186,8 @@ public sealed partial class GameManager
 
     void FinishLoading(Action complete)
     {
+        foreach (var record in CurrentRecords.Values)
+            RecordCheck.BringBackTimes(record, GetCurrentUTC());
         CheckDailyAction();
 
         // Walking the idle rewards brings their record up to date.

@@ -151,6 +151,27 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.Equal("1", Sql("SELECT value FROM records"));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT); INSERT INTO records VALUES (NULL, '1')")]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT); INSERT INTO records VALUES ('Gold', NULL)")]
+    [InlineData("CREATE TABLE records (name TEXT, data TEXT); INSERT INTO records VALUES ('Gold', '5')")]
+    [InlineData("CREATE TABLE records (key TEXT, value TEXT, kept INTEGER); INSERT INTO records VALUES ('Gold', '5', 1)")]
+    [InlineData("CREATE TABLE photos (name TEXT, data BLOB); INSERT INTO photos VALUES ('cat', x'00')")]
+    public void A_file_whose_tables_are_not_the_games_is_kept_aside_and_a_new_one_begun(string tables)
+    {
+        Sql(tables);
+        var original = File.ReadAllBytes(SaveFile);
+
+        using (var store = Open())
+            store.Save("Gold", 1);
+
+        Assert.Equal(SaveProblemKind.DamagedFile, Assert.Single(problems).Kind);
+        Assert.Equal(original, File.ReadAllBytes(SaveFile + ".damaged-1"));
+        using var reopened = Open();
+        Assert.Equal(1, ((ISaveStore)reopened).Load<int>("Gold"));
+        Assert.Single(problems);
+    }
+
     [Fact]
     public void A_folder_that_is_in_use_or_unusable_is_refused()
     {
@@ -159,6 +180,24 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Open().Dispose();
 
         Assert.Contains("cannot be opened", Assert.Throws<SaveStoreException>(() => Open(SaveFile)).Message);
+    }
+
+    [Fact]
+    public void A_refusal_says_in_plain_words_what_is_wrong_with_the_folder()
+    {
+        File.WriteAllText(Path.Combine(folder, "a file"), "");
+        var file = Refusal(Path.Combine(folder, "a file"));
+        var tooLong = Refusal(Path.Combine(folder, new string('n', 300)));
+        string full;
+        using (new FileSizeLimit(0))
+            full = Refusal(Path.Combine(folder, "new"));
+
+        Assert.Contains("it is a file, not a folder", file);
+        Assert.Contains("name is too long", tooLong);
+        Assert.Contains("has room", full);
+        Assert.All([file, tooLong, full], message => Assert.DoesNotMatch("SQLite|Error|Exception|errno", message));
+
+        string Refusal(string place) => Assert.Throws<SaveStoreException>(() => Open(place)).Message;
     }
 
     static void Run(int frames)

@@ -45,6 +45,13 @@ public sealed class ChildProcess : IDisposable
         return output;
     }
 
+    /// <summary>Asks the program to end, as a system that shuts down does.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Ends a program that would run on, and gives its errors.</summary>
     public string Stop()
     {

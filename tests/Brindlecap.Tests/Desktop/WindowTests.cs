@@ -82,6 +82,50 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_refusal_is_shown_in_a_window_too()
+    {
+        using var screen = new VirtualScreen();
+        var notAFolder = Path.Combine(screen.Folder, "saves");
+        File.WriteAllText(notAFolder, "");
+        using var game = ChildProcess.Game(screen.Variables, "--data-dir", notAFolder);
+
+        // The box is a window of its own, which the player closes with Return.
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(() => (box = Box()) is not null, Patience), "No window told the player.");
+        using (var tool = new ChildProcess("xdotool", screen.Variables, "windowfocus", "--sync", box!, "key", "Return"))
+            tool.Succeed();
+
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("it is a file, not a folder", errors);
+
+        string? Box()
+        {
+            using var list = new ChildProcess("xwininfo", screen.Variables, "-root", "-tree");
+            var line = list.Succeed().Split('\n').FirstOrDefault(shown => shown.Contains("\"Brindlecap cannot start\""));
+            return line?.Trim().Split(' ')[0];
+        }
+    }
+
+    [Fact]
+    public void A_designers_profile_goes_when_the_run_is_terminated_and_a_stale_one_at_the_next_run()
+    {
+        using var screen = new VirtualScreen();
+        // No process has the largest id.
+        var stale = Directory.CreateDirectory(Path.Combine(screen.Folder, $"brindlecap-designer-{int.MaxValue}-1")).FullName;
+        using var game = ChildProcess.Game(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
+
+        var isRunning = () => Profiles().Any(profile => File.Exists(Path.Combine(profile, SqliteSaveStore.FileName)));
+        Assert.True(SpinWait.SpinUntil(isRunning, Patience), "The battle never started.");
+        Assert.False(Directory.Exists(stale));
+        game.Terminate();
+        game.Finish();
+        Assert.Empty(Profiles());
+
+        string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-*");
+    }
+
+    [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {
         using var game = ChildProcess.Game([]);

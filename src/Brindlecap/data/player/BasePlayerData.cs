@@ -1,10 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Brindlecap.Data;
 
 /// <summary>One of the player's save records, always stored whole under its class name.</summary>
-public abstract class BasePlayerData : BaseModel
+public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWhole
 {
     /// <summary>Fills the record with a new player's values.</summary>
     public abstract void SetNew(DateTime currentTime);
+
+    /// <summary>Fills the record in place of a saved one that was set aside, granting nothing that today has given.</summary>
+    public virtual void SetInPlaceOfDamaged(DateTime currentTime) => SetNew(currentTime);
 
     public virtual void Reset() { }
 
@@ -27,6 +32,9 @@ public abstract class BasePlayerData : BaseModel
     }
 
     public virtual string GetData() => ToJson();
+
+    /// <summary>Every record read from text passes the load check, whichever copy it comes from.</summary>
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.Verify(this);
 
     /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
     protected virtual void Repair() { }

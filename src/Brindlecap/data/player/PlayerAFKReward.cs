@@ -3,6 +3,9 @@ namespace Brindlecap.Data;
 /// <summary>The idle reward that has built up since the player last collected it. Times are UTC ticks.</summary>
 public class PlayerAFKReward : BasePlayerData
 {
+    /// <summary>The most diamonds, and reroll tickets, that can be waiting for a claim.</summary>
+    public const int MaxPendingDiamonds = 1, MaxPendingTickets = 2;
+
     public long lastCollect;
 
     /// <summary>Quick claims made today.</summary>
@@ -29,5 +32,19 @@ public class PlayerAFKReward : BasePlayerData
 
     public void DailyReset() => countWatchAd = 0;
 
-    protected override void Repair() => lastUpdate = 0;
+    // A pending line beyond what the idle reward can build up is cut back to its most.
+    protected override void Repair()
+    {
+        lastUpdate = 0;
+        itemPackDatas =
+        [
+            .. itemPackDatas.Where(line => line.number > 0)
+                .Select(line => line with { number = Math.Min(line.number, MaxPending(line)) }),
+        ];
+    }
+
+    static int MaxPending(ItemPackData line) =>
+        line.IsCurrency(CurrencyId.Diamond) ? MaxPendingDiamonds
+        : line.IsCurrency(CurrencyId.RerollTicket) ? MaxPendingTickets
+        : line.number;
 }

@@ -120,9 +120,11 @@ public class PlayerInventory : BasePlayerData
 
     public int GetCardLevel(int itemId) => DataCenter.Instance.GetCardStartLevel(itemId);
 
-    // Grants of a currency without an entry vanish, so every listed currency gets one.
+    // Grants of a currency without an entry vanish, so every listed currency gets one. No balance is below nothing.
     protected override void Repair()
     {
+        foreach (var currency in CurrencyDatas)
+            currency.value = Math.Max(currency.value, 0);
         foreach (var currency in DataCenter.Instance.GetDatas<Currency>())
             GetCurrencyData(currency.Id, true);
     }

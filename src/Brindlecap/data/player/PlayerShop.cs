@@ -15,6 +15,14 @@ public class PlayerShop : BasePlayerData
         lastWeeklyUpdate = 0;
     }
 
+    /// <summary>No one can tell whether today's reset had run, so it counts as done: its grants are not made twice.</summary>
+    public override void SetInPlaceOfDamaged(DateTime currentTime)
+    {
+        SetNew(currentTime);
+        lastDailyUpdate = currentTime.Ticks;
+        lastWeeklyUpdate = currentTime.AddDays(-(int)currentTime.DayOfWeek).Ticks;
+    }
+
     public IEnumerable<PlayerShopData> GetPlayerShopDatas(ShopType shopType) =>
         playerShopDatas.Where(row => row.shopType == shopType);
 

@@ -67,15 +67,21 @@ public sealed class PlayfabManager
 
     public T? GetUserDataValue<T>(string key, DateTime now) where T : BasePlayerData => datas.GetOrCreate(key, now) as T;
 
+    readonly HashSet<string> gappedKeys = [];
+
     /// <summary>Takes in a login's user data, except where this device holds a better copy of the account's record.</summary>
     public void LoadUserData(LoginResult loginResult)
     {
         LoadUserDataFromLocal(loginResult);
         datas.Clear();
+        gappedKeys.Clear();
         TakeIn(loginResult.UserData);
         if (Saves.Load<Mirror>(MirrorKey) is not { } mirror || mirror.PlayerId != personalIdentity)
             return;
-        foreach (var key in RecordTable.AllKeys.Where(key => mirror.UnsentKeys.Contains(key) || !datas.ContainsKey(key)))
+        // A backend record with parts missing gives way to a sound copy on the device.
+        var takenLocally = RecordTable.AllKeys.Where(key =>
+            mirror.UnsentKeys.Contains(key) || !datas.ContainsKey(key) || gappedKeys.Contains(key));
+        foreach (var key in takenLocally)
         {
             if (RecordTable.Create(key) is { } record && record.LoadLocal())
                 datas[key] = record;
@@ -106,15 +112,24 @@ public sealed class PlayfabManager
             return;
         try
         {
-            record.SetData(Json.Read(data, record.GetType()) as BasePlayerData ?? throw new JsonException());
+            record.SetData((BasePlayerData)Json.ReadStored(data, record.GetType(), out var hasGaps));
             datas[nameType] = record;
+            if (hasGaps && gappedKeys.Add(nameType))
+            {
+                var message = $"Part of your account ({nameType}) was damaged. A copy was set aside, and the rest is used.";
+                SetAside(nameType, data, message);
+            }
         }
         catch (JsonException)
         {
-            Saves.Save($"Damaged{nameType}", data);
-            var text = $"Part of your account ({nameType}) was damaged. It has been set aside.";
-            App.Get<IPlatformPanels>().Show(new("Your save", text, "OK")).Forget();
+            SetAside(nameType, data, $"Part of your account ({nameType}) was damaged. It has been set aside.");
         }
+    }
+
+    void SetAside(string nameType, string data, string message)
+    {
+        Saves.Save($"Damaged{nameType}", data);
+        App.Get<IPlatformPanels>().Show(new("Your save", message, "OK")).Forget();
     }
 
     public void StoreUserData(DateTime now) => StoreUserData([.. datas.Keys], now);

@@ -9,8 +9,8 @@ public static partial class GameHelpers
     const int QuickClaimHours = 6;
     const int SecondsPerBonusRoll = 4000;
     const int BonusDiamondAbove = 85;
-    const int MaxPendingDiamonds = 1;
-    const int MaxPendingTickets = 2;
+    const int MaxPendingDiamonds = PlayerAFKReward.MaxPendingDiamonds;
+    const int MaxPendingTickets = PlayerAFKReward.MaxPendingTickets;
     const int QuickClaimTicketBelow = 71;
 
     /// <summary>Gold per minute.</summary>
