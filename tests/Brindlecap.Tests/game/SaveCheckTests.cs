@@ -13,6 +13,7 @@ public sealed class SaveCheckTests : LoggedInFixture
     [InlineData(nameof(PlayerDeck), "Deck.itemIds.0.itemId", "-5")]
     [InlineData(nameof(PlayerBattle), "campaignModeData.stageInfos.0", "null")]
     [InlineData(nameof(PlayerQuest), "PlayerQuestDatas.0", "null")]
+    [InlineData(nameof(PlayerQuest), "PlayerQuestDatas.0.levelRewardReceived", "-5")]
     [InlineData(nameof(PlayerShop), "dailyShops.0", "null")]
     [InlineData(nameof(PlayerShop), "lastWeeklyUpdate", "-5")]
     [InlineData(nameof(PlayerAFKReward), "lastCollect", "-1000")]

@@ -3,10 +3,6 @@ namespace Brindlecap.Tests;
 /// <summary>Short runs of the workbench's "monkey", "kills" and "fuzz".</summary>
 public sealed class RoughHandlingTests
 {
-    /// <summary>The kinds of spoilt field that a start survives so far. Once the load checks each record, all of them.</summary>
-    static readonly Mutation[] Survived =
-        [Mutation.WrongType, Mutation.Huge, Mutation.IdAbove, Mutation.Empty, Mutation.Duplicated, Mutation.Overlong];
-
     [Fact]
     public void The_monkey_gets_about_with_every_kind_of_player_and_finds_nothing()
     {
@@ -53,7 +49,7 @@ public sealed class RoughHandlingTests
         var report = new StringWriter();
         var fuzzer = new SaveFuzzer(new DriverOptions(), report);
 
-        Assert.True(fuzzer.Run(Survived, players: [Progress.Mid]).Passed, report.ToString());
+        Assert.True(fuzzer.Run(Enum.GetValues<Mutation>(), players: [Progress.Mid]).Passed, report.ToString());
         Assert.True(fuzzer.SetAside > 0, report.ToString());
     }
 }

@@ -60,6 +60,7 @@ public static class RecordCheck
         long ticks => ticks < 0 || ticks > DateTime.MaxValue.Ticks ? path : null,
         Enum choice => Enum.IsDefined(choice.GetType(), choice) ? null : path,
         ItemDeck { itemId: < ItemDeck.Empty } => path + ".itemId",
+        PlayerQuestData { levelRewardReceived: < 0 } => path + ".levelRewardReceived",
         PlayerStageData stage when stage.ChapterId < 0 || stage.StageId < 0 || !Enum.IsDefined((HardMode)stage.HardMode) =>
             path,
         IList list => list.Cast<object?>()
