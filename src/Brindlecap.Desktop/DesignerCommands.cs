@@ -4,6 +4,7 @@ using Brindlecap.Battle;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.Platform;
+using Brindlecap.Screens;
 
 namespace Brindlecap.Desktop;
 

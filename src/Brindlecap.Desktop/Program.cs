@@ -3,6 +3,7 @@ using Brindlecap.Battle;
 using Brindlecap.Desktop;
 using Brindlecap.Game;
 using Brindlecap.Platform;
+using Brindlecap.Screens;
 
 var dataFolder = new Option<string>("--data-dir")
 {

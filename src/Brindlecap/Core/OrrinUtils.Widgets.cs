@@ -1,4 +1,7 @@
 using System.Text;
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.UI;
 
 namespace Brindlecap.Core;
 

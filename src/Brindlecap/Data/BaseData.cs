@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>A record's texts in one language. In the first language, <see cref="Name"/> is the record's internal key.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Data;
 
 /// <summary>The root of every data record and every save record.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Data;
 
 // Buffs and artifacts name their behaviours by class, and hold each one's settings as JSON text.

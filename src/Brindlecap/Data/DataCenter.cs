@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brindlecap.Platform;
 
 namespace Brindlecap.Data;
 

@@ -1,3 +1,4 @@
+using Brindlecap.Data;
 using R3;
 
 namespace Brindlecap.Game;

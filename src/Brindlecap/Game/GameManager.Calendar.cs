@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
 using R3;
 
 namespace Brindlecap.Game;

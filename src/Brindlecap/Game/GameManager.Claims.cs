@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // Rewards that wait to be claimed. Each is granted in full before a callback sees it, however often that walks it.

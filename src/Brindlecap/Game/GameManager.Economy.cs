@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // The one door through which menus and battles change the player's records: balances, cards, the profile and battles.

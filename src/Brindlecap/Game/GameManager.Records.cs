@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 // An anonymous player's records live in this class's table, a signed-in player's in the backend client's.

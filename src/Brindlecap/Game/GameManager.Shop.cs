@@ -1,3 +1,4 @@
+using Brindlecap.Data;
 using ChestCallback =
     System.Action<(int, System.Collections.Generic.IEnumerable<(Brindlecap.Data.ItemPackData, Brindlecap.Data.ItemPackData)>)>;
 

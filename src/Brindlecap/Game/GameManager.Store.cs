@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
 using R3;
 
 namespace Brindlecap.Game;

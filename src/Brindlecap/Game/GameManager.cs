@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+using Brindlecap.Platform;
 using R3;
 
 namespace Brindlecap.Game;

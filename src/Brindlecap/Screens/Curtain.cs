@@ -1,4 +1,6 @@
-namespace Brindlecap.Game;
+using Brindlecap.UI;
+
+namespace Brindlecap.Screens;
 
 /// <summary>
 /// Hides the frames in which one scene has gone and the next is half built, and then fades away. It stops no tap.

@@ -1,4 +1,8 @@
-namespace Brindlecap.Game;
+using Brindlecap.Battle;
+using Brindlecap.Game;
+using Brindlecap.UI;
+
+namespace Brindlecap.Screens;
 
 public partial class GameScene
 {

@@ -1,4 +1,11 @@
-namespace Brindlecap.Game;
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+using Brindlecap.UI;
+using QuorSDK;
+
+namespace Brindlecap.Screens;
 
 /// <summary>The scene of the menus. Before they open it checks the version, and offers to resume an unfinished battle.</summary>
 public sealed partial class GameScene : Scene

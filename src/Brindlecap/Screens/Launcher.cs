@@ -1,4 +1,7 @@
-namespace Brindlecap.Game;
+using Brindlecap.Platform;
+using Brindlecap.UI;
+
+namespace Brindlecap.Screens;
 
 /// <summary>Where start-up leads once the player is logged in, in place of the menus or the tutorial.</summary>
 public sealed record Destination(Func<Task> Enter);

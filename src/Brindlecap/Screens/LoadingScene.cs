@@ -1,4 +1,8 @@
-namespace Brindlecap.Game;
+using Brindlecap.Game;
+using Brindlecap.UI;
+using QuorSDK;
+
+namespace Brindlecap.Screens;
 
 /// <summary>Carries the loading screen during start-up, and begins the menu music.</summary>
 public sealed class LoadingScene : Scene

@@ -1,4 +1,11 @@
-namespace Brindlecap.Game;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+using Brindlecap.UI;
+using QuorSDK;
+
+namespace Brindlecap.Screens;
 
 /// <summary>Holds the managers for the whole run, and leads from the login to the menus or the tutorial.</summary>
 public sealed class ManagerScene : Scene

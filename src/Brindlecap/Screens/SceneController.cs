@@ -1,4 +1,11 @@
-namespace Brindlecap.Game;
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.UI;
+using QuorSDK;
+
+namespace Brindlecap.Screens;
 
 /// <summary>Brings scenes up and down, and switches between the menus and the battle.</summary>
 public sealed class SceneController : OrrinSingleton<SceneController>

@@ -1,4 +1,6 @@
-namespace Brindlecap.Game;
+using Brindlecap.Core;
+
+namespace Brindlecap.Screens;
 
 /// <summary>The first scene: it makes the scene switcher, and brings up the loading screen and the managers.</summary>
 public sealed class StartScene : Component

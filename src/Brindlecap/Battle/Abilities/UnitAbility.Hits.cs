@@ -1,3 +1,7 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 // What an ability does to the unit that it reaches.

@@ -1,4 +1,7 @@
 using System.Text;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using QuorSDK;
 using R3;
 
 namespace Brindlecap.Battle;

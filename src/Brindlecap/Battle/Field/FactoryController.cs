@@ -1,5 +1,8 @@
 using System.Collections.Frozen;
 using System.Reflection;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
 
 namespace Brindlecap.Battle;
 

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The templates of what stands on the board, and the pieces of a battlefield.</summary>

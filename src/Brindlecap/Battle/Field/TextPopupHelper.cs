@@ -1,4 +1,6 @@
 using System.Text;
+using Brindlecap.Data;
+using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
 

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Closes in on the board for a fight, draws back for the shop, and shakes on heavy blows.</summary>

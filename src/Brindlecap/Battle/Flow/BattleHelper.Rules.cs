@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 // Prices, rewards, and the modifiers that buffs are made of.

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Battle;
 
 // A run's saved state lies under these prefixes, each followed by the name of its game mode.

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 // The battlefield's queries. Standing units ask for their nearest target every frame, so those searches allocate nothing.

@@ -1,3 +1,8 @@
+using Brindlecap.Game;
+using Brindlecap.Screens;
+using Brindlecap.UI;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The scene of one battle. A battle that cannot be loaded sends the player back to the menus.</summary>

@@ -1,3 +1,4 @@
+using Brindlecap.Data;
 using static Brindlecap.Battle.Fx;
 
 namespace Brindlecap.Battle;

@@ -1,3 +1,5 @@
+using Brindlecap.UI;
+
 namespace QuorSDK;
 
 /// <summary>Sits on one root of a loaded scene, and brings that scene's components up and down in order.</summary>

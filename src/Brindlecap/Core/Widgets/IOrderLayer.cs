@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Game;
+
 namespace Brindlecap.Core;
 
 /// <summary>Something in the world whose drawing order follows its place on the board.</summary>

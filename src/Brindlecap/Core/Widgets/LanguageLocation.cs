@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Core;
 
 /// <summary>Keeps the label on its node at the name of a <see cref="Dialog"/> record, in the player's language.</summary>

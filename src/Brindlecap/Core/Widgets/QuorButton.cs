@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.Core;
 
 /// <summary>Gives the button or toggle on its node a sound.</summary>

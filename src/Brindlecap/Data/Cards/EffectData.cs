@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.Data;
 
 public enum EffectImpactType { OneTime, Interval, KeepOnTrack }

@@ -1,4 +1,5 @@
 using System.Text;
+using Brindlecap.Battle;
 
 namespace Brindlecap.Data;
 

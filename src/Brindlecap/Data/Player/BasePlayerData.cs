@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Data;
 
 /// <summary>One of the player's save records, always stored whole under its class name.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>Everything that the player owns. Asking for a thing that is not owned gives a detached entry of no copies.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>The economy and the board of a battle run, saved per mode so that the run can be resumed.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>The Game Center player, with the proof of identity that the backend asks for.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Handles the outcome of a backend request. A refusal is expected now and then, so it is no logged error.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Signs the player in with the platform, and hands the outcome on to <see cref="LoginManager"/>.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Logs in to the backend, links accounts, and reports how that went.</summary>

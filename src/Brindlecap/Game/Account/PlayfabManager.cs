@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
 

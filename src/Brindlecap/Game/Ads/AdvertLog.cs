@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Notes what happens to an advert, for debugging.</summary>

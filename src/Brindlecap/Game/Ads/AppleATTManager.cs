@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Asks for leave to track, on systems that have such a prompt.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>A thin client of the advertising service's consent tools. Its callbacks get an error message, or null.</summary>

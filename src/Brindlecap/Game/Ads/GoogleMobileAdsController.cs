@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Gathers the player's consent, starts the advertising service, and shows and reloads its adverts.</summary>

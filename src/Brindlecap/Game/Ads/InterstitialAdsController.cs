@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Holds the loaded interstitial advert and the callback of the showing in progress.</summary>

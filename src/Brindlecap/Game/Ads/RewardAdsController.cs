@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Holds the loaded rewarded advert and the callbacks of the showing in progress.</summary>

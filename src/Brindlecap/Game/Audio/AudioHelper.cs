@@ -1,3 +1,5 @@
+using QuorSDK;
+
 namespace Brindlecap.Game;
 
 /// <summary>Asks for the music of its scene, and stops it when the scene goes, unless the next scene has taken it over.</summary>

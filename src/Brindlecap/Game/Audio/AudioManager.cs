@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Plays every sound effect, by <see cref="AudioData"/> id, on a pool of players, and keeps the two volumes.</summary>

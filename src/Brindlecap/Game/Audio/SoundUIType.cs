@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 /// <summary>The <see cref="AudioData"/> ids of the interface's sounds.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 /// <summary>One pooled player of sound effects.</summary>

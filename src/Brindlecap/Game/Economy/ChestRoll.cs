@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 /// <summary>The contents of one chest as they are drawn. No candidate is given twice.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // Card upgrades, and the exchange of a chest's card for another.

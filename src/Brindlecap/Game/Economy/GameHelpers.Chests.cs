@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // Chest rolls change nothing, and every walk of one rolls again.

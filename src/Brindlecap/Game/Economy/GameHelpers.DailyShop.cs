@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // The two shop sections that are generated from the number of stages cleared: the daily shop and the gold packs.

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // The idle reward: gold and experience for the time since the last claim, and now and then a bonus.

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // What campaign progress unlocks, and what entering a battle costs.

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // The only way in which the economy moves quest progress. Rows go on counting after their target is reached.

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 public static partial class GameHelpers

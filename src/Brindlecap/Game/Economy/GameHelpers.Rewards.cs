@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // What battles, the battle pass and level-ups give, and the experience curve.

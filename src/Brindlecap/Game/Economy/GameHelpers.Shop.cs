@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 // Purchases. Each yields what was bought, or nothing, with nothing changed, when it is refused.

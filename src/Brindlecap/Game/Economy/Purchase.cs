@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Game;
 
 /// <summary>One attempt to obtain a bundle. Each way to settle it changes nothing unless it succeeds.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>The game's analytics events.</summary>

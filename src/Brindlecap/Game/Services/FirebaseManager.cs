@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Starts the analytics service and tells it who is playing.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>Asks the store to show its review sheet. A refusal ends the matter without a message.</summary>

@@ -1,4 +1,6 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+
+namespace Brindlecap.UI;
 
 /// <summary>A pooled text in the world that jumps, rises or punches, fades, and returns to its pool.</summary>
 public class FloatingText : Component

@@ -1,4 +1,4 @@
-namespace Brindlecap.Core;
+namespace Brindlecap.UI;
 
 /// <summary>The orders of the canvases that lie over the menus and the battle.</summary>
 public static class ScreenOrder

@@ -1,4 +1,4 @@
-namespace Brindlecap.Core;
+namespace Brindlecap.UI;
 
 /// <summary>
 /// Sits between a floating text and its label, and pulls the size that they ask for towards one that reads well: a small

@@ -1,4 +1,6 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+
+namespace Brindlecap.UI;
 
 /// <summary>The floating text for the canvas, which rises from a widget.</summary>
 public sealed class UIFloatingText : FloatingText

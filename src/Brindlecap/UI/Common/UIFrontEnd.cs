@@ -1,4 +1,9 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Screens;
+using QuorSDK;
+
+namespace Brindlecap.UI;
 
 /// <summary>Owns the views of the menus: makes them on first use, opens or queues them, and keeps them in order.</summary>
 public sealed class UIFrontEnd : Component, ISceneComponent

@@ -1,4 +1,6 @@
-namespace Brindlecap.Core;
+using Brindlecap.Data;
+
+namespace Brindlecap.UI;
 
 public sealed partial class UIManager
 {

@@ -1,4 +1,7 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
+namespace Brindlecap.UI;
 
 // A sprite that is missing leaves its image as it was.
 public sealed partial class UIManager

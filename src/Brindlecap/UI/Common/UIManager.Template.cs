@@ -1,4 +1,4 @@
-namespace Brindlecap.Core;
+namespace Brindlecap.UI;
 
 public sealed partial class UIManager
 {

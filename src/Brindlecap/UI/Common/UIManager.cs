@@ -1,4 +1,8 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
+namespace Brindlecap.UI;
 
 /// <summary>The hub of the interface: the events, values, icons and colours that screens share, and the overlays.</summary>
 public sealed partial class UIManager : Component

@@ -1,4 +1,7 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
+namespace Brindlecap.UI;
 
 /// <summary>A view whose opening and closing can be replayed.</summary>
 public interface IView

@@ -1,4 +1,6 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+
+namespace Brindlecap.UI;
 
 /// <summary>The modal message box. Game time stands still while it is open, and runs at normal speed once it closes.</summary>
 public sealed class ViewDialog : Component

@@ -1,4 +1,6 @@
-namespace Brindlecap.Core;
+using Brindlecap.Core;
+
+namespace Brindlecap.UI;
 
 /// <summary>The toast: a short text that rises and goes away by itself.</summary>
 public sealed class ViewHint : Component

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 // Controls are named after their caption or icon, which is how scripts find them.

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>Shows a list of things in a row of like widgets.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>Shows the panels of the platform's services over everything else, one at a time.</summary>

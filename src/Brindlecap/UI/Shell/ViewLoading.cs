@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using QuorSDK;
+
 namespace Brindlecap.UI;
 
 /// <summary>The title picture with start-up's progress, its current step and the version.</summary>

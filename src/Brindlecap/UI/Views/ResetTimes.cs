@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The time left until the resets, as the countdowns write it.</summary>

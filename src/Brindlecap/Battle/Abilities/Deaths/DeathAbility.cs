@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The frame of every death: the clip plays, the ability does its part, and the unit leaves its team.</summary>

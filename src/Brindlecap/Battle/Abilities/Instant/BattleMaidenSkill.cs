@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A challenge: everyone near her but a boss turns to her, and those whom its effects are meant for get them.</summary>

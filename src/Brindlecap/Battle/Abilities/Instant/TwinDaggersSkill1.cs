@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A strike that kills a badly wounded target outright, unless that is a boss.</summary>

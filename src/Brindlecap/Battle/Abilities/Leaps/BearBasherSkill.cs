@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Hurls its target to the far end of the board, on top of the opponents there.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Hooks the farthest opponent with a chain and pulls itself over. The chain does no damage.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

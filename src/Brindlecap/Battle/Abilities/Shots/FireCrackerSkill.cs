@@ -1,3 +1,5 @@
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A rocket whose explosion throws embers at the team-mates nearest to its victim.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Brings a fallen ally back, where it fell or as near as there is room.</summary>

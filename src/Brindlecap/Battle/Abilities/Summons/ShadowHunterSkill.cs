@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Sends short-lived shadows among the opponents. As each fades, the hunter steps into its place.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Bursts that run from the target to the edge of the board. They overlap, but each cell is hit once.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A patch round an injured ally that keeps healing the allies in it. Each effect of the skill lays one.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using QuorSDK;
+
 namespace Velmora;
 
 /// <summary>

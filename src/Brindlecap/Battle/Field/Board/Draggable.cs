@@ -1,3 +1,6 @@
+using Brindlecap.Game;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Something that is dragged from a cell.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace QuorSDK;
 
 // Lines run from one cell through another: along the row when both share it, else along the nearest diagonal.

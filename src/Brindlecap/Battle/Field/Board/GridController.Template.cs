@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace QuorSDK;
 
 public partial class GridController

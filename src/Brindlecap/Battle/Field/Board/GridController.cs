@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace QuorSDK;
 
 /// <summary>Owns the hex board: builds it, dresses it for each phase and finds cells on it.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>What a designer's scene keeps of the wave being laid out. The game itself never reads these holders.</summary>

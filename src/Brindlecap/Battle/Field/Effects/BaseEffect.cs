@@ -1,4 +1,7 @@
 using System.Text;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
 

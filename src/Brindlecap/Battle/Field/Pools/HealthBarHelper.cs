@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The pool of health bars.</summary>

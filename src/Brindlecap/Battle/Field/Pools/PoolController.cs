@@ -1,4 +1,6 @@
 using System.Text;
+using Brindlecap.Core;
+using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
 

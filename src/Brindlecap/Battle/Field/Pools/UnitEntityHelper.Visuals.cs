@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 // Visuals and projectiles, pooled by template path. The first request for a path is answered a frame later, all others at once.

@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary><see cref="Side"/> is one aimed shot; a sphere and a cone are spreads; a spiral launches nothing.</summary>

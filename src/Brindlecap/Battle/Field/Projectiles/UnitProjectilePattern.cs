@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A shot of a spread, which triggers on the units that it touches.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A straight flight for a set time, in the direction that the projectile was turned to.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The arithmetic of stats: live values, modifiers, the bonuses of a deck, and power ratings.</summary>

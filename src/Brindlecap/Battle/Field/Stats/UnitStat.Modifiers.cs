@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 // Bonuses from the team's modifiers, from instant buffs and from status effects.

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>One side of a battle: its units, those it lost in this wave, its buffs and its power.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A battle of two teams, fought in waves.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Plays a unit's clips, each at the speed that suits it.</summary>

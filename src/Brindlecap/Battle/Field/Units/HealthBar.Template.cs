@@ -1,3 +1,5 @@
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 // The face of the bar is laid out in sprite pixels.

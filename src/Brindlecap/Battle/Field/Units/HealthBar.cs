@@ -1,3 +1,4 @@
+using Brindlecap.Core;
 using R3;
 
 namespace Brindlecap.Battle;

@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Holds a unit's abilities, chooses the one that is ready and plays one attack with it.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 // The body, facing, drawing order, tints and attached visuals.

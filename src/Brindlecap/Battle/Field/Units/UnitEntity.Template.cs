@@ -1,3 +1,6 @@
+using Brindlecap.Game;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 // The shell that every unit shares; its body goes under "Prefab".

@@ -1,4 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
 
 namespace Brindlecap.Battle;
 

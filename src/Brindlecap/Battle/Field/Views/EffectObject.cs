@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

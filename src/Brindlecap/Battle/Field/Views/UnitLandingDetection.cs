@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Ends a status effect on the units that walk out of its trigger.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A mark on a unit that tells its ability when that unit has died.</summary>

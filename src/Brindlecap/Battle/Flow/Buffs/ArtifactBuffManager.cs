@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Fires the effects of the artifacts that the player took into the battle, one after the other.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The settings of one effect, as a combat buff's or an artifact's JSON holds them.</summary>

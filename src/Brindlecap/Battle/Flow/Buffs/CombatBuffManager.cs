@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Offers a run's combat buffs, applies the chosen ones when their moment comes, and saves the choices.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>What every battlefield has in common: a board, two teams, shots, and units that are put on cells.</summary>

@@ -1,3 +1,9 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.UI;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A battlefield that the state machine leads through waves. It hands each step on to its game mode.</summary>

@@ -1,3 +1,5 @@
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The scene of a designer's test: a battlefield on a plain backdrop.</summary>

@@ -1,3 +1,9 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Screens;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The battlefield of a level test: a whole stage, with replays that cost nothing real.</summary>

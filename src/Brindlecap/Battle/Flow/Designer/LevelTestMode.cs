@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A campaign stage as the designer set it up. It saves no run, records no progress and pays no reward.</summary>

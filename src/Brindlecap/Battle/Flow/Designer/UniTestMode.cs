@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Lets a designer add copies of two cards to the board, and watch them fight.</summary>

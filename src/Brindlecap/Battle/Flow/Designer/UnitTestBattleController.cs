@@ -1,3 +1,5 @@
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The battlefield of a unit test: no waves, no clock and no end.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The selected stage of the campaign, at its difficulty, with the player's deck and artifacts.</summary>

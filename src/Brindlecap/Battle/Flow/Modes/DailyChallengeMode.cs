@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Fifteen generated waves, fought with a dealt deck. The deck, the opponents and the boss last for the day.</summary>

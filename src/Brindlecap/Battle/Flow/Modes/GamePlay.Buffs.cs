@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 // Team-wide buffs. The team keeps the lasting ones for units yet to come; the two events reach those on the board.

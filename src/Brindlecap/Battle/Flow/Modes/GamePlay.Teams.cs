@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 // Placing the teams, counting them, and starting and ending their fight.

@@ -1,3 +1,7 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

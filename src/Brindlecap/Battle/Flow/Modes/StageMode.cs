@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A run through the designed waves of a campaign stage, in which an enemy now and then drops something.</summary>

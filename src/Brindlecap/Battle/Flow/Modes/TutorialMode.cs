@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>

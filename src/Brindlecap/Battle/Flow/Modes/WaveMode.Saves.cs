@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 // The saved run, from which a battle that was cut off starts again at its wave's preparation.

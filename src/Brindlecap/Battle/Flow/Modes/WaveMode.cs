@@ -1,3 +1,7 @@
+using Brindlecap.Data;
+using Brindlecap.UI;
+using QuorSDK;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A mode that is a run of waves: load, perhaps choose a buff, shop, fight, and on to the next.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Deals the deck of the daily challenge and notes when the player has accepted it.</summary>

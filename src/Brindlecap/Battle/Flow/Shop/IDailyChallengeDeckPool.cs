@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The cards offered for today's challenge, as the deck choice sees them.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Counts the player's units card by card, and merges three of a kind into one of the next star.</summary>

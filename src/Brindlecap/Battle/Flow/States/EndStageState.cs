@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A wave's result is shown. After a loss or the last wave, it is the result view that moves the battle on.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The teams fight until one is gone or the time is up.</summary>

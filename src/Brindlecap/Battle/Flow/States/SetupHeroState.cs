@@ -1,3 +1,5 @@
+using Brindlecap.Screens;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Leaves the battle from its preparation, straight for the menus.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>The player gives up.</summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+using Brindlecap.UI;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Rolls for drops and shows them. It remembers the waves that have dropped, so a replayed one drops nothing.</summary>

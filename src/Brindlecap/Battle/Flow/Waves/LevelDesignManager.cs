@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Supplies waves: the campaign's as designed, the daily challenge's generated to a budget of power.</summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>A slot of the card row. It sells its card for meat, or the free card for an advertisement.</summary>

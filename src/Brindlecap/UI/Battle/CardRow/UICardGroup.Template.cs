@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 public partial class UICardGroup

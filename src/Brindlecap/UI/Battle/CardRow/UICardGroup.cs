@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
 using R3;
 
 namespace Brindlecap.UI;

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>Offers packs of skip-ad tickets just before the day's first battle advertisement.</summary>

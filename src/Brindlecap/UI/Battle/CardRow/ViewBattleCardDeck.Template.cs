@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.UI;
 
 public sealed partial class ViewBattleCardDeck

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A card's tile: its portrait in the frame of its rarity.</summary>

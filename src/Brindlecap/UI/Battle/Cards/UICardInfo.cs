@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>Draws a <see cref="CardInfo"/> in one of four looks, on whichever labels its template has.</summary>

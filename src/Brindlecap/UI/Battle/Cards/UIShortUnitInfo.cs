@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The popup that shows a tapped unit or card in battle, until the next press anywhere.</summary>

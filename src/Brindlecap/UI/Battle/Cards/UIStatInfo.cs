@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The stat rows of a card, with the bonuses of the player's deck or of a battle team folded in.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 public sealed partial class UICardBuff

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>One card drawn for the daily challenge. A tap opens its full sheet.</summary>

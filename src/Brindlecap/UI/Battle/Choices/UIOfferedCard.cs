@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A card of an offer that can be swapped for another, for a ticket or an advertisement.</summary>

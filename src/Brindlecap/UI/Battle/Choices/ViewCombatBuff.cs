@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>Flies drops to the battle's top bar, and the claimed gold to a purse that appears for it.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.UI;
 
 /// <summary>Where an item was dropped on the board: it credits the item and sends it flying to its counter.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.UI;
 
 /// <summary>Holds the battle's drop display, for the loot of enemies and the meat of a three-star merge.</summary>

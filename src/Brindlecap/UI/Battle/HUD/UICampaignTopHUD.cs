@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The top bar of a campaign battle. The first chapter cannot be paused or given up.</summary>

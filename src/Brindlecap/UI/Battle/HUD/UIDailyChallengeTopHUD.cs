@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The top bar of the daily challenge. Its ticket count includes those won in the run.</summary>

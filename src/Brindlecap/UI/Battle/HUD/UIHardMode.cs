@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The badge of a raised difficulty. A tap pops out what it gives the enemies.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The slim top bar of a roll-heroes battle: balances, the board count and the player's own power.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>

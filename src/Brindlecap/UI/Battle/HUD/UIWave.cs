@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>A cell of the wave strip.</summary>

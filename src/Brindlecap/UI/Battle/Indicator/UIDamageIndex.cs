@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>A row of a damage table: a hero's rank, face and damage, with a bar against the best.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.UI;
 
 /// <summary>The damage that the heroes dealt and took in the last fight, side by side.</summary>

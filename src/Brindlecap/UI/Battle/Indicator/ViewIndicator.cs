@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>How a fight is going: the health of both teams, and the heroes ranked by damage dealt or taken.</summary>

@@ -1,3 +1,9 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>

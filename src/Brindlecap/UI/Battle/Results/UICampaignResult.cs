@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The result of a campaign stage. The first time, it shows the player how to claim.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The result of the daily challenge, which keeps no best to beat.</summary>

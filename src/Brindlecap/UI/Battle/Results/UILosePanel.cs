@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>The offer to replay a lost wave with extra meat, for diamonds or an advertisement.</summary>

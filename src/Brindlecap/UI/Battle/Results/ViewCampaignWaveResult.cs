@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>A wave's result, with the offer of one revive a battle after a loss.</summary>

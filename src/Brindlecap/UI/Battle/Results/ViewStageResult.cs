@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The view that ends a battle.</summary>

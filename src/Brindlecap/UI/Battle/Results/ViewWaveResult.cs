@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>Shows how a wave ended. The timer on its win display closes it.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The campaign's chapters as a column of islands, the last on top.</summary>

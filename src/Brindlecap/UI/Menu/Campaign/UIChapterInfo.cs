@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A chapter's island, with a marker for each of its stages.</summary>

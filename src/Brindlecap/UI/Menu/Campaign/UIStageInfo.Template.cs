@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 public partial class UIStageInfo

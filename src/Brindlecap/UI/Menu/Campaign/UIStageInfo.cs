@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 /// <summary>The panel of the selected stage: what it holds, what it pays, and the button that starts it.</summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 /// <summary>The daily challenge's card: today's results, the reward, and the price of the next play.</summary>

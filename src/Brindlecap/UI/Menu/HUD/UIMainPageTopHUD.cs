@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
 using R3;
 
 namespace Brindlecap.UI;

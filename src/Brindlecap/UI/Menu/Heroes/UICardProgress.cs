@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>The copies of a card that the player owns, against those that its next level takes.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>A card that the player owns, in the collection or in a deck slot. A tap opens its two buttons.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The base of the cards of the heroes page: turns an inventory entry into what a card shows.</summary>

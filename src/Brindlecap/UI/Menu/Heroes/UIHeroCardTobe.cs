@@ -1,3 +1,7 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A card that the player has yet to find, with the chapter that holds it.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The owned cards that are not in the deck, sorted by rarity, meat cost or class.</summary>

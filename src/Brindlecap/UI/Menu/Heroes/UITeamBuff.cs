@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>One bonus that the classes in the deck give.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>One hero in full: portrait, stats and ability. The arrows step through the forms that it merges into.</summary>

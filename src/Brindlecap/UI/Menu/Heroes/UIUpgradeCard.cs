@@ -1,3 +1,9 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 /// <summary>The upgrade button of the selected card, with what the next level costs.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The small tile of a hero card.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A reveal tile whose total counts up from what the player owned to what the player owns now.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The name, rarity and description of a currency, an item or an artifact.</summary>

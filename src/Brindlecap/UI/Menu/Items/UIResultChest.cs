@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>A tile of an opened chest's contents. A card can be exchanged for another, for reroll tickets.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A large tile that plays a reveal. Hiding the tile stops it.</summary>

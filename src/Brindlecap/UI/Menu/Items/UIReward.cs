@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A holder of tiles. Its hosts fill the tiles themselves.</summary>

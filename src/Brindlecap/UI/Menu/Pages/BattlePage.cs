@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 /// <summary>The home page: the way into the campaign, over the idle battle.</summary>

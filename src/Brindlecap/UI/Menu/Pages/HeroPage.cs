@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The deck, the collection and the cards still to find, in one scrolling column.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Turns a tap on a tab into a page change or, while the tab is locked, into a hint.</summary>

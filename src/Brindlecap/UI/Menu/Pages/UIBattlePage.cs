@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>The battle page's panel: the current chapter, the player's level, and the shortcuts with their badges.</summary>

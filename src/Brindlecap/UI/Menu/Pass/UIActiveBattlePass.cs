@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>A banner that counts the season down and opens the pass.</summary>

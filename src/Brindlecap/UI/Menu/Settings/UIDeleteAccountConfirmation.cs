@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Makes the player type a word before an account can be deleted.</summary>

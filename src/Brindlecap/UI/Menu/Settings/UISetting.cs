@@ -1,3 +1,8 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>Sound, language and account settings.</summary>

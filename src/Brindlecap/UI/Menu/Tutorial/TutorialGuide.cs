@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 public enum TutorialType { HandGuide, Dialog, Text }

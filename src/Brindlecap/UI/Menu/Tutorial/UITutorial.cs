@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The overlay that draws a tutorial guide over the live screen: a hand on a control, a dialog or a text.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Runs the guides of a tutorial step in order on the overlay, and records the step when the last is done.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Invites an anonymous player to sign in with the platform's account.</summary>

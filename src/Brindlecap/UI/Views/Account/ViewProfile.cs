@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 /// <summary>The player's name, id, level and experience, and the way to the settings.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>Asks for a rating, once for each installation.</summary>

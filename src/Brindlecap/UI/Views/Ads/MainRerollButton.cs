@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A reroll pair for the menus: the advertisement is offered whenever the player has no ticket.</summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>What all offers of a rewarded advertisement have in common.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>

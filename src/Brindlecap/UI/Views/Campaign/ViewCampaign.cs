@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 /// <summary>The campaign map, from which a stage is chosen and its battle entered.</summary>

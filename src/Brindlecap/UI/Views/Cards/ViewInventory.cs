@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The player's artifacts, items and reroll tickets, with the details of the one that was tapped.</summary>

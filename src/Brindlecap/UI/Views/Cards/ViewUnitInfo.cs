@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The selected card in full, with its upgrade.</summary>

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Upgrades the selected card, and makes a show of it.</summary>

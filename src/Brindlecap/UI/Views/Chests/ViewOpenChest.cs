@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Opens a chest whose contents are granted already: one thing for each tap, then all in a grid.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The view in which collected currencies fly to their counters. It lets the pointer through.</summary>

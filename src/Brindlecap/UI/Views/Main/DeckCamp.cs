@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The deck's heroes at ease in the glade, for as long as the idle battle is still locked.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Screens;
+
 namespace Brindlecap.UI;
 
 // What follows a battle: its rewards, a newly opened feature, and the reminders.

@@ -1,3 +1,5 @@
+using Brindlecap.Battle;
+
 namespace Brindlecap.UI;
 
 public partial class ViewMainPage

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+using Brindlecap.Game;
+using Brindlecap.Platform;
+
 namespace Brindlecap.UI;
 
 /// <summary>The hub of the menus: holds the tab pages and the idle battle, and lets waiting popups in one by one.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The battle pass: its level bar over the list of tiers, which opens at the first reward waiting.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>One tab of the quest view: its toggle, its badge and a row for each unlocked quest.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The daily quests, the weekly ones and the achievements, each on a tab with a claim-all button.</summary>

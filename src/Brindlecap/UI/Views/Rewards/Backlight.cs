@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The light of one tile in a grid. It is kept behind all the tiles, so that it tints none of its neighbours.</summary>

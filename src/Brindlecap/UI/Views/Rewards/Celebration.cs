@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>What the views that hand over prizes share: the stage, the confetti and the prompt to go on.</summary>

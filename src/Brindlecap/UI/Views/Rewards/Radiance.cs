@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The light behind a prize. The rarer the prize, the more there is of it.</summary>

@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Shows what the player has just been given, tile by tile. On closing, the currencies fly to the top bar.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.UI;
 
 public sealed partial class ViewUnlockCard

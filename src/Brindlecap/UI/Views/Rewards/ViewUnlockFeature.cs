@@ -1,3 +1,7 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Announces new features one by one, and flies the icon of each to its place on the main page.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Quickens its holder's attacks by the share in <see cref="EffectData.baseValue"/>.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Stops its holder in mid-pose. Ice ends a chill, and shields against chills, stuns and knock-ups.</summary>

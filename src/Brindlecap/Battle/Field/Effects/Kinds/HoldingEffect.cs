@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>An effect that keeps its holder from acting, and hurts it each time it is applied.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Tosses its holder into the air for a second.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Leaves its holder dazed.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>Pins its holder's target until the time is up or the taunter has fallen.</summary>

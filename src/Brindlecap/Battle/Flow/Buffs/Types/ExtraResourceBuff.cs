@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>An amount of a currency: fixed, or from a range that leaves out its upper end.</summary>

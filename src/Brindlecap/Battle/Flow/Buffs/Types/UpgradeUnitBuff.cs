@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A star level to raise heroes to from the one below: one of them, or all.</summary>

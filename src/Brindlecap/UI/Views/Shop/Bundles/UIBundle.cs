@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
 using R3;
 
 namespace Brindlecap.UI;

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A chest of artifacts, sold either for a key or diamonds, or in the store.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The banner of the best chest, which opens to a key or is bought in the store.</summary>

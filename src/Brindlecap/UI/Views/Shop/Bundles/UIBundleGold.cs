@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>A heap of gold for diamonds or, while adverts are left, a smaller one for an advert.</summary>

@@ -1,3 +1,6 @@
+using Brindlecap.Core;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A chest of hero cards, to be had for free, for an advert, for a key or for diamonds.</summary>

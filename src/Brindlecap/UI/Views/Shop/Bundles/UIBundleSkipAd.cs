@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A fan of tickets, each of which stands in for one advert.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A banner that sells several goods at once, or the battle pass.</summary>

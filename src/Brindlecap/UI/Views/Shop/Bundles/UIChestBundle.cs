@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>A chest on sale. What it held is shown in the chest opening view.</summary>

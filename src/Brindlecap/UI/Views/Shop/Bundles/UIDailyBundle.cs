@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>An offer of the daily store: one pack, and one way to pay for it.</summary>

@@ -1,3 +1,4 @@
+using Brindlecap.Game;
 using R3;
 
 namespace Brindlecap.UI;

@@ -1,3 +1,6 @@
+using Brindlecap.Battle;
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 public enum ButtonType { CurrencyBuyButton, FreeBuyButton, ItemBuyButton, RealMoneyBuyButton, WatchAdBuyButton }

@@ -1,3 +1,8 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+using Brindlecap.Game;
+
 namespace Brindlecap.UI;
 
 /// <summary>Pays by watching an advert, or with a ticket that skips it.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>The chests that hold artifacts.</summary>

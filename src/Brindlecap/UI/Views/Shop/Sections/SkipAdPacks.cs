@@ -1,3 +1,5 @@
+using Brindlecap.Data;
+
 namespace Brindlecap.UI;
 
 /// <summary>Tickets that stand in for adverts, with the number that the player has left.</summary>
