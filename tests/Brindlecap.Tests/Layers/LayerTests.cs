@@ -15,7 +15,8 @@ public class LayerTests
         ("Screens", ["Screens/"]),
     ];
 
-    static readonly Lazy<SourceReferences> Game = new(() => SourceReferences.Compile(Path.Combine(Repository(), "src", "Brindlecap")));
+    static readonly Lazy<SourceReferences> Game =
+        new(() => SourceReferences.Compile(Path.Combine(Repository(), "src", "Brindlecap")));
 
     [Fact]
     public void No_name_runs_upward_but_those_still_listed()
@@ -25,7 +26,8 @@ public class LayerTests
         var upward = Upward(Game.Value.Read()).ToList();
 
         var added = upward.Where(u => !known.Contains(u.Key)).Select(u => u.Message).Distinct();
-        var gone = known.Except(upward.Select(u => u.Key)).Select(key => $"no longer runs upward, remove it from the list: {key}");
+        var gone = known.Except(upward.Select(u => u.Key))
+            .Select(key => $"no longer runs upward, remove it from the list: {key}");
         var problems = added.Concat(gone).ToList();
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
