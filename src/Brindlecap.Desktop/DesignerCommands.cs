@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Brindlecap.Battle;
 using Brindlecap.Data;
-using Brindlecap.Game;
 using Brindlecap.Platform;
 using Brindlecap.Screens;
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Brindlecap.Battle;
 using Brindlecap.Desktop;
-using Brindlecap.Game;
 using Brindlecap.Platform;
 using Brindlecap.Screens;
 
