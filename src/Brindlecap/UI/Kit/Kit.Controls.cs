@@ -1,4 +1,3 @@
-using Brindlecap.Core;
 using Brindlecap.Game;
 
 namespace Brindlecap.UI;

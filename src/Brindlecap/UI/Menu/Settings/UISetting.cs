@@ -1,4 +1,3 @@
-using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.Platform;

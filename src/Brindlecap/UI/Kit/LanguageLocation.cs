@@ -1,7 +1,7 @@
 using Brindlecap.Data;
 using Brindlecap.Game;
 
-namespace Brindlecap.Core;
+namespace Brindlecap.UI;
 
 /// <summary>Keeps the label on its node at the name of a <see cref="Dialog"/> record, in the player's language.</summary>
 public sealed class LanguageLocation : Component

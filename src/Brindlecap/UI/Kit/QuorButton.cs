@@ -1,6 +1,6 @@
 using Brindlecap.Game;
 
-namespace Brindlecap.Core;
+namespace Brindlecap.UI;
 
 /// <summary>Gives the button or toggle on its node a sound.</summary>
 public sealed class QuorButton : Component
