@@ -1,4 +1,5 @@
 using Brindlecap.Battle;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
 

@@ -1,5 +1,3 @@
-using Brindlecap.Data;
-
 namespace Brindlecap.Core;
 
 /// <summary>The game's two random rolls: the percent test and the weighted pick.</summary>

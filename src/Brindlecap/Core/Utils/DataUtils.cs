@@ -3,7 +3,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Brindlecap.Data;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Core;

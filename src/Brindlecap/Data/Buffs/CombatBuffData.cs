@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>Every combat buff; a buff's position is its id.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>An <see cref="ItemPackData"/> line as the data files hold it.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>What the player has had of one offer. Times are UTC ticks.</summary>

@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>The combat buffs offered and chosen in a run, as positions in the combat buff data.</summary>

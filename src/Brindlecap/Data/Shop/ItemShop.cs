@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>An offer of the shop.</summary>

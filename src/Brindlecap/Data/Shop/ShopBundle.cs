@@ -1,3 +1,5 @@
+using Brindlecap.Core;
+
 namespace Brindlecap.Data;
 
 /// <summary>The contents of an offer, and how it is had: free, for an advertisement, or for a price.</summary>

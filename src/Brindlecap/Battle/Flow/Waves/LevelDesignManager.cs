@@ -1,3 +1,4 @@
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 

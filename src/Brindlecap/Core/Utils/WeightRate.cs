@@ -1,4 +1,4 @@
-namespace Brindlecap.Data;
+namespace Brindlecap.Core;
 
 /// <summary>One entry of a weighted pick.</summary>
 public class WeightRate(int weight, int value)

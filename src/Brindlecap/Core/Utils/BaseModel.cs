@@ -1,7 +1,6 @@
-using Brindlecap.Core;
 using Brindlecap.Platform;
 
-namespace Brindlecap.Data;
+namespace Brindlecap.Core;
 
 /// <summary>The root of every data record and every save record.</summary>
 public class BaseModel
