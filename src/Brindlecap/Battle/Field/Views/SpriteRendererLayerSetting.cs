@@ -1,4 +1,4 @@
-namespace Brindlecap.Core;
+namespace Brindlecap.Battle;
 
 /// <summary>Keeps a sprite at a fixed offset from a layer.</summary>
 public sealed class SpriteRendererLayerSetting : Component, IOrderLayer

@@ -1,4 +1,4 @@
-namespace Brindlecap.Core;
+namespace Brindlecap.Battle;
 
 /// <summary>Keeps the emitters of an effect at a fixed offset from a layer.</summary>
 public sealed class ParticleSystemExtensions : Component, IOrderLayer

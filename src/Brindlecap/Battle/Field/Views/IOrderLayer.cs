@@ -1,7 +1,6 @@
-using Brindlecap.Battle;
 using Brindlecap.Game;
 
-namespace Brindlecap.Core;
+namespace Brindlecap.Battle;
 
 /// <summary>Something in the world whose drawing order follows its place on the board.</summary>
 public interface IOrderLayer
