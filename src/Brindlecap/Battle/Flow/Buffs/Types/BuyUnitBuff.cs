@@ -1,11 +1,6 @@
-namespace Brindlecap.Battle;
+using Brindlecap.Data;
 
-/// <summary>A new price for the cards of some meat costs.</summary>
-public class BuyUnitBuffData : BuffTypeData
-{
-    public int[] meatType = [];
-    public int buyCost;
-}
+namespace Brindlecap.Battle;
 
 /// <summary>Changes prices in the card row for the rest of the run.</summary>
 public sealed class BuyUnitBuff : BuffType<BuyUnitBuffData>

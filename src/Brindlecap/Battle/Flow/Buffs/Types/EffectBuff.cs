@@ -2,15 +2,6 @@ using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
 
-/// <summary>A status effect for the units of some classes.</summary>
-public class EffectBuffData : BuffTypeData
-{
-    public int[] unitClass = [];
-    public int[] meatType = [];
-    public string visualName = "";
-    public EffectData effect = new();
-}
-
 /// <summary>Puts a status effect on a team, or on both.</summary>
 public sealed class EffectBuff : BuffType<EffectBuffData>
 {

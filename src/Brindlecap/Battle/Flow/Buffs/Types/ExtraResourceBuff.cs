@@ -2,16 +2,6 @@ using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
 
-/// <summary>An amount of a currency: fixed, or from a range that leaves out its upper end.</summary>
-public class ExtraResourceBuffData : BuffTypeData
-{
-    public int resourceId;
-    public int extraValue;
-    public bool randomValue;
-    public int minValue;
-    public int maxValue;
-}
-
 /// <summary>Gives meat at once, or another currency with the battle's reward.</summary>
 public sealed class ExtraResourceBuff : BuffType<ExtraResourceBuffData>
 {

@@ -3,20 +3,6 @@ using Brindlecap.Game;
 
 namespace Brindlecap.Battle;
 
-public enum AttackType { All, Melee, Range }
-
-/// <summary>Stat changes for the units of some classes and meat costs. An empty list reaches nobody.</summary>
-public class StatBuffData : BuffTypeData
-{
-    public int[] unitClass = [];
-    public int[] meatType = [];
-    public AttackType attackType;
-    public bool isApplyAll = true;
-    public bool isApplyStrongestUnit;
-    public int level;
-    public BuffStatData[] statDatas = [];
-}
-
 /// <summary>Changes the stats of a team, of both, or of a team's strongest unit.</summary>
 public sealed class StatBuff : BuffType<StatBuffData>
 {

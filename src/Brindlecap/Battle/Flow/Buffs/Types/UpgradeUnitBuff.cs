@@ -2,14 +2,6 @@ using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
 
-/// <summary>A star level to raise heroes to from the one below: one of them, or all.</summary>
-public class UpgradeUnitBuffData : BuffTypeData
-{
-    public int targetUpgradeLevel;
-    public bool isRemoveOthers;
-    public bool isApplyAll;
-}
-
 /// <summary>Gives heroes on the board a star, as if they had merged.</summary>
 public sealed class UpgradeUnitBuff : BuffType<UpgradeUnitBuffData>
 {
