@@ -4,8 +4,8 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brindlecap.Battle;
 using Brindlecap.Data;
-using Brindlecap.Game;
 using Brindlecap.Platform;
+using Brindlecap.Screens;
 
 namespace Brindlecap.Desktop;
 

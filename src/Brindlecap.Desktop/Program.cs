@@ -1,8 +1,8 @@
 using System.CommandLine;
 using Brindlecap.Battle;
 using Brindlecap.Desktop;
-using Brindlecap.Game;
 using Brindlecap.Platform;
+using Brindlecap.Screens;
 
 var dataFolder = new Option<string>("--data-dir")
 {

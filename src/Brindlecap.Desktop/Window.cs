@@ -85,7 +85,7 @@ public sealed class Window : IDisposable
     {
         if (Resources.Sprite(IconPath) is { } icon)
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
-        warmUp = WarmUp.InBackground(typeof(App).Assembly, typeof(Game.Launcher).Assembly);
+        warmUp = WarmUp.InBackground(typeof(App).Assembly, typeof(Screens.Launcher).Assembly);
         sprites.BeginFrame(Letterbox);
         sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Brindlecap.Platform;
+
+namespace Brindlecap.Data;
+
+/// <summary>The store of the game's read-only design data. Records are looked up by type and position.</summary>
+public partial class DataCenter
+{
+    static readonly (string Name, Action<DataCenter> Load)[] Tables =
+    [
+        Table<Currency>(), Table<Card>(), Table<Item>(), Table<Stat>(), Table<Skill>(), Table<Effect>(), Table<Artifact>(),
+        Table<AudioData>(), Table<ChapterData>(), Table<Stage>(), Table<Quest>(), Table<Achievement>(), Table<BattlePass>(),
+        Table<Chest>(), Table<ObstackleData>(), Table<LevelUpgradedCard>(), Table<ChapterChest>(), Table<ArenaReward>(),
+        Table<Shop>(), Table<TutorialDialog>(), Table<Dialog>(),
+    ];
+
+    static DataCenter? instance;
+
+    public readonly string[] dataNames = [.. Tables.Select(table => table.Name)];
+
+    /// <summary>For each text slot of the records, its row in <see cref="LanguageName"/>.</summary>
+    public int[] languageIDs = [];
+    public GameConfiguration gameConfig = new();
+    public CombatBuffData combatBuffData = new();
+
+    readonly Dictionary<string, BaseData[]> datas = [];
+
+    public DataCenter() => instance ??= this;
+
+    public static DataCenter Instance => instance ??= new DataCenter();
+
+    /// <summary>Loads every data file. Records size their texts and build their ids from the first two.</summary>
+    /// <exception cref="InvalidDataException">A file is malformed; the message names it and the position.</exception>
+    public void Init()
+    {
+        languageIDs = Read<int[]>("Language") ?? languageIDs;
+        gameConfig = Read<GameConfiguration>(nameof(GameConfiguration)) ?? gameConfig;
+        foreach (var table in Tables)
+            table.Load(this);
+        combatBuffData = Read<CombatBuffData>(nameof(CombatBuffData)) ?? combatBuffData;
+    }
+
+    public void Reload()
+    {
+        datas.Clear();
+        Init();
+    }
+
+    public virtual string LoadFile(string name) => Resources.Text($"Data/{name}") ?? "";
+
+    /// <summary>Loads one table. The first load of a type wins.</summary>
+    public void LoadData<T>() where T : BaseData => datas.TryAdd(typeof(T).Name, Read<T[]>(typeof(T).Name) ?? []);
+
+    /// <summary>
+    /// The record at a position, or the last one for a position past the end. A caller that may hold a negative id
+    /// (an empty deck slot) must test the result: that, like an empty table, gives null.
+    /// </summary>
+    public T GetData<T>(int index) where T : BaseData
+    {
+        var table = GetDatas<T>();
+        return index < 0 || table.Length == 0 ? null! : table[Math.Min(index, table.Length - 1)];
+    }
+
+    public T[] GetDatas<T>() where T : BaseData => (T[]?)datas.GetValueOrDefault(typeof(T).Name) ?? [];
+
+    public BaseData[] GetDatas(Type type) => datas.GetValueOrDefault(type.Name) ?? [];
+
+    public int GetDataCount<T>() where T : BaseData => GetDatas<T>().Length;
+
+    public int GetDataCount(string typeName) => datas.GetValueOrDefault(typeName)?.Length ?? 0;
+
+    /// <summary>The upgrade level at which a card starts; 0 for an unknown card.</summary>
+    public int GetCardStartLevel(int cardId) =>
+        GetDatas<Card>().ElementAtOrDefault(cardId) is { } card ? gameConfig.GetCardLevel(card.Rarity) : 0;
+
+    static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
+
+    T? Read<T>(string name) where T : class
+    {
+        var text = LoadFile(name);
+        try
+        {
+            return string.IsNullOrWhiteSpace(text) ? null : Json.Read<T>(text);
+        }
+        catch (JsonException error)
+        {
+            var position = $"line {error.LineNumber + 1}, column {error.BytePositionInLine + 1} ({error.Path})";
+            throw new InvalidDataException($"Data/{name}.json is malformed at {position}.", error);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.Json.Serialization;
+using Brindlecap.Core;
+using Brindlecap.Platform;
+
+namespace Brindlecap.Data;
+
+/// <summary>One of the player's save records, always stored whole under its class name.</summary>
+public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWhole
+{
+    /// <summary>Fills the record with a new player's values.</summary>
+    public abstract void SetNew(DateTime currentTime);
+
+    /// <summary>Fills the record in place of a saved one that was set aside, granting nothing that today has given.</summary>
+    public virtual void SetInPlaceOfDamaged(DateTime currentTime) => SetNew(currentTime);
+
+    public virtual void Reset() { }
+
+    /// <summary>Takes the members of another record of the same class, however it was loaded, and repairs them.</summary>
+    public virtual void SetData(BasePlayerData basePlayerData)
+    {
+        DataUtils.CopyObject(this, basePlayerData);
+        Repair();
+    }
+
+    public virtual void SaveLocal() => App.Get<ISaveStore>().Save(GetType().Name, this);
+
+    /// <summary>Reads the saved record. False, with nothing changed, when there is none or it was damaged.</summary>
+    public virtual bool LoadLocal()
+    {
+        if (App.Get<ISaveStore>().Load(GetType().Name, GetType()) is not BasePlayerData loaded)
+            return false;
+        SetData(loaded);
+        return true;
+    }
+
+    public virtual string GetData() => ToJson();
+
+    /// <summary>Every record read from text passes the load check, whichever copy it comes from.</summary>
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.Verify(this);
+
+    /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
+    protected virtual void Repair() { }
+}

@@ -1,0 +1,52 @@
+using Brindlecap.Core;
+
+namespace Brindlecap.Data;
+
+/// <summary>The player's progress in the campaign and in today's challenge.</summary>
+public class PlayerBattle : BasePlayerData
+{
+    public CampaignModeData campaignModeData = new();
+    public DailyChallengeModeData dailyChallengeModeData = new();
+
+    /// <summary>
+    /// The plain claim of a finished battle, kept from the moment its result shows until it is claimed. A game closed on
+    /// the result hands it over at the next start.
+    /// </summary>
+    public List<ItemPackData> unclaimedRewards = [];
+
+    /// <summary>The battle pass points that go with <see cref="unclaimedRewards"/>.</summary>
+    public int unclaimedPassPoints;
+
+    /// <summary>Forgets the unclaimed battle reward, and returns it.</summary>
+    public (List<ItemPackData> Rewards, int PassPoints) TakeUnclaimed()
+    {
+        var unclaimed = (unclaimedRewards, unclaimedPassPoints);
+        unclaimedRewards = [];
+        unclaimedPassPoints = 0;
+        return unclaimed;
+    }
+
+    public override void SetNew(DateTime currentTime)
+    {
+        campaignModeData.SetNew();
+        dailyChallengeModeData.SetNew();
+    }
+
+    public void DailyReset() => dailyChallengeModeData.SetNew();
+
+    protected override void Repair()
+    {
+        if (campaignModeData.stageInfos.Count == 0)
+            campaignModeData.SetNew();
+        campaignModeData.SelectStage = Math.Clamp(campaignModeData.SelectStage, 0, campaignModeData.stageInfos.Count - 1);
+    }
+}
+
+/// <summary>The arena keeps no progress.</summary>
+public class ArenaModeData : BaseModel;
+
+/// <summary>The roll-heroes mode keeps no progress.</summary>
+public class RollHeroesModeData : BaseModel;
+
+/// <summary>The ranked mode keeps no progress.</summary>
+public class RankedModeData : BaseModel;

@@ -1,0 +1,118 @@
+using Brindlecap.Battle;
+using Brindlecap.Core;
+using Brindlecap.Data;
+
+namespace Brindlecap.Game;
+
+// The rules never read the device's date: only the server's, plus the whole seconds of wall time since it came. Wall time,
+// not game time, which runs fast in a battle and stands still under a dialog: a clock that followed it would drift from the
+// server's, and jump back into step at the next setting, taking the energy countdown with it.
+public sealed partial class GameManager
+{
+    public const string BattlePassOfferId = "specialpack.battlepass.01";
+
+    const int AllowancePerDay = 2;
+
+    DateTime dateTime;
+    long frameAtSetting;
+
+    public DateTime GetCurrentUTC() => dateTime.AddSeconds((Clock.Frame - frameAtSetting) / Clock.FramesPerSecond);
+
+    /// <summary>Runs the daily, weekly and monthly resets that are due. The caller saves.</summary>
+    public void CheckDailyAction()
+    {
+        IsDisplayBattleRewardAd = Saves.Load(SaveKeys.IsDisplayBattleRewardAd, IsDisplayBattleRewardAd);
+        IsDisplayRateUs = Saves.Load(SaveKeys.RateUs, IsDisplayRateUs);
+
+        var now = GetCurrentUTC();
+        var shop = Purchases;
+        var (isNewDay, days) = shop.lastDailyUpdate == 0 ? (true, 1) : DataUtils.IsNewUTCDay(now, shop.lastDailyUpdate);
+        if (!isNewDay)
+        {
+            // A shop record that was set aside today comes back without the day's offers.
+            if (shop.dailyShops.Count == 0)
+                shop.dailyShops = DailyOffers();
+            return;
+        }
+
+        shop.lastDailyUpdate = now.Ticks;
+        StartDay(days);
+        RestockShop(shop, now);
+        if (DataUtils.IsNewWeek(now, shop.lastWeeklyUpdate))
+        {
+            shop.lastWeeklyUpdate = now.AddDays(-(int)now.DayOfWeek).Ticks;
+            Quests.WeeklyReset();
+        }
+        CheckBattlePassMonth(now);
+    }
+
+    void SetClock(DateTime serverTime)
+    {
+        dateTime = serverTime;
+        frameAtSetting = Clock.Frame;
+    }
+
+    void StartClock(Action whenSet)
+    {
+        PlayfabManager.Instance.GetServerTime(OnServerTime, LoginManager.OnLoginFailure);
+
+        void OnServerTime(DateTime serverTime)
+        {
+            SetClock(serverTime);
+            whenSet();
+        }
+    }
+
+    void StartDay(int daysPassed)
+    {
+        Saves.DeleteKey(SaveKeys.ViewSelectDeck);
+        Saves.Save(SaveKeys.IsDisplayBattleRewardAd, IsDisplayBattleRewardAd = true);
+        BattleHelper.ClearCachedPlayerBattleData(GameMode.DailyChallenge);
+
+        Battles.DailyReset();
+        Battles.dailyChallengeModeData.BackGroundId = Rng.Range(0, DataCenter.Instance.GetDataCount<ChapterData>());
+        Inventory.UpdatePlayerCurrency(AllowancePerDay, CurrencyId.DailyAllowance);
+        GetPlayerData<PlayerAFKReward>().DailyReset();
+
+        Quests.DailyReset();
+        GameHelpers.UpdateQuestValue(Quests, QuestValueType.Login, 1);
+        Quests.accumulatingDay += daysPassed;
+    }
+
+    void RestockShop(PlayerShop shop, DateTime now)
+    {
+        shop.dailyShops = DailyOffers();
+        foreach (var row in shop.playerShopDatas)
+        {
+            if (row.shopType is ShopType.DailyShop or ShopType.GoldPack)
+                row.DailyReSet();
+            else if (row.resetLimit)
+                row.ReSet();
+
+            var daysToWait = GameHelpers.GetHourResetAd(row.shopType, row.itemId) / TimeSpan.HoursPerDay;
+            if (DataUtils.IsNewUTCDay(now, row.lastTimeWatchAd).days >= daysToWait)
+            {
+                row.gotAdCount = 0;
+                row.lastTimeWatchAd = 0;
+            }
+        }
+    }
+
+    List<ItemShop> DailyOffers() => [.. GameHelpers.GetDailyShop(GetLastStageInfo(), GameHelpers.GetStageIndex(Battles))];
+
+    void CheckBattlePassMonth(DateTime now)
+    {
+        var pass = Inventory.GetItem(ItemIds.BattlePass);
+        var purchase = Purchases.GetPlayerShopData(BattlePassOfferId, ShopType.SpecialPack);
+        if (pass.ItemCount < 1 || purchase is not { number: >= 1 })
+        {
+            Profile.CheckVip(false);
+        }
+        else if (DataUtils.IsNewMonth(now, pass.PurchaseDate))
+        {
+            pass.ItemCount = 0;
+            purchase.ReSet();
+            Profile.battlePassData.Reset();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brindlecap.Screens;
+
+/// <summary>The scenes of the game, which are loaded by these names.</summary>
+public enum SceneType { StartScene, LoadingScene, ManagerScene, GameScene, BattleScene }

@@ -1,0 +1,33 @@
+using Brindlecap.Core;
+
+namespace Brindlecap.UI;
+
+/// <summary>Shows a list of things in a row of like widgets.</summary>
+public static class Slots
+{
+    /// <summary>Shows and loads a widget for each thing, and hides the others. Surplus things are left out.</summary>
+    public static void Fill<TSlot, T>(this IReadOnlyList<TSlot> slots, IEnumerable<T> things, Action<TSlot, T> load)
+        where TSlot : Component
+    {
+        var shown = things.Take(slots.Count).ToList();
+        slots.ShowFirst(shown.Count);
+        foreach (var (slot, thing) in slots.Zip(shown))
+            load(slot, thing);
+    }
+
+    /// <summary>Shows and loads a clone for each thing, making more as needed, and hides the others.</summary>
+    public static void Fill<TSlot, T>(this UIElementCache<TSlot> clones, IEnumerable<T> things, Action<TSlot, T> load)
+        where TSlot : Component
+    {
+        var count = 0;
+        foreach (var thing in things)
+            load(clones[count++], thing);
+        clones.HideAll(count);
+    }
+
+    public static void ShowFirst(this IReadOnlyList<SceneObject> slots, int count)
+    {
+        for (var i = 0; i < slots.Count; i++)
+            slots[i].Node.SetActive(i < count);
+    }
+}

@@ -1,0 +1,44 @@
+using Brindlecap.Game;
+
+namespace Brindlecap.UI;
+
+/// <summary>Makes the player type a word before an account can be deleted.</summary>
+public sealed class UIDeleteAccountConfirmation : Component
+{
+    const string Word = "Delete";
+
+    Button deleteAccount = null!;
+    TextInput inputField = null!;
+    Greyscale deleteAccountEffect = null!;
+
+    public static UIDeleteAccountConfirmation Create()
+    {
+        var view = new UIDeleteAccountConfirmation();
+        var popup = Kit.Popup("Delete account", out var close,
+            Kit.Paragraph($"Type <color=#D9480F>{Word}</color> and press Enter to confirm."),
+            Kit.TextField("Confirmation").As(out view.inputField),
+            Kit.Button(Word, Theme.Danger, view.OnDeleteAccount)
+                .Greyable(out view.deleteAccountEffect).As(out view.deleteAccount));
+        close.Clicked += () => view.SetActive(false);
+        view.inputField.Submitted += view.OnEndEditName;
+        return view.On(popup.Named("DeleteConfirmation").Hidden());
+    }
+
+    public void OnEndEditName(string text) => ActiveDeleteButton(text == Word);
+
+    public void ActiveDeleteButton(bool active)
+    {
+        deleteAccount.Interactable = active;
+        deleteAccountEffect.Enabled = !active;
+    }
+
+    public void OnDeleteAccount()
+    {
+        if (LoginManager.AuthType != AuthType.Anonymous)
+            GameManager.Instance.DeleteAccount(null, null);
+    }
+
+    protected override void OnCreated() => ActiveDeleteButton(false);
+
+    protected override void OnEnabled() => inputField.Text = "";
+}

@@ -1,7 +1,0 @@
-namespace Brindlecap.Game;
-
-/// <summary>A scene object that only brings its components up and down.</summary>
-public sealed class MainScene : Scene
-{
-    protected override void OnDeinitialize() { }
-}

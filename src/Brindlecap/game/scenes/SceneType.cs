@@ -1,4 +1,0 @@
-namespace Brindlecap.Game;
-
-/// <summary>The scenes of the game, which are loaded by these names.</summary>
-public enum SceneType { StartScene, LoadingScene, ManagerScene, GameScene, BattleScene }

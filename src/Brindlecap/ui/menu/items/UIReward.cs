@@ -1,9 +1,0 @@
-namespace Brindlecap.UI;
-
-/// <summary>A holder of tiles. Its hosts fill the tiles themselves.</summary>
-public sealed class UIReward : Component
-{
-    public UIItemPack[] uiItemPacks = [];
-
-    public void Load(ItemPack[] itemPacks) { }
-}

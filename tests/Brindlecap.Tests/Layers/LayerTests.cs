@@ -1,0 +1,77 @@
+namespace Brindlecap.Tests;
+
+/// <summary>The game's folders are layers, and a file names only what lies in its own layer or below it.</summary>
+public class LayerTests
+{
+    // Bottom first. A file belongs to the layer of the longest folder that holds it.
+    static readonly (string Layer, string[] Folders)[] Layers =
+    [
+        ("Core", ["Core/"]),
+        ("Data", ["Data/"]),
+        ("Game", ["Game/"]),
+        ("UI base", ["UI/Kit/", "UI/Common/"]),
+        ("Battle", ["Battle/"]),
+        ("UI", ["UI/"]),
+        ("Screens", ["Screens/"]),
+    ];
+
+    static readonly Lazy<SourceReferences> Game =
+        new(() => SourceReferences.Compile(Path.Combine(Repository(), "src", "Brindlecap")));
+
+    [Fact]
+    public void No_name_runs_upward_but_those_still_listed()
+    {
+        var known = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Layers", "UpwardReferences.txt"))
+            .Where(line => line != "" && !line.StartsWith('#')).ToHashSet();
+        var upward = Upward(Game.Value.Read()).ToList();
+
+        var added = upward.Where(u => !known.Contains(u.Key)).Select(u => u.Message).Distinct();
+        var gone = known.Except(upward.Select(u => u.Key))
+            .Select(key => $"no longer runs upward, remove it from the list: {key}");
+        var problems = added.Concat(gone).ToList();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void A_planted_upward_name_is_reported_with_its_file_line_and_layers()
+    {
+        const string planted = """
+            using Brindlecap.UI;
+
+            namespace Brindlecap.Core;
+
+            static class Planted
+            {
+                static string Hint() => nameof(UIManager);
+            }
+            """;
+        var upward = Upward(Game.Value.With("Core/Utils/Planted.cs", planted).Read("Core/Utils/Planted.cs"));
+
+        Assert.Equal(["Core/Utils/Planted.cs:7: Core names UIManager of UI base (UI/Common/UIManager.Colors.cs)"],
+            upward.Select(u => u.Message));
+    }
+
+    static IEnumerable<(string Key, string Message)> Upward(IEnumerable<SourceReference> references)
+    {
+        foreach (var r in references)
+        {
+            var (from, to) = (LayerOf(r.File), LayerOf(r.Target));
+            if (to > from)
+                yield return ($"{r.File}: {r.Name} ({r.Target})",
+                    $"{r.File}:{r.Line}: {Layers[from].Layer} names {r.Name} of {Layers[to].Layer} ({r.Target})");
+        }
+    }
+
+    static int LayerOf(string file)
+    {
+        var matches = Layers.SelectMany((layer, index) => layer.Folders.Where(file.StartsWith).Select(f => (index, f.Length)));
+        return matches.Any() ? matches.MaxBy(m => m.Length).index
+            : throw new InvalidOperationException($"{file} lies in no layer: add its folder to the table");
+    }
+
+    static string Repository(string? folder = null)
+    {
+        var here = new DirectoryInfo(folder ?? AppContext.BaseDirectory);
+        return here.EnumerateFiles("Brindlecap.slnx").Any() ? here.FullName : Repository(here.Parent!.FullName);
+    }
+}
