@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlecap.Workbench;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Brindlecap.Workbench;
 sealed class RecordWatch(SaveFile file)
 {
     Dictionary<string, string>? beforeRestart;
+    long restartedAt;
     string lastBattle = "";
     string lastInventory = "";
 
@@ -17,6 +20,7 @@ sealed class RecordWatch(SaveFile file)
         var lastDay = saved.TryGetValue(nameof(PlayerShop), out var shop) ? Json.Read<PlayerShop>(shop)!.lastDailyUpdate : 0;
         var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
         beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
+        restartedAt = Clock.UtcNow.Ticks;
         lastBattle = "";
     }
 
@@ -30,7 +34,7 @@ sealed class RecordWatch(SaveFile file)
         var saved = file.Records;
         if (beforeRestart is not null)
         {
-            var granted = SaveFile.ChangesBetween(beforeRestart, saved, StartMayChange);
+            var granted = SaveFile.ChangesBetween(beforeRestart, saved, StartMayChange, IsBroughtBack);
             beforeRestart = null;
             Require(granted == "", $"Starting again changed the saved records: {granted}");
         }
@@ -57,6 +61,14 @@ sealed class RecordWatch(SaveFile file)
     /// </summary>
     static string SavedAtLeisure => $@"{ClockDriven}|^PlayerInventory\.PlayerCards\[\d+\]\.ItemState$|^PlayerDeck\.CurrenDeck$"
         + @"|^PlayerBattle\.dailyChallengeModeData\.selectedArtifacts$";
+
+    /// <summary>
+    /// A start brings a saved time that lies ahead of the clock back to the present, as after the clock was put back: the
+    /// time may move back, never before the moment of the restart.
+    /// </summary>
+    bool IsBroughtBack(JsonNode? before, JsonNode? after) =>
+        before is JsonValue was && after is JsonValue now && was.TryGetValue(out long saved) && now.TryGetValue(out long loaded)
+        && saved > restartedAt && loaded >= restartedAt && loaded < saved;
 
     static int EnergyIndex => Player.Inventory.CurrencyDatas.FindIndex(currency => currency.currencyId == CurrencyId.Energy);
 

@@ -62,13 +62,15 @@ public sealed class SaveFile : IDisposable
 
     /// <summary>The fields that differ, by their paths, and how; empty when the two agree.</summary>
     /// <param name="passed">Matches the paths of fields to leave out.</param>
+    /// <param name="allowed">Tells a change of one value that may happen, whatever its field.</param>
     public static string ChangesBetween(
-        IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> after, string? passed = null)
+        IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> after, string? passed = null,
+        Func<JsonNode?, JsonNode?, bool>? allowed = null)
     {
         List<string> changes = [];
         var differing = before.Keys.Union(after.Keys).Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key));
         foreach (var key in differing)
-            Compare(key, Parse(before.GetValueOrDefault(key)), Parse(after.GetValueOrDefault(key)), changes);
+            Compare(key, Parse(before.GetValueOrDefault(key)), Parse(after.GetValueOrDefault(key)), changes, allowed);
         if (passed is not null)
             changes.RemoveAll(change => Regex.IsMatch(change[..change.IndexOf(':')], passed));
         return string.Join("; ", changes.Take(MostChangesShown)) + (changes.Count > MostChangesShown ? "; ..." : "");
@@ -78,20 +80,21 @@ public sealed class SaveFile : IDisposable
 
     static JsonNode? Parse(string? text) => text is null ? null : JsonNode.Parse(text);
 
-    static void Compare(string path, JsonNode? before, JsonNode? after, List<string> changes)
+    static void Compare(string path, JsonNode? before, JsonNode? after, List<string> changes,
+        Func<JsonNode?, JsonNode?, bool>? allowed)
     {
         switch (before, after)
         {
             case (JsonObject was, JsonObject now):
                 foreach (var name in was.Select(pair => pair.Key).Union(now.Select(pair => pair.Key)))
-                    Compare($"{path}.{name}", was[name], now[name], changes);
+                    Compare($"{path}.{name}", was[name], now[name], changes, allowed);
                 break;
             case (JsonArray was, JsonArray now) when was.Count == now.Count:
                 for (var i = 0; i < was.Count; i++)
-                    Compare($"{path}[{i}]", was[i], now[i], changes);
+                    Compare($"{path}[{i}]", was[i], now[i], changes, allowed);
                 break;
             default:
-                if (!JsonNode.DeepEquals(before, after))
+                if (!JsonNode.DeepEquals(before, after) && allowed?.Invoke(before, after) != true)
                     changes.Add($"{path}: {Shown(before)} -> {Shown(after)}");
                 break;
         }
