@@ -66,6 +66,42 @@ public sealed class CardRowTests : BattleScreenFixture
     }
 
     [Fact]
+    public void A_hero_held_over_the_sell_zone_stays_in_sight_greyed_and_is_itself_again_off_it()
+    {
+        Game.UseDeck(0, Elder);
+        EnterShop();
+        Game.Tap("Buy");
+        Game.Wait(1);
+        var hero = Assert.Single(Heroes);
+        var body = hero.Node.GetInChildren<Rig>()!;
+
+        Pointer.QueueDown(hero.Grip());
+        Pointer.QueueMove(hero.Grip() + new Vector2(0, Pointer.DragThreshold + 1));
+        Game.Step(2);
+        var zone = GameDriver.CenterOf(Game.Find("SellZone"));
+        Pointer.QueueMove(zone);
+        Game.Step(2);
+        Assert.Equal((true, true), (IsDrawnOver(body, Game.Find("SellZone")), IsGrey(body)));
+
+        Pointer.QueueMove(hero.Grip() + new Vector2(0, -400));
+        Game.Step(2);
+        Assert.False(IsGrey(body));
+        Pointer.QueueMove(zone);
+        Pointer.QueueUp(zone);
+        Game.Step(4);
+        Assert.Empty(Heroes);
+
+        static bool IsDrawnOver(Drawable drawable, Node panel)
+        {
+            var drawn = new DrawOrder().Gather().ToArray().Select(item => item.Drawable).ToList();
+            return drawn.FindLastIndex(item => item.Node.IsWithin(panel)) < drawn.IndexOf(drawable);
+        }
+
+        static bool IsGrey(Rig rig) =>
+            rig.Color == Color.Grey && new DrawOrder().Gather().ToArray().Single(item => item.Drawable == rig).Grey;
+    }
+
+    [Fact]
     public void With_no_hero_and_no_way_to_get_one_the_wave_can_still_be_lost()
     {
         Game.UseDeck(0, Elder);

@@ -50,6 +50,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
         AudioManager.Instance.PlaySound(SoundUIType.SmallButton);
         grip = PointerInWorld - dragEntity.Node.Position;
         dragEntity.SetLayer(FrontLayer);
+        dragEntity.SetCarried(true);
         isDragging = true;
         OnPointerExit();
         BattleEventManager.OnDragUnit?.Invoke(dragEntity);
@@ -72,6 +73,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     public void TryRelease()
     {
         (isDragging, dragEntity.destination) = (false, null);
+        dragEntity.SetCarried(false);
         if (isOnPointer)
         {
             BattleEventManager.OnDropUnit?.Invoke(dragEntity);
@@ -114,6 +116,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     void Cancel()
     {
         isDragging = false;
+        dragEntity.SetCarried(false);
         OnPointerExit();
         PutBack();
         BattleEventManager.OnEndDragUnit?.Invoke(dragEntity);
