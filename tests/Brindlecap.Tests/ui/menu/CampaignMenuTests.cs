@@ -46,6 +46,29 @@ public sealed class CampaignMenuTests : MenuFixture
             .First(texts => texts.Contains(stage));
     }
 
+    [Fact]
+    public void On_every_island_the_markers_leave_each_other_s_labels_clear()
+    {
+        Open(Progress.Late);
+        Game.Tap("BATTLE");
+        var island = Game.Find("Chapters").GetAllInChildren<UIChapterInfo>()[0];
+        List<string> covered = [];
+        for (var chapter = 0; chapter < DataCenter.Instance.GetDatas<ChapterData>().Length; chapter++)
+        {
+            island.Load(chapter);
+            var markers = island.Node.GetAllInChildren<UIStage>();
+            covered.AddRange(
+                from marker in markers
+                from other in markers
+                where other != marker
+                from label in marker.Node.GetAllInChildren<Label>()
+                where label.PlainText != "" && other.Node.Branch().FirstOrDefault(node => node.Name == "Picture") is { } icon && icon.WorldRect.Overlaps(label.Node.WorldRect)
+                select $"chapter {chapter + 1}: the icon of {other.Node.GetInChildren<Label>()!.PlainText} covers \"{label.PlainText}\"");
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 1, true)]
     [InlineData(1, 1, 0, 1, false)]
