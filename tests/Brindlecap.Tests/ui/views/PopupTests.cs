@@ -153,6 +153,20 @@ public class PopupTests : ShopperFixture
     }
 
     [Fact]
+    public void The_sign_in_from_the_settings_shows_no_other_popup_s_close_button()
+    {
+        Game.TapEach("Profile", "Settings", "Sign in");
+        Game.Wait(1);
+        var drawn = new DrawOrder().Gather().ToArray()
+            .Where(item => item.Alpha > 0 && item.Drawable.Node.GetInParents<PopupView>() is not null)
+            .Where(item => item.Drawable.Node.Branch().Concat(Parents(item.Drawable.Node)).Any(node => node.Name == "Close"))
+            .Select(item => item.Drawable.Node.GetInParents<PopupView>()!.Node.Name).Distinct();
+        Assert.Equal(["ViewLogin"], drawn);
+
+        static IEnumerable<Node> Parents(Node node) => node.Parent is { } parent ? [parent, .. Parents(parent)] : [];
+    }
+
+    [Fact]
     public void The_vip_pass_is_offered_alike_in_the_shop_and_on_the_pass_and_its_prizes_wait_to_be_claimed()
     {
         const string Promise = "A second, richer prize on every tier";
