@@ -35,7 +35,8 @@ public sealed class VirtualScreen : IDisposable
         using var tool = new ChildProcess("xdotool", Variables,
             "search", "--sync", "--onlyvisible", "--name", "Brindlecap", "getwindowgeometry", "--shell", "%1");
         var place = tool.Succeed().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
         var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
         var first = dump.Length - Width * Height * 4;
         var pixels = from row in Enumerable.Range(place["Y"], place["HEIGHT"])

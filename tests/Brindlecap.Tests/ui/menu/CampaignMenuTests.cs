@@ -62,8 +62,10 @@ public sealed class CampaignMenuTests : MenuFixture
                 from other in markers
                 where other != marker
                 from label in marker.Node.GetAllInChildren<Label>()
-                where label.PlainText != "" && other.Node.Branch().FirstOrDefault(node => node.Name == "Picture") is { } icon && icon.WorldRect.Overlaps(label.Node.WorldRect)
-                select $"chapter {chapter + 1}: the icon of {other.Node.GetInChildren<Label>()!.PlainText} covers \"{label.PlainText}\"");
+                let icon = other.Node.Branch().First(node => node.Name == "Picture")
+                where label.PlainText != "" && icon.WorldRect.Overlaps(label.Node.WorldRect)
+                let name = other.Node.GetInChildren<Label>()!.PlainText
+                select $"chapter {chapter + 1}: the icon of {name} covers \"{label.PlainText}\"");
         }
 
         Assert.True(covered.Count == 0, string.Join("\n", covered));

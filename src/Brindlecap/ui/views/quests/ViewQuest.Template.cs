@@ -17,7 +17,8 @@ public sealed partial class ViewQuest
             QuestTab.Create(QuestType.Weekly, "Weekly", "Weekly Quest", view.OrrinCallback_OnOpenWeeklyQuest,
                 Countdown(out view.weeklyRefresh)),
             QuestTab.Create(QuestType.Achivement, "Achievement", "Achievement", view.OrrinCallback_OnOpenMainQuest,
-                Kit.Row(10, Kit.Picture("Trophy", 52), Kit.Ink("Each achievement leads on to a greater one", 32)).Sized(Room, 56)),
+                Kit.Row(10, Kit.Picture("Trophy", 52), Kit.Ink("Each achievement leads on to a greater one", 32))
+                    .Sized(Room, 56)),
         ];
 
         return new Node(nameof(ViewQuest), Kit.Dimmed(
