@@ -71,6 +71,23 @@ public sealed class CampaignMenuTests : MenuFixture
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
+    [Fact]
+    public void Under_the_stage_panel_no_other_chapter_s_banner_peeks_out()
+    {
+        Open(Progress.Late);
+        Game.Tap("BATTLE");
+        Game.ScrollTo("Chapters", "Stage 2-1");
+        Game.Tap("Stage 2-1");
+        Game.Wait(1);
+
+        var panel = Game.Find("StagePanel").WorldRect;
+        var peeking = from item in new DrawOrder().Gather().ToArray()
+                      where item is { Drawable: Label { PlainText: var text }, Alpha: > 0 } && text.StartsWith("Chapter ")
+                          && !item.ScreenRect.IsEmpty && panel.Overlaps(item.ScreenRect)
+                      select ((Label)item.Drawable).PlainText;
+        Assert.Empty(peeking);
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 1, true)]
     [InlineData(1, 1, 0, 1, false)]
