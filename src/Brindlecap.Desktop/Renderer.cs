@@ -25,7 +25,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     (Texture2D? Texture, Rect Clip, bool Opaque) batch;
     int count;
 
-    public void Draw(Letterbox letterbox)
+    /// <summary>Paints a frame, and tells whether a picture filled the canvas.</summary>
+    public bool Draw(Letterbox letterbox)
     {
         sprites.BeginFrame(letterbox);
         var quads = drawList.Capture();
@@ -49,6 +50,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         }
 
         Flush(letterbox);
+        return backdrop is not null;
     }
 
     public void Dispose()

@@ -16,12 +16,17 @@ public sealed class Window : IDisposable
     /// <summary>After a longer stall the game slows down in place of racing to catch up.</summary>
     const int MostStepsPerFrame = 5;
 
+    /// <summary>How long the window may stay hidden while its first picture is prepared.</summary>
+    static readonly TimeSpan LongestHidden = TimeSpan.FromSeconds(5);
+
     readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
     readonly SpriteCache sprites;
     readonly Renderer renderer;
     Task warmUp = Task.CompletedTask;
     Vector2 pointer;
     float pixelsPerPoint = 1;
+    readonly Stopwatch showing = Stopwatch.StartNew();
+    bool isShown;
     bool isClosed;
     bool isMinimized;
 
@@ -46,7 +51,6 @@ public sealed class Window : IDisposable
         game.RunOneFrame();
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetWindowMinimumSize(Handle, 180, 320);
-        Sdl.ShowWindow(Handle);
         NativeHeap.ReturnLargeBlocks();
         sprites = new SpriteCache(Device);
         renderer = new Renderer(Device, sprites);
@@ -116,7 +120,16 @@ public sealed class Window : IDisposable
 
     public void Show()
     {
-        Draw();
+        var isPainted = Draw();
+
+        // An empty window would show black until the first picture is ready, which is painted again once it is seen.
+        if (!isShown && (isPainted || showing.Elapsed > LongestHidden))
+        {
+            Sdl.ShowWindow(Handle);
+            isShown = true;
+            Draw();
+        }
+
         Device.Present();
     }
 
@@ -205,5 +218,5 @@ public sealed class Window : IDisposable
         Device.Viewport = new(0, 0, width, height);
     }
 
-    void Draw() => renderer.Draw(Letterbox);
+    bool Draw() => renderer.Draw(Letterbox);
 }

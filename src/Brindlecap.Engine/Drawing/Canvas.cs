@@ -17,6 +17,9 @@ public sealed class Canvas : Component
     /// <summary>Seen through the camera, in world units. A canvas inside another is where that one is.</summary>
     public bool InWorld { get; init; }
 
+    /// <summary>For a canvas in the world: drawn over the screen's layers, as what a finger carries is.</summary>
+    public bool OverScreen { get; init; }
+
     /// <summary>A node that fills the window. Its ancestors must stay at the origin, unscaled.</summary>
     public static Canvas Screen(string name, int order, params IEnumerable<SceneObject?> children) =>
         new Canvas { Order = order }.On(new Node(name, children).Sized(Width, Height).At(Width / 2, Height / 2));

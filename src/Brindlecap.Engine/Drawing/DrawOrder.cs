@@ -65,7 +65,7 @@ public sealed class DrawOrder
         {
             if (component is not Drawable { IsLive: true } drawable)
                 continue;
-            var order = (state.OnScreen ? 1L << 24 : 0) + (state.Layer ?? drawable.Order);
+            var order = (state.OverScreen ? 2L << 24 : state.OnScreen ? 1L << 24 : 0) + (state.Layer ?? drawable.Order);
             keys.Add(order << 32 | (uint)placed.Count);
             var transform = state.Transform * state.View;
             placed.Add(new(drawable, transform, state.Rect, state.Clip, state.Alpha, state.Grey, !state.Passive));
@@ -84,7 +84,7 @@ public sealed class DrawOrder
         public Rect Rect, Clip;
         public float Alpha;
         public int? Layer;
-        public bool OnScreen, Grey, Passive;
+        public bool OnScreen, OverScreen, Grey, Passive;
 
         public void Apply(Component component)
         {
@@ -96,6 +96,8 @@ public sealed class DrawOrder
                         OnScreen = true;
                         View = Matrix3x2.Identity;
                     }
+
+                    OverScreen |= canvas is { InWorld: true, OverScreen: true } && !OnScreen;
                     Layer = (Layer ?? 0) + canvas.Order;
                     break;
                 case Group group:

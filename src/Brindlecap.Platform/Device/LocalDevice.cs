@@ -37,7 +37,7 @@ public sealed class LocalDevice(ISaveStore saves, IPlatformPanels panels, Platfo
     {
         var title = page switch
         {
-            WebPage.Terms => "Terms of use",
+            WebPage.Terms => "Terms of Service",
             WebPage.Privacy => "Privacy",
             _ => "Store page",
         };

@@ -3,7 +3,8 @@ using Brindlecap.UI;
 namespace Brindlecap.Screens;
 
 /// <summary>
-/// Hides the frames in which one scene has gone and the next is half built, and then fades away. It stops no tap.
+/// Hides the frames in which one scene has gone and the next is half built behind the title picture, and then fades away.
+/// It stops no tap.
 /// </summary>
 public sealed class Curtain : Component
 {
@@ -11,13 +12,18 @@ public sealed class Curtain : Component
     const float HoldSeconds = 0.1f;
     const float FadeSeconds = 0.3f;
 
-    Image cloth = null!;
+    readonly Group veil = new() { BlocksPointer = false };
     float? lifted;
 
+    // The night behind the picture shows while the picture is still being prepared.
     public static Curtain Drop(SceneObject owner)
     {
-        var curtain = new Curtain { cloth = Image.Solid(Theme.Night).Stretch() };
-        curtain.On(Canvas.Screen(nameof(Curtain), ScreenOrder.Curtain, curtain.cloth)).Node.SetParent(owner.Node);
+        var curtain = new Curtain();
+        var cloth = Canvas.Screen(nameof(Curtain), ScreenOrder.Curtain,
+            Image.Solid(Theme.Night).Stretch(),
+            Kit.Sliced("Title/Picture").Stretch(),
+            Kit.Picture("Title/Logo").At(Anchor.Top, 0, -150));
+        curtain.On(cloth.Node.With(curtain.veil)).Node.SetParent(owner.Node);
         return curtain;
     }
 
@@ -29,7 +35,7 @@ public sealed class Curtain : Component
         if ((lifted += Clock.UnscaledDelta) is not { } seconds)
             return;
         var gone = Math.Max(seconds - HoldSeconds, 0) / FadeSeconds;
-        cloth.Color = Theme.Night.Faded(Math.Max(1 - gone, 0));
+        veil.Alpha = Math.Max(1 - gone, 0);
         if (gone >= 1)
             Node.Destroy();
     }

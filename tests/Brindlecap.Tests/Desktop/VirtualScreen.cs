@@ -29,6 +29,22 @@ public sealed class VirtualScreen : IDisposable
         tool.Succeed();
     }
 
+    /// <summary>The share of the game window's pixels that are black, once the window can be seen.</summary>
+    public double BlackInWindow()
+    {
+        using var tool = new ChildProcess("xdotool", Variables,
+            "search", "--sync", "--onlyvisible", "--name", "Brindlecap", "getwindowgeometry", "--shell", "%1");
+        var place = tool.Succeed().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        var first = dump.Length - Width * Height * 4;
+        var pixels = from row in Enumerable.Range(place["Y"], place["HEIGHT"])
+                     from column in Enumerable.Range(place["X"], place["WIDTH"])
+                     select first + (row * Width + column) * 4;
+        return pixels.Average(at => dump[at] + dump[at + 1] + dump[at + 2] == 0 ? 1 : 0);
+    }
+
     /// <summary>The share of a picture's pixels that the screen's top left corner shows in about the same colour.</summary>
     public double Likeness(Bitmap picture)
     {

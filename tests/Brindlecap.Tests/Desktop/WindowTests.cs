@@ -39,6 +39,14 @@ public class WindowTests
     }
 
     [Fact]
+    public void The_window_is_first_seen_with_a_picture_in_it_and_not_black()
+    {
+        using var screen = new VirtualScreen();
+        using var game = ChildProcess.Game(screen.Variables, "--data-dir", Path.Combine(screen.Folder, "data"));
+        Assert.InRange(screen.BlackInWindow(), 0, 0.05);
+    }
+
+    [Fact]
     public void A_seed_and_a_script_give_the_same_game_headless_and_in_the_window()
     {
         using var screen = new VirtualScreen();

@@ -128,7 +128,7 @@ public sealed class ShopGallery : GallerySection
         ShootAfter(game, 0.6, "popups/quests-daily");
         game.Tap("Weekly");
         ShootAfter(game, 0.6, "popups/quests-weekly");
-        game.Tap("Feats");
+        game.Tap("Achievement");
         ShootPopup(game, "ViewQuest", "popups/quests-feats");
 
         game.Tap("BattlePass");

@@ -2,7 +2,19 @@ namespace Brindlecap.UI;
 
 public sealed partial class UITutorial
 {
-    const float HandSize = 170;
+    const float HandSize = 140;
+    const float HandBob = 14;
+
+    /// <summary>The room that a text leaves about its letters within its rectangle.</summary>
+    const float TextMargin = 10;
+
+    /// <summary>How far into the control the tip of the finger reaches from its corner.</summary>
+    const float TipInset = 14;
+
+    /// <summary>The tip of the finger within the hand's picture.</summary>
+    static readonly Vector2 FingerTip = new(0.17f, 0.95f);
+
+    readonly DrawOrder drawn = new();
 
     Node finger = null!;
     Node bubbleSign = null!;
@@ -18,7 +30,7 @@ public sealed partial class UITutorial
                 .Stretch().Hidden().As(out overlay.uiMask),
             new Follower { Margin = 18 }.OnNode("Frame").Hidden().As(out overlay.animationShape).Holding(
                 Kit.Sliced("Tutorial/Frame").Stretch().Pulsing(0.025f, 0.9f),
-                new Node("Finger", Kit.Picture("Hand", HandSize).Pivoted(new Vector2(0.17f, 0.95f)).Bobbing(14, 0.9f))
+                new Node("Finger", Kit.Picture("Hand", HandSize).Pivoted(FingerTip).Bobbing(HandBob, 0.9f))
                     .As(out overlay.finger)),
             new Node("OriginTextHand").At(Anchor.Bottom, 0, 870).As(out overlay.originTextHand),
             overlay.TextBubble(),
@@ -43,12 +55,52 @@ public sealed partial class UITutorial
 
     static Node ContinueSign() => Kit.Chip(Kit.Text("Tap to continue", 32), Theme.Indigo).Pulsing(0.04f).Hidden().Node;
 
-    // The hand comes in from whichever side has room for it.
+    // The tip touches a corner of the control, and the hand lies outside it, on the side where it hides the least text.
     void PlaceFinger(Rect target)
     {
-        var fromLeft = target.Center.X > Canvas.Width - 1.5f * HandSize;
-        var fromAbove = target.Center.Y < 1.2f * HandSize;
-        finger.LocalScale = new Vector2(fromLeft ? -1 : 1, fromAbove ? -1 : 1);
-        finger.LocalPosition = target.Size * finger.LocalScale * new Vector2(0.3f, -0.3f);
+        var texts = TextsAround();
+        var (side, along) = Approaches.MinBy(way => Hidden(way.Side, way.Along, texts));
+        finger.LocalScale = side;
+        finger.LocalPosition = Tip(target.Size, side, along);
+
+        float Hidden(Vector2 side, float along, List<Rect> texts)
+        {
+            var hand = HandRect(target.Center + Tip(target.Size, side, along), side);
+            var seen = hand.Intersect(Canvas.Bounds);
+            var shareOutside = 1 - (seen.IsEmpty ? 0 : seen.Size.X * seen.Size.Y / (hand.Size.X * hand.Size.Y));
+            return texts.Count(hand.Overlaps) + shareOutside;
+        }
+    }
+
+    // From below on the right first. A negative side turns the hand to the left, or has it point down from above; along is
+    // where on the edge the tip touches, from the middle (0) to the corner (1).
+    static readonly (Vector2 Side, float Along)[] Approaches =
+    [
+        .. from along in (float[])[1, 0]
+           from side in (Vector2[])[new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]
+           select (side, along),
+    ];
+
+    static Vector2 Tip(Vector2 size, Vector2 side, float along) =>
+        side * new Vector2(along * (size.X / 2 - TipInset), TipInset - size.Y / 2);
+
+    /// <summary>Where the hand's picture lies, its tip at a point, with room for its bobbing.</summary>
+    static Rect HandRect(Vector2 tip, Vector2 side)
+    {
+        var (left, right) = side.X > 0 ? (FingerTip.X, 1 - FingerTip.X) : (1 - FingerTip.X, FingerTip.X);
+        var (below, above) = side.Y > 0 ? (FingerTip.Y, 1 - FingerTip.Y) : (1 - FingerTip.Y, FingerTip.Y);
+        return new Rect(tip - new Vector2(left, below) * HandSize, tip + new Vector2(right, above) * HandSize).Grown(HandBob);
+    }
+
+    List<Rect> TextsAround()
+    {
+        List<Rect> texts = [];
+        foreach (ref readonly var item in drawn.Gather())
+        {
+            if (item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 } && !item.Drawable.Node.IsWithin(Node))
+                texts.Add(item.ScreenRect.Grown(-TextMargin));
+        }
+
+        return texts;
     }
 }

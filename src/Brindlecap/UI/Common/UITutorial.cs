@@ -28,6 +28,7 @@ public sealed partial class UITutorial : Component
     Action? completeStep;
     int indexDes;
     float secondsOutOfReach;
+    Rect? lastPlace;
 
     /// <summary>The list under the hand: it stands still, or a flick through the hole would carry the target away.</summary>
     ScrollView? heldList;
@@ -106,10 +107,15 @@ public sealed partial class UITutorial : Component
         secondsOutOfReach = HandTarget is { } target && !IsInReach(target) ? secondsOutOfReach + Clock.UnscaledDelta : 0;
         var isHolding = HandTarget is { IsActive: true } && secondsOutOfReach < SecondsToLetGo;
         uiMask.SetActive(isHolding);
-        animationShape.SetActive(isHolding);
+
+        // The dim waits for a control that is still asleep or on its way in, but the hand points only at one that answers.
+        var place = HandTarget?.WorldRect;
+        var isAtRest = place == lastPlace;
+        lastPlace = place;
+        animationShape.SetActive(isHolding && isAtRest && secondsOutOfReach == 0);
         heldList?.Enabled = !isHolding;
         if (isHolding)
-            PlaceFinger(HandTarget!.WorldRect);
+            PlaceFinger(place!.Value);
     }
 
     protected override void OnDestroyed() => guideLifetime.Cancel();
@@ -124,6 +130,7 @@ public sealed partial class UITutorial : Component
         SetTapCatcher(false);
         maskingShape.Target = animationShape.Target = tutorialGuide.target?.Node;
         ShowParts(pointing: true, bubble: true);
+        animationShape.SetActive(false);
         heldList = tutorialGuide.target?.Node.GetInParents<ScrollView>();
         secondsOutOfReach = 0;
         heldList?.Enabled = false;

@@ -139,4 +139,31 @@ public class BoardTests : FieldFixture
         PathRequestManager.RequestPath(from, to, (path, _) => answer = [.. path], Fight.GridSize, false);
         return answer!;
     }
+
+    [Fact]
+    public void On_a_full_board_every_bar_and_badge_stands_clear_of_its_neighbours()
+    {
+        string[] figures = ["Pip_3", "Elder_2", "Fern_1", "Mossback_1", "Luna_3", "Umbra_2", "Cinder_1", "Clover_2"];
+        var heroes = Enumerable.Range(0, 10).Select(i => Fight.AddHero(figures[i % figures.Length], i % 3, 1 + i / 3));
+        var enemies = Enumerable.Range(0, 6).Select(i => Fight.AddEnemy(figures[(i + 3) % figures.Length], 5 + i % 2, 2 + i / 2));
+        List<UnitEntity> units = [.. heroes, .. enemies];
+        Game.Wait(0.5);
+
+        var drawn = new DrawOrder().Gather().ToArray();
+        var bars = units.ConvertAll(unit => (unit, Rect: BarOf(unit)));
+        var crowded = from a in bars
+                      from b in bars
+                      where a.unit.unitInfo.Id < b.unit.unitInfo.Id && a.unit.unitInfo.TeamId == b.unit.unitInfo.TeamId
+                          && a.Rect.Overlaps(b.Rect)
+                      select $"{a.unit.currentCell.AxialPos} and {b.unit.currentCell.AxialPos}";
+        Assert.Empty(crowded);
+
+        // What the pointer sees of a bar and its badge and stars: the union of their pictures.
+        Rect BarOf(UnitEntity unit)
+        {
+            var bar = unit.Node.GetInChildren<HealthBar>()!.Node;
+            var rects = drawn.Where(item => item.Drawable.Node.IsWithin(bar) && item.Alpha > 0).Select(item => item.ScreenRect);
+            return rects.Aggregate((all, rect) => new Rect(Vector2.Min(all.Min, rect.Min), Vector2.Max(all.Max, rect.Max)));
+        }
+    }
 }

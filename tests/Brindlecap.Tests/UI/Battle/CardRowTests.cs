@@ -44,11 +44,7 @@ public sealed class CardRowTests : BattleScreenFixture
     [Fact]
     public void A_hero_is_moved_on_the_board_and_sold_on_the_tray_at_its_lowered_price()
     {
-        Game.UseDeck(0, Elder);
-        EnterShop();
-        Game.Tap("Buy");
-        Game.Wait(1);
-        var hero = Assert.Single(Heroes);
+        var hero = HireOne();
         var (start, step) = (hero.currentCell, new Vector2(0, hero.Grip().Y > 1200 ? -156 : 156));
 
         Game.Drag(hero.Grip(), hero.Grip() + step);
@@ -63,6 +59,38 @@ public sealed class CardRowTests : BattleScreenFixture
         });
         Assert.Equal((0, 2), (Heroes.Count, Meat));
         Assert.False(Game.CanTap("Fight"));
+    }
+
+    [Fact]
+    public void A_hero_held_over_the_sell_zone_stays_in_sight_greyed_and_is_itself_again_off_it()
+    {
+        var hero = HireOne();
+        var body = hero.Node.GetInChildren<Rig>()!;
+
+        Pointer.QueueDown(hero.Grip());
+        Pointer.QueueMove(hero.Grip() + new Vector2(0, Pointer.DragThreshold + 1));
+        Game.Step(2);
+        var zone = GameDriver.CenterOf(Game.Find("SellZone"));
+        Pointer.QueueMove(zone);
+        Game.Step(2);
+        Assert.Equal((true, true), (IsDrawnOver(body, Game.Find("SellZone")), IsGrey(body)));
+
+        Pointer.QueueMove(hero.Grip() + new Vector2(0, -400));
+        Game.Step(2);
+        Assert.False(IsGrey(body));
+        Pointer.QueueMove(zone);
+        Pointer.QueueUp(zone);
+        Game.Step(4);
+        Assert.Empty(Heroes);
+
+        static bool IsDrawnOver(Drawable drawable, Node panel)
+        {
+            var drawn = new DrawOrder().Gather().ToArray().Select(item => item.Drawable).ToList();
+            return drawn.FindLastIndex(item => item.Node.IsWithin(panel)) < drawn.IndexOf(drawable);
+        }
+
+        static bool IsGrey(Rig rig) =>
+            rig.Color == Color.Grey && new DrawOrder().Gather().ToArray().Single(item => item.Drawable == rig).Grey;
     }
 
     [Fact]
@@ -227,5 +255,15 @@ public sealed class CardRowTests : BattleScreenFixture
 
         Game.TapAt(Battle.Battle.GetBattleTeam(BattleTeam.Enemy)![0].Grip());
         Assert.True(Game.IsShown("UnitInfo") && !Game.IsShown("UnitInfo/Pip Acornhelm"));
+    }
+
+    /// <summary>Enters the shop with a deck of one card and hires it once.</summary>
+    UnitEntity HireOne()
+    {
+        Game.UseDeck(0, Elder);
+        EnterShop();
+        Game.Tap("Buy");
+        Game.Wait(1);
+        return Assert.Single(Heroes);
     }
 }

@@ -62,6 +62,33 @@ public sealed class ResultTests : BattleScreenFixture
     }
 
     [Fact]
+    public void From_the_claim_to_the_menus_no_frame_is_left_blank()
+    {
+        WinStage();
+        var claim = GameDriver.CenterOf(Game.Find("Claim"));
+        Pointer.QueueDown(claim);
+        Pointer.QueueUp(claim);
+
+        var blank = 0;
+        for (var frame = 0; frame < 600 && !Game.IsShown("ViewMainPage") || Game.IsShown("Curtain"); frame++)
+        {
+            Game.Step();
+            blank += IsBlank() ? 1 : 0;
+        }
+
+        Assert.Equal(0, blank);
+
+        // Blank: nothing is seen but plain colour, since a fill that covers the window hides all behind it.
+        static bool IsBlank()
+        {
+            var drawn = new DrawOrder().Gather().ToArray().Where(item => item.Alpha > 0 && !item.ScreenRect.IsEmpty).ToList();
+            var covered = drawn.FindLastIndex(item => item is { Drawable: Image { Sprite: null }, Alpha: >= 1 }
+                && item.ScreenRect.Size == Canvas.Bounds.Size && item.Drawable.Color.A >= 1);
+            return drawn.Skip(Math.Max(covered, 0)).All(item => item.Drawable is Image { Sprite: null } or HitArea);
+        }
+    }
+
+    [Fact]
     public void An_advert_closed_early_leaves_only_the_plain_claim()
     {
         WinStage();

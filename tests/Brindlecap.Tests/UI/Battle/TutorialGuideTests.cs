@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecap.Tests;
 
 public class TutorialGuideTests
@@ -15,6 +17,73 @@ public class TutorialGuideTests
 
         Assert.Equal([1, 2, 3, 4, 5], Player.Profile.tutorial.Take(5));
         Assert.True(GameManager.Instance.IsCompletedTutorial());
+    }
+
+    [Fact]
+    public void The_hand_points_only_at_what_can_be_pressed_and_hides_no_text()
+    {
+        using var game = new GameDriver();
+        HashSet<string> faults = [];
+        HashSet<string> lastFrame = [];
+        game.PlayFrame = () =>
+        {
+            App.Step();
+            var overlay = UIManager.Instance?.GetUITutorial();
+            HashSet<string> seen = [];
+            if (overlay?.Node.Find("Frame/Finger") is { IsActive: true } finger && overlay.HandTarget is { } target)
+            {
+                if (!game.CanTap(target))
+                    seen.Add($"points at {target.Path}, which cannot be pressed");
+                var drawn = new DrawOrder().Gather().ToArray();
+                var picture = finger.GetInChildren<Image>()!;
+                var hand = drawn.Single(item => item.Drawable == picture).ScreenRect.Grown(-24);
+                seen.UnionWith(from text in DrawnLabels(drawn, overlay.Node)
+                               where text.Rect.Overlaps(hand)
+                               select $"covers \"{text.Label.PlainText}\" of {text.Label.Node.Parent?.Path}");
+            }
+
+            // A text that appears under the hand is gone from under it on the next frame.
+            faults.UnionWith(seen.Intersect(lastFrame));
+            lastFrame = seen;
+        };
+
+        Script.Play(game, TutorialScript, TextWriter.Null);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static IEnumerable<(Label Label, Rect Rect)> DrawnLabels(Placed[] drawn, Node overlay) =>
+            from item in drawn
+            where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0.5f } && !item.Drawable.Node.IsWithin(overlay)
+            select ((Label)item.Drawable, item.ScreenRect);
+    }
+
+    [Fact]
+    public void The_guides_tell_the_player_to_drag_only_where_a_drag_moves_a_hero()
+    {
+        using var game = GameDriver.LoggedIn();
+        var battle = game.EnterBattle(GameMode.Tutorial);
+        while (battle.Mode.CurrentWave < 3)
+        {
+            string[] controls = ["Continue", "Buy", "Fight"];
+            game.WaitUntil(() => controls.Any(game.CanTap), seconds: 60);
+            if (game.Texts().Find(text => Regex.IsMatch(text, @"(^|[.!:] )Drag ")) is { } telling)
+                Assert.True(DragMovesAHero(), $"\"{telling}\" is shown where a drag does nothing");
+            game.Tap(controls.First(game.CanTap));
+            if (game.Shows("Every wave earns you more meat"))
+            {
+                game.Tap("Continue");
+                Assert.True(DragMovesAHero(), "the heroes cannot be dragged once the guides have let go");
+            }
+        }
+
+        bool DragMovesAHero()
+        {
+            var hero = battle.Mode.Heroes.units[0];
+            var (from, free) = (hero.currentCell, battle.Battle.gridController.BoardCells
+                .First(cell => cell.CellUI.DisplayTeamCell && cell.IsFree));
+            game.Drag(hero.Grip(), Camera.Main!.WorldToScreen(free.CellUI.Node.Position + new Vector2(0, 0.15f)));
+            return hero.currentCell != from;
+        }
     }
 
     [Fact]

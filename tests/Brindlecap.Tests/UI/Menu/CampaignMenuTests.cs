@@ -46,6 +46,48 @@ public sealed class CampaignMenuTests : MenuFixture
             .First(texts => texts.Contains(stage));
     }
 
+    [Fact]
+    public void On_every_island_the_markers_leave_each_other_s_labels_clear()
+    {
+        Open(Progress.Late);
+        Game.Tap("BATTLE");
+        var island = Game.Find("Chapters").GetAllInChildren<UIChapterInfo>()[0];
+        List<string> covered = [];
+        for (var chapter = 0; chapter < DataCenter.Instance.GetDatas<ChapterData>().Length; chapter++)
+        {
+            island.Load(chapter);
+            var markers = island.Node.GetAllInChildren<UIStage>();
+            covered.AddRange(
+                from marker in markers
+                from other in markers
+                where other != marker
+                from label in marker.Node.GetAllInChildren<Label>()
+                let icon = other.Node.Branch().First(node => node.Name == "Picture")
+                where label.PlainText != "" && icon.WorldRect.Overlaps(label.Node.WorldRect)
+                let name = other.Node.GetInChildren<Label>()!.PlainText
+                select $"chapter {chapter + 1}: the icon of {name} covers \"{label.PlainText}\"");
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
+    [Fact]
+    public void Under_the_stage_panel_no_other_chapter_s_banner_peeks_out()
+    {
+        Open(Progress.Late);
+        Game.Tap("BATTLE");
+        Game.ScrollTo("Chapters", "Stage 2-1");
+        Game.Tap("Stage 2-1");
+        Game.Wait(1);
+
+        var panel = Game.Find("StagePanel").WorldRect;
+        var peeking = from item in new DrawOrder().Gather().ToArray()
+                      where item is { Drawable: Label { PlainText: var text }, Alpha: > 0 } && text.StartsWith("Chapter ")
+                          && !item.ScreenRect.IsEmpty && panel.Overlaps(item.ScreenRect)
+                      select ((Label)item.Drawable).PlainText;
+        Assert.Empty(peeking);
+    }
+
     [Theory]
     [InlineData(0, 1, 0, 1, true)]
     [InlineData(1, 1, 0, 1, false)]

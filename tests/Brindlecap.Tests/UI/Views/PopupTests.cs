@@ -142,6 +142,54 @@ public class PopupTests : ShopperFixture
     }
 
     [Theory]
+    [InlineData("Quests", "Achievement")]
+    [InlineData("Profile/Settings", "Terms of Service")]
+    public void A_button_bears_the_name_of_the_page_that_it_opens(string way, string name)
+    {
+        Game.TapEach(way.Split('/'));
+        Game.Tap(name);
+        Game.Wait(1);
+        Assert.Equal(2, Game.Texts().Count(text => text == name));
+    }
+
+    [Fact]
+    public void The_sign_in_from_the_settings_shows_no_other_popup_s_close_button()
+    {
+        Game.TapEach("Profile", "Settings", "Sign in");
+        Game.Wait(1);
+        var drawn = new DrawOrder().Gather().ToArray()
+            .Where(item => item.Alpha > 0 && item.Drawable.Node.GetInParents<PopupView>() is not null)
+            .Where(item => item.Drawable.Node.Branch().Concat(Parents(item.Drawable.Node)).Any(node => node.Name == "Close"))
+            .Select(item => item.Drawable.Node.GetInParents<PopupView>()!.Node.Name).Distinct();
+        Assert.Equal(["ViewLogin"], drawn);
+
+        static IEnumerable<Node> Parents(Node node) => node.Parent is { } parent ? [parent, .. Parents(parent)] : [];
+    }
+
+    [Fact]
+    public void The_vip_pass_is_offered_alike_in_the_shop_and_on_the_pass_and_its_prizes_wait_to_be_claimed()
+    {
+        const string Promise = "A second, richer prize on every tier";
+        var pass = Player.Profile.battlePassData;
+        pass.battlePassMine = DataCenter.Instance.GetDatas<BattlePass>()[0].requireNumber;
+        Game.OpenShop();
+        Game.ScrollTo("ShopPage", "specialpack.battlepass.01");
+        Assert.StartsWith(Promise, TextsOf("specialpack.battlepass.01").Single(text => text.Contains("prize")));
+        Game.Tap("TabBattle");
+        Game.Tap("BattlePass");
+        Game.Tap("Activate");
+        Assert.Contains(Promise, TextsOf("ViewBattlePassPopup"));
+        Assert.Contains(TextsOf("ViewBattlePassPopup"), text => text.Contains("claim", StringComparison.OrdinalIgnoreCase));
+
+        Game.Tap("ViewBattlePassPopup/Store");
+        Answer("Buy");
+        Game.Expect(Hub.GetDialog(5)!);
+        Assert.Empty(pass.battlePassIds);
+        Game.Tap("ViewBattlePass/Vip/Claim");
+        Assert.Equal([0], pass.battlePassIds);
+    }
+
+    [Theory]
     [InlineData("Inventory", "Close")]
     [InlineData("BATTLE", "Back")]
     [InlineData("BattlePass", "Back")]

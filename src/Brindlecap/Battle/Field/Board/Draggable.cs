@@ -53,6 +53,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
         AudioManager.Instance.PlaySound(SoundUIType.SmallButton);
         grip = PointerInWorld - dragEntity.Node.Position;
         dragEntity.SetLayer(FrontLayer);
+        dragEntity.SetCarried(true);
         isDragging = true;
         OnPointerExit();
         BattleEventManager.OnDragUnit?.Invoke(dragEntity);
@@ -76,6 +77,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     {
         isDragging = false;
         dragEntity.destination = null;
+        dragEntity.SetCarried(false);
         if (isOnPointer)
         {
             BattleEventManager.OnDropUnit?.Invoke(dragEntity);
@@ -118,6 +120,7 @@ public class Draggable : Component, IClickHandler, IDragHandler
     void Cancel()
     {
         isDragging = false;
+        dragEntity.SetCarried(false);
         OnPointerExit();
         PutBack();
         BattleEventManager.OnEndDragUnit?.Invoke(dragEntity);

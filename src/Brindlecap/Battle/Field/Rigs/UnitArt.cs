@@ -7,7 +7,7 @@ public sealed class UnitArt
     const int Forms = 3;
 
     /// <summary>World units to each natural unit of a drawing of scale 1.</summary>
-    const float StandardScale = 0.7f;
+    const float StandardScale = 0.58f;
 
     /// <summary>Each star makes a figure a little bigger.</summary>
     const float GrowthPerStar = 0.07f;

@@ -5,8 +5,8 @@ namespace Brindlecap.Battle;
 // The face of the bar is laid out in sprite pixels.
 public partial class HealthBar
 {
-    const float BaseWidth = 58;
-    const float WidthPerScale = 5;
+    const float BaseWidth = 50;
+    const float WidthPerScale = 3;
     const float Rim = 4;
 
     Node gauges = null!;

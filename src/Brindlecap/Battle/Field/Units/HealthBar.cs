@@ -15,6 +15,9 @@ public partial class HealthBar : Component
     const float FullWithArmour = 0.8f;
     const float NarrowestScale = 0.5f;
 
+    /// <summary>Above the feet, in world units: over the head of any figure but a big one.</summary>
+    const float RowHeight = 0.72f;
+
     public static readonly Color greenColor = Color.Bytes(56, 212, 13);
     public static readonly Color redColor = Color.Bytes(241, 49, 31);
 
@@ -59,6 +62,10 @@ public partial class HealthBar : Component
         unitStat = unit.UnitStat;
         unitInfo = unit.unitInfo;
         Node.At(0, 0).SetParent(unit.unitTransform.HealthBarPoint);
+
+        // The bars of a crowd stand in even rows, clear of each other, however tall the figures under them.
+        if (!unit.unitInfo.IsBigUnit)
+            Node.Position = new Vector2(Node.Position.X, unit.Node.Position.Y + RowHeight);
         SetLayer(unit.OrderLayer);
         OnChangeScale();
         if (unit.battleController.BattleState == BattleStateType.Fight)

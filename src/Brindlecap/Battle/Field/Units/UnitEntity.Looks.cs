@@ -16,6 +16,9 @@ public partial class UnitEntity
     Node ground = null!;
     SpriteRenderer teamRing = null!;
     Rig skeletonView = null!;
+    Canvas carried = null!;
+    Group carriedTouch = null!;
+    Greyscale overSellZone = null!;
     IOrderLayer? skillEffectOrderLayer;
     Tween? punch;
 
@@ -86,7 +89,17 @@ public partial class UnitEntity
         bodyHolder.GetInChildren<HitArea>()?.Order = index;
     }
 
-    public void DisplayOverUI(bool isOver) => skeletonView.Color = isOver ? Color.Grey : Color.White;
+    public void DisplayOverUI(bool isOver)
+    {
+        skeletonView.Color = isOver ? Color.Grey : Color.White;
+        overSellZone.Enabled = isOver;
+    }
+
+    /// <summary>
+    /// A unit in the player's hand is drawn over the interface, so that it can be seen above the sell zone, and lets the
+    /// pointer through to what is under it.
+    /// </summary>
+    public void SetCarried(bool isCarried) => carried.Enabled = carriedTouch.Enabled = isCarried;
 
     public void PlayHitEffect()
     {
@@ -154,6 +167,7 @@ public partial class UnitEntity
         teamRing.Color = unitInfo.TeamId == BattleTeam.Player ? HealthBar.greenColor : HealthBar.redColor;
         ground.Scaled(skeletonView.Node.LocalScale.Y * GroundPerFigureScale).SetActive(true);
         DisplayOverUI(false);
+        SetCarried(false);
         FillColor(Color.White, 0);
     }
 

@@ -19,6 +19,9 @@ public partial class UnitEntity
             new Trigger(Trigger.Box(0.02f, 0.02f)).OnNode("Foot").Tagged(GridController.unitTag),
             new Trigger(Trigger.Box(0.3f, 0.4f, new Vector2(0, 0.22f))).OnNode("Trunk").Tagged(BattleHelper.PlayerTag))
         .With(
+            unit.carried = new Canvas { InWorld = true, OverScreen = true, Enabled = false },
+            unit.carriedTouch = new Group { BlocksPointer = false, Enabled = false },
+            unit.overSellZone = new Greyscale { Enabled = false },
             unit.UnitStat = new UnitStat(),
             unit.UnitAttack = new UnitAttack(),
             unit.UnitMove = new UnitMove(),

@@ -12,7 +12,7 @@ public partial class UIChapterInfo
             Kit.Picture("Menu/Cloud", 340).At(-400, -420).Bobbing(8, 5),
             Kit.Picture("Menu/Cloud", 260).At(420, 330).Bobbing(6, 4),
             cell.Island(labelled: true).At(0, -70).Holding(pointer),
-            cell.Banner(1).At(0, 430)).Greyable(out cell.uIEffect));
+            cell.Banner(1).At(0, 430).As(out cell.banner)).Greyable(out cell.uIEffect));
     }
 
     /// <summary>The island as a picture of the player's progress, to be shown small: its markers are mute.</summary>
@@ -21,7 +21,7 @@ public partial class UIChapterInfo
         var cell = new UIChapterInfo();
         return cell.On(new Node("ChapterCard",
                 cell.Island(labelled: false).At(0, 50).Bobbing(10, 4),
-                cell.Banner(1.45f).At(0, -410))
+                cell.Banner(1.45f).At(0, -410).As(out cell.banner))
             .Greyable(out cell.uIEffect).With(new Group { BlocksPointer = false }));
     }
 

@@ -10,6 +10,7 @@ public sealed partial class UIChapterInfo : ListCell
     const int Markers = 5;
 
     Image mapIcon = null!;
+    Image banner = null!;
     Label chapterName = null!;
     Label chapterNumber = null!;
     UIStage[] uIStages = [];
@@ -118,4 +119,9 @@ public sealed partial class UIChapterInfo : ListCell
         selectedStageObject.SetActive(marker is not null);
         marker?.SetSelectedPosition(selectedStageObject);
     }
+
+    /// <summary>The chapter's ribbon and number, on the canvas.</summary>
+    public Rect BannerRect => banner.Node.WorldRect;
+
+    public void ShowBanner(bool isShown) => banner.SetActive(isShown);
 }

@@ -77,9 +77,11 @@ public sealed partial class UISetting : Component
         GameManager.Instance.OnManuallyAuthenticate();
     }
 
+    // The sign-in stands on its own: the profile around these settings would show its frame and close button around it.
     public void OnSignInAccount()
     {
         Node.SetActive(false);
+        Node.GetInParents<ViewProfile>()?.Close();
         UIManager.Instance.OnOpenUIView?.Invoke(nameof(ViewLogin), true);
     }
 

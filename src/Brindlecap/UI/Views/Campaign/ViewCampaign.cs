@@ -67,6 +67,14 @@ public sealed class ViewCampaign : PopupView
         Hub.OnSelectItemPackData -= OnViewUnitInfo;
     }
 
+    // A chapter's banner that has slid under the stage panel would peek out around the panel's ribbon.
+    protected override void OnUpdate()
+    {
+        var panel = uIStageInfo.Node.IsActive ? uIStageInfo.Node.WorldRect : default;
+        foreach (var cell in uCampaignList.Node.GetAllInChildren<UIChapterInfo>())
+            cell.ShowBanner(panel.IsEmpty || !panel.Contains(cell.BannerRect.Min) || !panel.Contains(cell.BannerRect.Max));
+    }
+
     protected override void OnOpen()
     {
         uIUnitInfo.SetActive(false);

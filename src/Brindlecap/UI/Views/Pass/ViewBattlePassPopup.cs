@@ -31,7 +31,7 @@ public sealed class ViewBattlePassPopup : PopupView
                 Kit.Sparkles(600, 340, 14)),
             Kit.Column(12,
                 Perk("Crown", "A second, richer prize on every tier"),
-                Perk("Gift", "Tiers already reached pay out at once"),
+                Perk("Gift", "Tiers already reached can be claimed at once"),
                 Perk("Stopwatch", "Lasts until the end of the month")),
             VipButton.Create(view.OnBought).As(out view.battlePassButton)));
 

@@ -18,8 +18,9 @@ public sealed partial class ViewQuest
                 dailyHead.Sized(Room, points.Node.Height + 64)),
             QuestTab.Create(QuestType.Weekly, "Weekly", "Weekly Quest", view.OrrinCallback_OnOpenWeeklyQuest,
                 Countdown(out view.weeklyRefresh)),
-            QuestTab.Create(QuestType.Achivement, "Feats", "Achievement", view.OrrinCallback_OnOpenMainQuest,
-                Kit.Row(10, Kit.Picture("Trophy", 52), Kit.Ink("Every feat leads on to a greater one", 32)).Sized(Room, 56)),
+            QuestTab.Create(QuestType.Achivement, "Achievement", "Achievement", view.OrrinCallback_OnOpenMainQuest,
+                Kit.Row(10, Kit.Picture("Trophy", 52), Kit.Ink("Each achievement leads on to a greater one", 32))
+                    .Sized(Room, 56)),
         ];
 
         return new Node(nameof(ViewQuest), Kit.Dimmed(

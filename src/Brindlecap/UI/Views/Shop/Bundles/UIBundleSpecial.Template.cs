@@ -14,7 +14,7 @@ public sealed partial class UIBundleSpecial
 
     [Template(TemplatePacks.Folder + "BattlePassPack")]
     internal static Node BattlePassPack(UIBundleSpecial bundle) => ShopKit.Banner(Theme.Violet, out bundle.greyEffects,
-        Kit.Gilded("VIP Battle Pass"), "Twice the prizes until the month ends.",
+        Kit.Gilded("VIP Battle Pass"), "A second, richer prize on every tier.",
         Kit.Picture("Icon/Item/BattlePass", 320).Rocking(4, 3),
         ShopKit.Showcase("Icon/Item/CurrencyDiamond", "Icon/Item/KeyEpic", "Icon/Item/KeyLegend", "Icon/Item/WildCardLegendary"),
         bundle.realMoneyButton);
