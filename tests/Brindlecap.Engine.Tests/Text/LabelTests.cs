@@ -16,7 +16,9 @@ public sealed class LabelTests : EngineTest
     public void Tags_override_the_colour_but_fade_with_the_label()
     {
         var label = Show(Label.Of("a<color=#FF0000>b</color>c<sprite=\"Coin\" index=0 ><sprite=\"Coin\" index=0 color=#00FF00>"));
-        (label.Color, label.Outline, label.Shadow) = (new Color(0, 0, 1, 0.5f), 0, 0);
+        label.Color = new Color(0, 0, 1, 0.5f);
+        label.Outline = 0;
+        label.Shadow = 0;
 
         Color[] expected = [new(0, 0, 1), new(1, 0, 0), new(0, 0, 1), Color.White, new(0, 1, 0)];
         Assert.Equal(expected.Select(color => color.Faded(0.5f)), Quads().Select(quad => quad.Top));

@@ -17,7 +17,9 @@ public class PlayerRecordTests : NewPlayerFixture
     public void All_seven_records_come_back_after_a_restart()
     {
         Give(Cards(4, 3), Items(ItemIds.EpicKey, 2), new ItemPackData(ItemClass.Artifact, Rarity.Epic, 6, 1));
-        (Profile.Name, Profile.Create, Profile.battlePassData.purchaseDate) = ("Zoë \"Z\"", Now.Ticks + 1, Now.AddTicks(3));
+        Profile.Name = "Zoë \"Z\"";
+        Profile.Create = Now.Ticks + 1;
+        Profile.battlePassData.purchaseDate = Now.AddTicks(3);
         Deck.CurrenDeck = 2;
         Quests.PlayerQuestDatas[1].ReceivedReward(0);
         Campaign.UpdateStage(3);
@@ -77,7 +79,8 @@ public class PlayerRecordTests : NewPlayerFixture
     {
         var rowCount = Quests.PlayerQuestDatas.Count;
         var finished = Quests.GetPlayerQuestData(0, QuestType.Achivement)!;
-        (finished.MaxLevel, finished.QuestValue) = (1, 4);
+        finished.MaxLevel = 1;
+        finished.QuestValue = 4;
         finished.ReceivedReward(0);
         Quests.PlayerQuestDatas.RemoveAt(2);
         Quests.PlayerQuestDatas.AddRange([new(90, QuestType.Daily, default, 1, default), new(91, default, default, 1, default)]);
@@ -163,7 +166,8 @@ public class PlayerRecordTests : NewPlayerFixture
 
     (bool Reward, bool NewChapter) Play(int stageIndex, int wavesShort = 0)
     {
-        (Campaign.SelectStage, Campaign.GetReward) = (stageIndex, false);
+        Campaign.SelectStage = stageIndex;
+        Campaign.GetReward = false;
         var (stage, run) = (Campaign.GetStageInfo(), new CampaignPlayerBattleData());
         run.SetBattleData(stage.ChapterId, stage.StageId, stage.HardMode, stage.maxWave);
         run.CurrentWave = run.GetTotalWave - wavesShort;

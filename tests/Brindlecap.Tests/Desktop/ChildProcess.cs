@@ -14,7 +14,8 @@ public sealed class ChildProcess : IDisposable
     public ChildProcess(string program, Dictionary<string, string> variables, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (null, null);
+        start.Environment["DISPLAY"] = null;
+        start.Environment["WAYLAND_DISPLAY"] = null;
         foreach (var (name, value) in variables)
             start.Environment[name] = value;
         process = Process.Start(start)!;

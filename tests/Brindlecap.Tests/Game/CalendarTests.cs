@@ -72,7 +72,11 @@ public sealed class CalendarTests : LoggedInFixture
     {
         string[] offers = ["grubnikchest.wooden.01", "grubnikchest.silver.02"];
         foreach (var row in Rows())
-            (row.gotAdCount, row.lastTimeWatchAd) = (1, Manager.GetCurrentUTC().Ticks);
+        {
+            row.gotAdCount = 1;
+            row.lastTimeWatchAd = Manager.GetCurrentUTC().Ticks;
+        }
+
         Manager.SavePlayerData();
 
         Restart(TimeSpan.FromDays(3));

@@ -18,7 +18,8 @@ public sealed class GameSceneTests : LoggedInFixture
     [Fact]
     public void An_update_holds_the_menus_back_until_the_player_may_and_does_put_it_off()
     {
-        (Manager.ApplicationVersion.newVersion, Manager.ApplicationVersion.forceUpdate) = ("99.0.0", true);
+        Manager.ApplicationVersion.newVersion = "99.0.0";
+        Manager.ApplicationVersion.forceUpdate = true;
         var checks = RunChecks();
         Game.Expect("New version available!");
         Assert.False(Game.IsShown("Later") || Game.Shows("Later"));

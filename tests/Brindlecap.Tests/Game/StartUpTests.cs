@@ -92,7 +92,8 @@ public sealed class StartUpTests
     {
         using var game = new GameDriver(ToManagers);
         var titleData = ((LocalBackend)App.Get<IBackend>()).TitleData;
-        (titleData["applicationVersion"], titleData["adEnable"]) = (version.Replace("THIS", App.Version), adEnable);
+        titleData["applicationVersion"] = version.Replace("THIS", App.Version);
+        titleData["adEnable"] = adEnable;
 
         game.WaitForStartUp();
 

@@ -29,7 +29,9 @@ public abstract class Benchmark
         using var window = Window.Open(new Int2(540, 960), synchronised: false);
         return Discovery.All<Benchmark>(only).Sum(benchmark =>
         {
-            (benchmark.Options, benchmark.InWindow, benchmark.output) = (options, options with { Window = window }, output);
+            benchmark.Options = options;
+            benchmark.InWindow = options with { Window = window };
+            benchmark.output = output;
             benchmark.Run();
             return benchmark.misses;
         });

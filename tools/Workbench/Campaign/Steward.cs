@@ -124,7 +124,12 @@ public sealed class Steward(int seed)
         var rarity = Roster.CardOf(owned.ID()).Rarity;
         var (level, gold, copies) = (owned.ItemLevel, Player.Balance(CurrencyId.Gold) / 2, owned.ItemCount);
         while (GameHelpers.CheckCardUpgrade(rarity, level, gold, copies, wildCard: 0) is (true, true, var cost, var needed, _))
-            (level, gold, copies) = (level + 1, gold - cost, copies - needed);
+        {
+            level++;
+            gold -= cost;
+            copies -= needed;
+        }
+
         return level;
     }
 

@@ -21,7 +21,9 @@ public abstract class GallerySection
     public static int WriteAll(string folder, DriverOptions options, float scale, string? only = null, TextWriter? log = null) =>
         Discovery.All<GallerySection>(only).Sum(section =>
         {
-            (section.folder, section.Options, section.Scale) = (folder, options, scale);
+            section.folder = folder;
+            section.Options = options;
+            section.Scale = scale;
             section.Write();
             section.smallTexts.ForEach(line => log?.WriteLine(line));
             return section.pictures;

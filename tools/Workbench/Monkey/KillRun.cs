@@ -46,8 +46,8 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
     {
         using var game = GameDriver.LoggedIn(player with { Sabotage = Sabotage.None });
         var battle = Player.Battle;
-        (battle.unclaimedRewards, battle.unclaimedPassPoints) =
-            ([ItemPackData.OfCurrency(CurrencyId.Gold, 150), ItemPackData.OfCurrency(CurrencyId.Diamond, 5)], 3);
+        battle.unclaimedRewards = [ItemPackData.OfCurrency(CurrencyId.Gold, 150), ItemPackData.OfCurrency(CurrencyId.Diamond, 5)];
+        battle.unclaimedPassPoints = 3;
         GameManager.Instance.SavePlayerData(nameof(PlayerBattle));
     }
 

@@ -19,7 +19,8 @@ public sealed class Monkey
     /// <param name="file">Holds the player's records to the save file after every frame.</param>
     public Monkey(GameDriver game, int seed, Errand? only = null, SaveFile? file = null)
     {
-        (this.game, random) = (game, new Random(seed));
+        this.game = game;
+        random = new Random(seed);
         if (file is not null)
         {
             records = new RecordWatch(file);
@@ -61,7 +62,11 @@ public sealed class Monkey
     {
         Actions++;
         if (--actionsLeftOfErrand < 0 && !(Errand.IsBattle && SceneController.IsOnBattle && random.Next(1500) > 0))
-            (Errand, actionsLeftOfErrand) = (Errand.All[random.Next(Errand.All.Length)], random.Next(50, 300));
+        {
+            Errand = Errand.All[random.Next(Errand.All.Length)];
+            actionsLeftOfErrand = random.Next(50, 300);
+        }
+
         if (--actionsLeftOfOutage == 0)
             Array.ForEach(Services, service => service.Fails = false);
 
@@ -179,7 +184,8 @@ public sealed class Monkey
     {
         var service = Services[random.Next(Services.Length)];
         Note($"break {service.GetType().Name}");
-        (service.Fails, actionsLeftOfOutage) = (true, random.Next(5, 120));
+        service.Fails = true;
+        actionsLeftOfOutage = random.Next(5, 120);
     }
 
     void Restart()

@@ -95,7 +95,8 @@ sealed class RecordWatch(SaveFile file)
             }
         }
 
-        (lastBattle, lastInventory) = (battle, inventory);
+        lastBattle = battle;
+        lastInventory = inventory;
     }
 
     static List<ItemPackData> ClaimIn(string battle) => battle == "" ? [] : Json.Read<PlayerBattle>(battle)!.unclaimedRewards;

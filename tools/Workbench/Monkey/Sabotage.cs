@@ -104,7 +104,8 @@ static class Saboteur
 
         public LateSaves(ISaveStore store, string lateKey)
         {
-            (this.store, this.lateKey) = (store, lateKey);
+            this.store = store;
+            this.lateKey = lateKey;
             App.FrameEnded += PassOn;
         }
 

@@ -45,7 +45,8 @@ static class Victim
             if (!LoginManager.isLoginCompleted || Ledger.Held().WithRuns() is var ledger && written.ChangesTo(ledger) == "")
                 return;
             var isPaying = written.ContainsKey("energy") && ledger.Energy < written.Energy;
-            (written, isCommitting) = (ledger, true);
+            written = ledger;
+            isCommitting = true;
             journal.WriteLine(Committing + Json.Write(ledger));
             if (isPaying)
                 journal.WriteLine(Paid);

@@ -96,7 +96,8 @@ sealed class Watchdog
 
     void CheckProgress(object place)
     {
-        (actionsInPlace, lastPlace) = (place.Equals(lastPlace) ? actionsInPlace + 1 : 0, place);
+        actionsInPlace = place.Equals(lastPlace) ? actionsInPlace + 1 : 0;
+        lastPlace = place;
         Require(actionsInPlace < ActionsToDeadEnd, $"Dead end: no way on from {place}.");
     }
 

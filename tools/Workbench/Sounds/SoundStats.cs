@@ -75,7 +75,10 @@ public readonly record struct SoundStats(double Seconds, double Peak, double Lou
         public double Next(double x)
         {
             var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
-            (x2, x1, y2, y1) = (x1, x, y1, y);
+            x2 = x1;
+            x1 = x;
+            y2 = y1;
+            y1 = y;
             return y;
         }
 

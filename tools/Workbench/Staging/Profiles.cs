@@ -84,7 +84,8 @@ public static class Profiles
     public static void OwnCard(int id, int level, int copies, ItemState state = ItemState.UnNew)
     {
         Own(Player.Inventory.PlayerCards, Player.Inventory.GetCard(id), copies);
-        (Player.Inventory.GetCard(id).ItemLevel, Player.Inventory.GetCard(id).ItemState) = (level, state);
+        Player.Inventory.GetCard(id).ItemLevel = level;
+        Player.Inventory.GetCard(id).ItemState = state;
         Player.Deck.Deck.itemIds.Find(slot => slot.itemId == id)?.level = level;
     }
 
@@ -95,7 +96,8 @@ public static class Profiles
 
     static void Own(List<PlayerItem> entries, PlayerItem entry, int count)
     {
-        (entry.ItemCount, entry.ItemState) = (count, ItemState.UnNew);
+        entry.ItemCount = count;
+        entry.ItemState = ItemState.UnNew;
         if (!entries.Contains(entry))
             entries.Add(entry);
     }
@@ -141,6 +143,10 @@ public static class Profiles
             GameManager.Instance.GetCurrentUTC().AddHours(isLate ? -30 : -2).Ticks;
         var daily = Player.Battle.dailyChallengeModeData;
         if (isLate)
-            (daily.resultPlay, daily.PlayTime, daily.WinCount) = ((1, -1), 2, 1);
+        {
+            daily.resultPlay = (1, -1);
+            daily.PlayTime = 2;
+            daily.WinCount = 1;
+        }
     }
 }

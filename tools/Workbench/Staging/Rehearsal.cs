@@ -19,7 +19,8 @@ public sealed class Rehearsal
     /// </param>
     public Rehearsal(GameDriver game, Fight fight, string caster, string extras)
     {
-        (this.game, this.fight) = (game, fight);
+        this.game = game;
+        this.fight = fight;
         fight.Reset();
         game.Step();
         Caster = Cast['@'] = fight.AddHero(caster, 2, 3);

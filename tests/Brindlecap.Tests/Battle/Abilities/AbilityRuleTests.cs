@@ -42,7 +42,8 @@ public sealed class AbilityRuleTests : AbilityFixture
     public void The_daggers_finish_off_the_badly_wounded_but_no_boss(string victim, double healthShare, bool dies)
     {
         var stage = Stage("Nettle_1", "A33:" + victim);
-        (stage['A'].UnitStat.Health, stage['A'].UnitStat.Armour) = (healthShare * Health, 4000);
+        stage['A'].UnitStat.Health = healthShare * Health;
+        stage['A'].UnitStat.Armour = 4000;
         stage.Begin(withSkill: true);
         stage.WindUp();
         Game.Step(2);

@@ -53,7 +53,10 @@ sealed class Outcome
 
         public Fate(char letter, UnitEntity unit, float value)
         {
-            (Letter, Unit, Start, Life) = (letter, unit, CellOf(unit), unit.Life);
+            Letter = letter;
+            Unit = unit;
+            Start = CellOf(unit);
+            Life = unit.Life;
             var health = unit.UnitStat.Health;
             unit.UnitStat.RealHealth.Subscribe(_ =>
             {

@@ -134,7 +134,8 @@ public class StatusEffectTests : FieldFixture
     public void A_delayed_effect_acts_once_and_spares_the_next_user_of_a_pooled_unit()
     {
         var gain = Status(EffectType.Health, 0, 50);
-        (gain.effectImpactType, gain.delay) = (EffectImpactType.OneTime, 1);
+        gain.effectImpactType = EffectImpactType.OneTime;
+        gain.delay = 1;
         Apply(unit, gain);
         Game.Wait(2);
         Assert.Equal((1050, 1050), (unit.UnitStat.Health, unit.UnitStat.MaxHealth));

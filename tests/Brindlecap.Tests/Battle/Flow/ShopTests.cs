@@ -20,7 +20,11 @@ public class ShopTests : BattleFixture
         var random = new Random(seed);
         var meat = (int)Run.meat;
         var thirdStars = 0;
-        BattleEventManager.OnGotDropReward += drop => (meat, thirdStars) = (meat + drop.number, thirdStars + 1);
+        BattleEventManager.OnGotDropReward += drop =>
+        {
+            meat += drop.number;
+            thirdStars++;
+        };
 
         for (var step = 0; step < 600; step++)
         {
@@ -119,7 +123,8 @@ public class ShopTests : BattleFixture
     {
         Enter();
         Recruit(Fern);
-        (Run.meat, Run.HaveFreeCard) = (0, true);
+        Run.meat = 0;
+        Run.HaveFreeCard = true;
         var row = player.Row();
 
         row.ForEach(player.Buy);

@@ -38,7 +38,8 @@ public class EconomyRuleTests : NewPlayerFixture
     public void Energy_recharges_every_six_minutes(int before, int minutesOverdue, int after, bool stillRecharging)
     {
         var energy = Inventory.GetCurrencyData(CurrencyId.Energy, false)!;
-        (energy.value, energy.rechargeTime) = (before, Now.AddMinutes(-minutesOverdue).Ticks);
+        energy.value = before;
+        energy.rechargeTime = Now.AddMinutes(-minutesOverdue).Ticks;
         GameHelpers.RechargeEnergy(Now, Inventory);
         Assert.Equal((after, stillRecharging ? Now.AddMinutes(6).Ticks : 0), (Energy, energy.rechargeTime));
     }
@@ -203,7 +204,8 @@ public class EconomyRuleTests : NewPlayerFixture
     public void Idle_time_earns_up_to_a_cap(int level, int hoursAway, int gold, int experience)
     {
         var idle = Player.playerAFKReward;
-        (Profile.Level, idle.lastCollect) = (level, Now.AddHours(-hoursAway).Ticks);
+        Profile.Level = level;
+        idle.lastCollect = Now.AddHours(-hoursAway).Ticks;
         _ = GameHelpers.GetAFKReward(Now, Profile, idle).ToList();
         _ = GameHelpers.GetAFKReward(Now, Profile, idle).ToList();
         var pending = idle.itemPackDatas.ToHashSet();

@@ -206,7 +206,8 @@ public sealed class CampaignMenuTests : MenuFixture
 
         foreach (var (plays, wins, price, isOffered) in cases)
         {
-            (today.PlayTime, today.WinCount) = (plays, wins);
+            today.PlayTime = plays;
+            today.WinCount = wins;
             Game.Tap("TabEvents");
             var label = Game.Find("Challenge").GetAllInChildren<Label>().Last(shown => shown.Text != "");
 

@@ -118,7 +118,8 @@ public sealed class MainPageTests : MenuFixture
         Open(Progress.New, () =>
         {
             Profiles.ReachStages(Unlocks.BattlePass);
-            (Player.Battle.campaignModeData.SelectStage, Player.Battle.campaignModeData.GetReward) = (2, true);
+            Player.Battle.campaignModeData.SelectStage = 2;
+            Player.Battle.campaignModeData.GetReward = true;
             GameManager.Instance.GameMode = Hub.SelectedGameMode = GameMode.Campaign;
         });
 

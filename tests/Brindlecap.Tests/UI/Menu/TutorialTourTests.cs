@@ -48,7 +48,8 @@ public sealed class TutorialTourTests : MenuFixture
             {
                 Player.Profile.tutorial = [1, 2, 3, 4, 5];
                 Profiles.ReachStages(2);
-                (Player.Battle.campaignModeData.SelectStage, Player.Battle.campaignModeData.GetReward) = (0, true);
+                Player.Battle.campaignModeData.SelectStage = 0;
+                Player.Battle.campaignModeData.GetReward = true;
             });
             foreach (var (step, control) in FirstVisit[..stop])
                 Follow(step, control);
