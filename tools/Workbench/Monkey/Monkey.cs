@@ -171,13 +171,12 @@ public sealed class Monkey
     void StayAway(TimeSpan span)
     {
         Note($"minimise for {span}");
-        var day = Clock.UtcNow.Date;
         App.SetFocus(false);
         game.MoveClock(span);
         App.SetFocus(true);
         game.Step();
-        if (Clock.UtcNow.Date != day)
-            records?.DayChanged();
+        if (span != TimeSpan.Zero)
+            records?.ClockMoved();
     }
 
     void BreakService()

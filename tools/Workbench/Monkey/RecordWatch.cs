@@ -24,8 +24,11 @@ sealed class RecordWatch(SaveFile file)
         lastBattle = "";
     }
 
-    /// <summary>The host's date has moved on: the resets that fall due may then be run by a start still on its way.</summary>
-    public void DayChanged() => beforeRestart = null;
+    /// <summary>
+    /// The host's clock has moved: a start still on its way may then run the resets that fall due, or bring saved times back
+    /// to a present earlier than the restart's.
+    /// </summary>
+    public void ClockMoved() => beforeRestart = null;
 
     public void AfterFrame()
     {
