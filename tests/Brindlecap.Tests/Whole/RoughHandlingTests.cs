@@ -24,6 +24,33 @@ public sealed class RoughHandlingTests
         Assert.Contains("kills: 3 kills", kills.Succeed());
     }
 
+    /// <summary>
+    /// The platform keeps a sign-in whose link the backend never answered, so the next start signs in to a new account and
+    /// moves the device's progress into it: the profile takes the account's identity, and nothing that the player owns changes.
+    /// </summary>
+    [Fact]
+    public void The_monkey_lets_a_start_that_signs_in_give_the_profile_its_account()
+    {
+        using var game = GameDriver.LoggedIn();
+        using var file = new SaveFile(game.DataFolder);
+        var records = new RecordWatch(file);
+        game.FramePlayed += records.AfterFrame;
+        var anonymous = Player.Profile.Id;
+        ((StandIn)App.Get<IBackend>()).Fails = true;
+        bool? linked = null;
+        LoginManager.OnLinkAccountCompleted += success => linked = success;
+        GameManager.Instance.OnManuallyAuthenticate();
+        game.Tap("Sign in");
+        game.WaitUntil(() => linked.HasValue);
+
+        records.Restarting(atOnce: true);
+        game.Reopen();
+
+        Assert.False(linked);
+        Assert.Equal(AuthType.GooglePlayGameService, LoginManager.AuthType);
+        Assert.NotEqual(anonymous, Player.Profile.Id);
+    }
+
     /// <summary>Neither tool may pass for want of looking: each catches a planted fault of every kind.</summary>
     [Theory]
     [InlineData(Sabotage.SavesLate, 2, "changed without being saved", "does not hold what was committed")]

@@ -6,9 +6,10 @@ namespace Brindlecap.Workbench;
 /// Holds the player's records to the save file after every frame: each field of each record is saved in the frame that
 /// changed it, a claim hands over at least what it says, and a start on the same moment grants nothing.
 /// </summary>
-sealed class RecordWatch(SaveFile file)
+public sealed class RecordWatch(SaveFile file)
 {
     Dictionary<string, string>? beforeRestart;
+    AuthType loginBeforeRestart;
     long restartedAt;
     string lastBattle = "";
     string lastInventory = "";
@@ -21,6 +22,7 @@ sealed class RecordWatch(SaveFile file)
         var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
         beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
         restartedAt = Clock.UtcNow.Ticks;
+        loginBeforeRestart = LoginManager.AuthType;
         lastBattle = "";
     }
 
@@ -37,7 +39,9 @@ sealed class RecordWatch(SaveFile file)
         var saved = file.Records;
         if (beforeRestart is not null)
         {
-            var granted = SaveFile.ChangesBetween(beforeRestart, saved, StartMayChange, IsBroughtBack);
+            var signedIn = loginBeforeRestart == AuthType.Anonymous && LoginManager.AuthType != AuthType.Anonymous;
+            var passed = signedIn ? $"{StartMayChange}|{AccountIdentity}" : StartMayChange;
+            var granted = SaveFile.ChangesBetween(beforeRestart, saved, passed, IsBroughtBack);
             beforeRestart = null;
             Require(granted == "", $"Starting again changed the saved records: {granted}");
         }
@@ -56,6 +60,13 @@ sealed class RecordWatch(SaveFile file)
 
     /// <summary>Besides the clock's work, a start may mark a step of the tutorial that it reaches.</summary>
     static string StartMayChange => $@"{ClockDriven}|^PlayerProfile\.tutorial$";
+
+    /// <summary>
+    /// A start that signs in where the run before was anonymous, as after a link that the backend never answered while the
+    /// platform kept the sign-in, moves the device's progress into the account: the profile takes the account's id, its
+    /// creation and the platform's name in place of a default one. Everything that the player owns must stay.
+    /// </summary>
+    static string AccountIdentity => @"^PlayerProfile\.(Id|Name|Create|downloadVersion)$";
 
     /// <summary>
     /// The fields that the game changes in memory and leaves to the next save of their record: a card's badge once it has
