@@ -9,7 +9,8 @@ namespace Brindlecap.Workbench;
 public sealed class RecordWatch(SaveFile file)
 {
     Dictionary<string, string>? beforeRestart;
-    AuthType loginBeforeRestart;
+    bool wasAnonymous;
+    bool wasAnonymousBeforeRestart;
     long restartedAt;
     string lastBattle = "";
     string lastInventory = "";
@@ -22,7 +23,8 @@ public sealed class RecordWatch(SaveFile file)
         var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
         beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
         restartedAt = Clock.UtcNow.Ticks;
-        loginBeforeRestart = LoginManager.AuthType;
+        wasAnonymousBeforeRestart = wasAnonymous || LoginManager.AuthType == AuthType.Anonymous;
+        wasAnonymous = false;
         lastBattle = "";
     }
 
@@ -36,10 +38,11 @@ public sealed class RecordWatch(SaveFile file)
     {
         if (!LoginManager.isLoginCompleted)
             return;
+        wasAnonymous |= LoginManager.AuthType == AuthType.Anonymous;
         var saved = file.Records;
         if (beforeRestart is not null)
         {
-            var signedIn = loginBeforeRestart == AuthType.Anonymous && LoginManager.AuthType != AuthType.Anonymous;
+            var signedIn = wasAnonymousBeforeRestart && LoginManager.AuthType != AuthType.Anonymous;
             var passed = signedIn ? $"{StartMayChange}|{AccountIdentity}" : StartMayChange;
             var granted = SaveFile.ChangesBetween(beforeRestart, saved, passed, IsBroughtBack);
             beforeRestart = null;
@@ -62,9 +65,10 @@ public sealed class RecordWatch(SaveFile file)
     static string StartMayChange => $@"{ClockDriven}|^PlayerProfile\.tutorial$";
 
     /// <summary>
-    /// A start that signs in where the run before was anonymous, as after a link that the backend never answered while the
-    /// platform kept the sign-in, moves the device's progress into the account: the profile takes the account's id, its
-    /// creation and the platform's name in place of a default one. Everything that the player owns must stay.
+    /// A start that signs in where the run before began anonymous, as after a link made just before the restart or one that
+    /// the backend never answered while the platform kept the sign-in, moves the device's progress into the account: the
+    /// profile takes the account's id, its creation and the platform's name in place of a default one. Everything that the
+    /// player owns must stay.
     /// </summary>
     static string AccountIdentity => @"^PlayerProfile\.(Id|Name|Create|downloadVersion)$";
 
