@@ -24,6 +24,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
 
+    /// <summary>What the shared pages take on the graphics card, or in the driver's memory where it draws in software.</summary>
+    public long PageBytes => pages.Count * 4L * PageSize * PageSize;
+
     /// <summary>None if the picture would need a page beyond those allowed.</summary>
     public Region? Add(Bitmap bitmap, int mostPages)
     {

@@ -37,6 +37,11 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
+    /// <summary>The sounds rendered so far, and the device's copies of those that have played.</summary>
+    public long HeldBytes =>
+        samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length)
+        + effects.Keys.Sum(clip => (long)SamplesOf(clip).Length);
+
     public void Preload(IReadOnlyList<AudioClip> clips) =>
         new Thread(() => clips.ToList().ForEach(clip => SamplesOf(clip))) { IsBackground = true, Name = "Synthesiser" }.Start();
 

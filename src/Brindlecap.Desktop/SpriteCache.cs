@@ -40,6 +40,18 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
+    /// <summary>The textures on the graphics card, and the rasterised pictures kept to refill them.</summary>
+    public (long Textures, long Pictures) HeldBytes
+    {
+        get
+        {
+            var rasters = entries.Values.SelectMany(entry => entry.Rasters).ToList();
+            var textures = rasters.SelectMany(raster => raster.Regions).Where(region => region is { OwnsTexture: true })
+                .Sum(region => 4L * region!.Texture.Width * region.Texture.Height);
+            return (atlas.PageBytes + textures, rasters.Sum(raster => (long)raster.Bitmap.Pixels.Length));
+        }
+    }
+
     /// <summary>One page serves a window of the opening size.</summary>
     int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
 

@@ -59,6 +59,16 @@ public sealed class Window : IDisposable
 
     public bool IsPreloading => sprites.IsBusy || !warmUp.IsCompleted;
 
+    /// <summary>What the window holds for drawing and playing, in bytes: for the workbench's account of its memory.</summary>
+    public HeldMemory Held
+    {
+        get
+        {
+            var (textures, pictures) = sprites.HeldBytes;
+            return new HeldMemory(textures, pictures, Audio?.HeldBytes ?? 0);
+        }
+    }
+
     nint Handle => game.Window.Handle;
 
     /// <param name="size">By default the largest that fits the display, up to half the canvas.</param>
@@ -204,3 +214,8 @@ public sealed class Window : IDisposable
 
     void Draw() => renderer.Draw(Letterbox);
 }
+
+/// <param name="Textures">On the graphics card, or in the driver's memory where it draws in software.</param>
+/// <param name="Pictures">Rasterised sprites kept in managed memory, to fill the textures again.</param>
+/// <param name="Sounds">Rendered sounds, and the sound device's copies of them.</param>
+public sealed record HeldMemory(long Textures, long Pictures, long Sounds);

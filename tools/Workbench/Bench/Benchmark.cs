@@ -59,7 +59,7 @@ public abstract class Benchmark
     }
 
     /// <summary>Lets the window prepare all art, as it does behind the loading screen.</summary>
-    protected static void PrepareArt(GameDriver game)
+    internal static void PrepareArt(GameDriver game)
     {
         game.Window!.Preload();
         while (game.Window.IsPreloading)
@@ -96,11 +96,12 @@ public abstract class Benchmark
     /// <summary>
     /// Holds a scene to the targets for smooth play. Its first frames count too, since a first use must not stall.
     /// </summary>
-    protected void RequireSmooth(string scene, List<double> frames)
+    protected void RequireSmooth(
+        string scene, List<double> frames, double median = 1.5, double percentile = 2, double longest = LongestFrame)
     {
-        AtMost($"{scene}, median frame", Percentile(frames, 0.5), 1.5, "x floor");
-        AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), 2.5, "x floor");
-        AtMost($"{scene}, longest frame", frames.Max(), LongestFrame, "x floor");
+        AtMost($"{scene}, median frame", Percentile(frames, 0.5), median, "x floor");
+        AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), percentile, "x floor");
+        AtMost($"{scene}, longest frame", frames.Max(), longest, "x floor");
     }
 
     protected static double Time(Action action)
@@ -110,13 +111,17 @@ public abstract class Benchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
+    /// <summary>A figure without a target, indented under the targets.</summary>
+    protected void Note(string text) => output.WriteLine($"     {text}");
+
     void Report(string what, double measured, string unit, bool met, string target)
     {
         misses += met ? 0 : 1;
         output.WriteLine($"{(met ? "ok  " : "MISS")} {what}: {measured:0.##} {unit} ({target})");
     }
 
-    sealed class Floor(GraphicsDevice device) : IDisposable
+    /// <summary>The floor's scene; it also fills the bare window whose memory the game's is held to.</summary>
+    internal sealed class Floor(GraphicsDevice device) : IDisposable
     {
         readonly SpriteBatch batch = new(device);
         readonly Texture2D background = Filled(device, 540, 960, Xna.Color.DarkSlateBlue);
