@@ -22,7 +22,9 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     int pageIndex = -1;
     int nextShelfTop = PageSize;
 
-    public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
+    public static bool IsLarge(Bitmap bitmap) => IsLarge(bitmap.Width, bitmap.Height);
+
+    public static bool IsLarge(int width, int height) => Math.Max(width, height) > LargestShared;
 
     /// <summary>What the shared pages take on the graphics card, or in the driver's memory where it draws in software.</summary>
     public long PageBytes => pages.Count * 4L * PageSize * PageSize;
