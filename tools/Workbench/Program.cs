@@ -45,7 +45,7 @@ Add(new("bench", "Measures speed and memory against their targets; needs a displ
     return (misses == 0, $"{misses} targets missed");
 });
 
-var window = new Argument<string>("window").AcceptOnlyFromAmong(WindowMemory.Floor, WindowMemory.Game);
+var window = new Argument<string>("window").AcceptOnlyFromAmong(WindowMemory.Floor, WindowMemory.StartUp, WindowMemory.Game);
 Add(new(WindowMemory.Command, "A window whose memory 'bench' measures.") { Hidden = true, Arguments = { window } },
     (line, options) => (true, WindowMemory.Run(line.GetRequiredValue(window), options, Console.Out)));
 

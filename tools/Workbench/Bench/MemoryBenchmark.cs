@@ -13,7 +13,10 @@ sealed class MemoryBenchmark : Benchmark
     {
         var floor = Measure(WindowMemory.Floor);
         var game = Measure(WindowMemory.Game);
+        var startUp = Measure(WindowMemory.StartUp);
         Describe(floor, game);
+        Note($"{"start-up to the first drawn frame, s",-40} {floor[WindowMemory.FirstFrame],8:0.00} " +
+            $"{startUp[WindowMemory.FirstFrame],8:0.00}");
 
         AtMost("most memory in the window", game[WindowMemory.Peak], 300, "MB");
         AtMost("most memory in the window against the bare window's", game[WindowMemory.Peak] / floor[WindowMemory.Peak], 1.6,
@@ -21,7 +24,7 @@ sealed class MemoryBenchmark : Benchmark
         AtMost($"memory after {WindowMemory.Battles} battles against that after {WindowMemory.EarlyBattles}",
             game[WindowMemory.Late] / game[WindowMemory.Early], 1.05, "x");
         AtMost("start-up to the first drawn frame against the bare window's",
-            game[WindowMemory.FirstFrame] / floor[WindowMemory.FirstFrame], 3, "x");
+            startUp[WindowMemory.FirstFrame] / floor[WindowMemory.FirstFrame], 3, "x");
     }
 
     /// <summary>Runs a window in a new process, and reads the figures that it prints: a name, a tab and a number.</summary>
@@ -45,7 +48,5 @@ sealed class MemoryBenchmark : Benchmark
             Note($"{part[WindowMemory.PartPrefix.Length..],-40} {floor.GetValueOrDefault(part),8:0.0} {game[part],8:0.0}");
         Note($"{"peak",-40} {floor[WindowMemory.Peak],8:0.0} {game[WindowMemory.Peak],8:0.0}");
         Note($"{WindowMemory.Methods,-40} {floor[WindowMemory.Methods],8} {game[WindowMemory.Methods],8}");
-        Note($"{"start-up to the first drawn frame, s",-40} {floor[WindowMemory.FirstFrame],8:0.00} " +
-            $"{game[WindowMemory.FirstFrame],8:0.00}");
     }
 }

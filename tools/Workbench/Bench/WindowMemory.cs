@@ -14,6 +14,7 @@ static class WindowMemory
     public const string Command = "window-memory";
     public const string Floor = "floor";
     public const string Game = "game";
+    public const string StartUp = "start-up";
     public const string Peak = "peak";
     public const string FirstFrame = "first frame";
     public const string Methods = "methods compiled while running";
@@ -28,7 +29,12 @@ static class WindowMemory
 
     public static string Run(string window, DriverOptions options, TextWriter output)
     {
-        var parts = window == Floor ? ShowFloor(output) : PlayBattles(options, output);
+        var parts = window switch
+        {
+            Floor => ShowFloor(output),
+            StartUp => StartGame(options, output),
+            _ => PlayBattles(options, output),
+        };
         foreach (var (part, megabytes) in parts)
             Print(output, PartPrefix + part, megabytes);
         Print(output, Peak, MemoryAccount.Peak);
@@ -55,18 +61,22 @@ static class WindowMemory
         return MemoryAccount.Measure(window: null);
     }
 
-    /// <summary>The game started as a player starts it, then fifty battles through all the lands.</summary>
+    /// <summary>The game started as a player starts it, up to its first frame.</summary>
+    static List<(string, double)> StartGame(DriverOptions options, TextWriter output)
+    {
+        using var window = Window.Open(new Int2(540, 960), synchronised: false);
+        using var game = new GameDriver(options with { Window = window, Audio = window.Audio });
+        window.Preload();
+        window.Show();
+        Print(output, FirstFrame, SinceStart());
+        return MemoryAccount.Measure(window);
+    }
+
+    /// <summary>Fifty battles through all the lands, with the menus between them.</summary>
     static List<(string, double)> PlayBattles(DriverOptions options, TextWriter output)
     {
         using var window = Window.Open(new Int2(540, 960), synchronised: false);
         options = options with { Window = window, Audio = window.Audio };
-        using (new GameDriver(options))
-        {
-            window.Preload();
-            window.Show();
-            Print(output, FirstFrame, SinceStart());
-        }
-
         using var game = GameDriver.InMenus(Progress.Late, options);
         Benchmark.PrepareArt(game);
         var chapters = DataCenter.Instance.GetDataCount<ChapterData>();
