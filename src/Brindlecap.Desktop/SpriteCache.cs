@@ -28,9 +28,10 @@ sealed class SpriteCache : IDisposable
     Letterbox letterbox;
     long frame;
 
-    public SpriteCache(GraphicsDevice device)
+    /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
+    public SpriteCache(GraphicsDevice device, float scale)
     {
-        atlas = new Atlas(device);
+        atlas = new Atlas(device, Atlas.PageSizeFor(scale));
         worker = new Thread(Work) { IsBackground = true, Name = "Rasteriser", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
@@ -53,7 +54,7 @@ sealed class SpriteCache : IDisposable
     }
 
     /// <summary>One page serves a window of the opening size.</summary>
-    int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
+    int MostPages => atlas.PagesFor(letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
     {

@@ -46,10 +46,10 @@ public sealed class Window : IDisposable
         Sdl.SetWindowMinimumSize(Handle, 180, 320);
         Sdl.ShowWindow(Handle);
         NativeHeap.ReturnLargeBlocks();
-        sprites = new SpriteCache(Device);
+        Measure();
+        sprites = new SpriteCache(Device, Letterbox.Scale);
         renderer = new Renderer(Device, sprites);
         Audio = AudioOutput.Open();
-        Measure();
     }
 
     public AudioOutput? Audio { get; }
