@@ -31,7 +31,13 @@ sealed class MemoryBenchmark : Benchmark
     static Dictionary<string, double> Measure(string window)
     {
         string[] arguments = [typeof(WindowMemory).Assembly.Location, WindowMemory.Command, window];
-        using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        // The sound device plays to nowhere, but it is there, and holds what a player's would.
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["ALSOFT_DRIVERS"] = "null" },
+        };
+        using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();
         if (child.ExitCode != 0)
