@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Brindlecap.Desktop;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -16,6 +17,7 @@ public abstract class Benchmark
 
     TextWriter output = TextWriter.Null;
     int misses;
+    (long Methods, TimeSpan Time) compiledWhileTimed;
 
     /// <summary>For headless games.</summary>
     protected DriverOptions Options { get; private set; } = new();
@@ -70,8 +72,9 @@ public abstract class Benchmark
     /// Shows every frame that an action plays, and gives the time of each as a multiple of the floor. The two take turns, so
     /// that whatever else loads the machine weighs on both alike.
     /// </summary>
-    protected static List<double> TimeFrames(GameDriver game, Action play)
+    protected List<double> TimeFrames(GameDriver game, Action play)
     {
+        var (methods, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(true));
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
@@ -82,6 +85,8 @@ public abstract class Benchmark
         };
         play();
         game.PlayFrame = null;
+        compiledWhileTimed = (JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
+            JitInfo.GetCompilationTime(currentThread: true) - compiling);
 
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
@@ -102,6 +107,8 @@ public abstract class Benchmark
         AtMost($"{scene}, median frame", Percentile(frames, 0.5), median, "x floor");
         AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), percentile, "x floor");
         AtMost($"{scene}, longest frame", frames.Max(), longest, "x floor");
+        Note($"compiled on the game's thread meanwhile: {compiledWhileTimed.Methods} methods in " +
+            $"{compiledWhileTimed.Time.TotalMilliseconds:0} ms");
     }
 
     protected static double Time(Action action)
