@@ -19,6 +19,7 @@ public sealed class Window : IDisposable
     readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
     readonly SpriteCache sprites;
     readonly Renderer renderer;
+    Task codeWarmUp = Task.CompletedTask;
     Vector2 pointer;
     float pixelsPerPoint = 1;
     bool isClosed;
@@ -56,7 +57,7 @@ public sealed class Window : IDisposable
     public GraphicsDevice Device => game.GraphicsDevice;
     public Letterbox Letterbox { get; private set; }
 
-    public bool IsPreloading => sprites.IsBusy;
+    public bool IsPreloading => sprites.IsBusy || !codeWarmUp.IsCompleted;
 
     /// <summary>What the window holds for drawing and playing, in bytes: for the workbench's account of its memory.</summary>
     public HeldMemory Held
@@ -88,11 +89,12 @@ public sealed class Window : IDisposable
         }
     }
 
-    /// <summary>Starts preparing art and sounds in the background. The engine must have been started.</summary>
+    /// <summary>Starts preparing art, sounds and code in the background. The engine must have been started.</summary>
     public void Preload()
     {
         if (Resources.Sprite(IconPath) is { } icon)
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
+        codeWarmUp = CodeWarmUp.InBackground(typeof(App).Assembly, typeof(Game.Launcher).Assembly);
         sprites.BeginFrame(Letterbox);
         sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
