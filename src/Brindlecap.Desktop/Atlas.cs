@@ -11,18 +11,33 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 /// <summary>
 /// Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.
 /// </summary>
-sealed class Atlas(GraphicsDevice device) : IDisposable
+/// <param name="pageSize">The side of a page, in pixels.</param>
+sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
 {
-    const int PageSize = 3072;
     const int LargestShared = 400;
     const int ShelfStep = 8;
+
+    /// <summary>Pages are sized to the window: at this side one holds what eight screens show, at their scale.</summary>
+    const int PageSizeAtFullScale = 4096;
 
     readonly List<Texture2D> pages = [];
     readonly Dictionary<int, Shelf> shelvesByHeight = [];
     int pageIndex = -1;
-    int nextShelfTop = PageSize;
+    int nextShelfTop = int.MaxValue;
 
-    public static bool IsLarge(Bitmap bitmap) => Math.Max(bitmap.Width, bitmap.Height) > LargestShared;
+    public static bool IsLarge(Bitmap bitmap) => IsLarge(bitmap.Width, bitmap.Height);
+
+    public static bool IsLarge(int width, int height) => Math.Max(width, height) > LargestShared;
+
+    /// <summary>What the shared pages take on the graphics card, or in the driver's memory where it draws in software.</summary>
+    public long PageBytes => pages.Count * 4L * pageSize * pageSize;
+
+    /// <summary>The side of a page for a window at a scale of the canvas.</summary>
+    public static int PageSizeFor(float scale) =>
+        Math.Clamp((int)MathF.Ceiling(PageSizeAtFullScale * scale / 256) * 256, 1024, PageSizeAtFullScale);
+
+    /// <summary>How many pages a window at a scale of the canvas may keep before they are emptied.</summary>
+    public int PagesFor(float scale) => (int)MathF.Ceiling(MathF.Pow(PageSizeAtFullScale * scale / pageSize, 2));
 
     /// <summary>None if the picture would need a page beyond those allowed.</summary>
     public Region? Add(Bitmap bitmap, int mostPages)
@@ -41,7 +56,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
         shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Pixels.Length);
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
         shelf.Used += padded.Width;
-        var share = new Rect(place.Min / PageSize, place.Max / PageSize);
+        var share = new Rect(place.Min / pageSize, place.Max / pageSize);
         return new Region(shelf.Page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
 
@@ -50,7 +65,7 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
     {
         shelvesByHeight.Clear();
         pageIndex = -1;
-        nextShelfTop = PageSize;
+        nextShelfTop = pageSize;
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());
@@ -73,20 +88,31 @@ sealed class Atlas(GraphicsDevice device) : IDisposable
 
     Shelf? ShelfFor(Bitmap bitmap, int mostPages)
     {
-        var height = (bitmap.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= PageSize)
+        var height = ShelfHeight(bitmap.Height);
+        if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= pageSize)
             return shelf;
-        if (nextShelfTop + height > PageSize)
+        if (nextShelfTop > pageSize - height)
         {
             if (pageIndex + 1 >= Math.Max(mostPages, pages.Count))
                 return null;
             if (++pageIndex == pages.Count)
-                pages.Add(new Texture2D(device, PageSize, PageSize));
+                pages.Add(new Texture2D(device, pageSize, pageSize));
             nextShelfTop = 0;
         }
 
         shelvesByHeight[height] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
         nextShelfTop += height;
+        return shelf;
+    }
+
+    /// <summary>
+    /// Shelves come in heights about a quarter apart, so that a page does not fill up with half-empty rows of every height.
+    /// </summary>
+    static int ShelfHeight(int height)
+    {
+        var shelf = ShelfStep;
+        while (shelf < height)
+            shelf = (shelf * 5 / 4 + ShelfStep - 1) / ShelfStep * ShelfStep;
         return shelf;
     }
 

@@ -14,6 +14,11 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>More effects than this at once are noise, and could clip.</summary>
     public const int MostVoices = 16;
 
+    /// <summary>
+    /// Longer sounds are music, which begins once it is ready anyway: rendered ahead, it would hold megabytes while it waits.
+    /// </summary>
+    const double LongestPreloaded = 5;
+
     readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
@@ -37,8 +42,17 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public void Preload(IReadOnlyList<AudioClip> clips) =>
-        new Thread(() => clips.ToList().ForEach(clip => SamplesOf(clip))) { IsBackground = true, Name = "Synthesiser" }.Start();
+    /// <summary>The sounds rendered and waiting to play, and the device's copies of those that have played.</summary>
+    public long HeldBytes =>
+        samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length)
+        + effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short)));
+
+    public void Preload(IReadOnlyList<AudioClip> clips) => new Thread(() =>
+    {
+        foreach (var clip in clips.Where(clip => clip.Length <= LongestPreloaded))
+            SamplesOf(clip);
+    })
+    { IsBackground = true, Name = "Synthesiser" }.Start();
 
     public IVoice? Play(AudioClip clip, bool loops, float volume)
     {
@@ -57,7 +71,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         {
             // The start of a loop holds the ringing of its end, which would click out of silence.
             fading.Add(voice);
-            Task.Run(() => SamplesOf(clip));
+            if (!effects.ContainsKey(clip))
+                Task.Run(() => SamplesOf(clip));
         }
         else
         {
@@ -110,7 +125,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
 
-    bool IsReady(AudioClip clip) => samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;
+    bool IsReady(AudioClip clip) =>
+        effects.ContainsKey(clip) || (samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated);
 
     void Start(Voice voice)
     {
@@ -118,6 +134,9 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         {
             effect = new SoundEffect(SamplesOf(voice.Clip), SoundRecipe.SampleRate, AudioChannels.Mono);
             effects[voice.Clip] = effect;
+
+            // The device keeps its own copy.
+            samples.TryRemove(voice.Clip, out _);
         }
         voice.Instance = effect.CreateInstance();
         voice.Instance.IsLooped = voice.Loops;

@@ -20,7 +20,7 @@ sealed class SpriteCache : IDisposable
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
-    readonly ConcurrentQueue<(Job Job, Bitmap Bitmap)> finished = [];
+    readonly ConcurrentQueue<(Job Job, PackedBitmap Bitmap)> finished = [];
     readonly CancellationTokenSource stopping = new();
     readonly Thread worker;
     readonly Atlas atlas;
@@ -28,9 +28,10 @@ sealed class SpriteCache : IDisposable
     Letterbox letterbox;
     long frame;
 
-    public SpriteCache(GraphicsDevice device)
+    /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
+    public SpriteCache(GraphicsDevice device, float scale)
     {
-        atlas = new Atlas(device);
+        atlas = new Atlas(device, Atlas.PageSizeFor(scale));
         worker = new Thread(Work) { IsBackground = true, Name = "Rasteriser", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
@@ -40,8 +41,20 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
+    /// <summary>The textures on the graphics card, and the rasterised pictures kept to refill them.</summary>
+    public (long Textures, long Pictures) HeldBytes
+    {
+        get
+        {
+            var rasters = entries.Values.SelectMany(entry => entry.Rasters).ToList();
+            var textures = rasters.SelectMany(raster => raster.Regions).Where(region => region is { OwnsTexture: true })
+                .Sum(region => 4L * region!.Texture.Width * region.Texture.Height);
+            return (atlas.PageBytes + textures, rasters.Sum(raster => (long)raster.Bitmap.Bytes));
+        }
+    }
+
     /// <summary>One page serves a window of the opening size.</summary>
-    int MostPages => (int)MathF.Ceiling(4 * letterbox.Scale * letterbox.Scale);
+    int MostPages => atlas.PagesFor(letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
     {
@@ -105,12 +118,12 @@ sealed class SpriteCache : IDisposable
         var scale = letterbox.RasterScale(quad.Sprite, Letterbox.LevelOf(quad.Detail));
         var raster = entry.Nearest(scale);
         if (raster is null || (Exact && raster.Scale != scale))
-            entry.Rasters.Add(raster = new Raster(scale, quad.Sprite.Rasterize(scale)));
+            entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale))));
         else if (raster.Scale != scale)
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
 
         raster.LastUsed = frame;
-        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.InLook(quad.Look), mostPages);
+        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages);
     }
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();
@@ -139,13 +152,13 @@ sealed class SpriteCache : IDisposable
 
         foreach (var (sprite, entry) in entries)
         {
-            if (!pagesToo && !entry.Rasters.Exists(static raster => Atlas.IsLarge(raster.Bitmap)))
+            if (!pagesToo && !entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
                 continue;
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
             foreach (var raster in entry.Rasters.ToArray())
             {
                 var isIdle = frame - raster.LastUsed > FramesToIdle;
-                if (Atlas.IsLarge(raster.Bitmap) ? !isIdle : !pagesToo)
+                if (raster.Bitmap.IsLarge ? !isIdle : !pagesToo)
                     continue;
                 raster.Unload();
                 if (isIdle && raster != keep)
@@ -162,7 +175,7 @@ sealed class SpriteCache : IDisposable
             {
                 if (!urgent.TryTake(out var job))
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
-                Log.Guard(job!, next => finished.Enqueue((next, next.Sprite.Rasterize(next.Scale))));
+                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(next.Sprite.Rasterize(next.Scale)))));
             }
         }
         catch (OperationCanceledException)
@@ -173,10 +186,10 @@ sealed class SpriteCache : IDisposable
 
     sealed record Job(Sprite Sprite, float Scale);
 
-    sealed class Raster(float scale, Bitmap bitmap)
+    sealed class Raster(float scale, PackedBitmap bitmap)
     {
         public float Scale => scale;
-        public Bitmap Bitmap => bitmap;
+        public PackedBitmap Bitmap => bitmap;
         public Region?[] Regions { get; } = new Region?[Enum.GetValues<Look>().Length];
         public long LastUsed { get; set; }
 

@@ -22,7 +22,7 @@ public sealed class Window : IDisposable
     readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
     readonly SpriteCache sprites;
     readonly Renderer renderer;
-    Task warmUp = Task.CompletedTask;
+    Task codeWarmUp = Task.CompletedTask;
     Vector2 pointer;
     float pixelsPerPoint = 1;
     readonly Stopwatch showing = Stopwatch.StartNew();
@@ -52,17 +52,27 @@ public sealed class Window : IDisposable
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetWindowMinimumSize(Handle, 180, 320);
         NativeHeap.ReturnLargeBlocks();
-        sprites = new SpriteCache(Device);
+        Measure();
+        sprites = new SpriteCache(Device, Letterbox.Scale);
         renderer = new Renderer(Device, sprites);
         Audio = AudioOutput.Open();
-        Measure();
     }
 
     public AudioOutput? Audio { get; }
     public GraphicsDevice Device => game.GraphicsDevice;
     public Letterbox Letterbox { get; private set; }
 
-    public bool IsPreloading => sprites.IsBusy || !warmUp.IsCompleted;
+    public bool IsPreloading => sprites.IsBusy || !codeWarmUp.IsCompleted;
+
+    /// <summary>What the window holds for drawing and playing, in bytes: for the workbench's account of its memory.</summary>
+    public HeldMemory Held
+    {
+        get
+        {
+            var (textures, pictures) = sprites.HeldBytes;
+            return new HeldMemory(textures, pictures, Audio?.HeldBytes ?? 0);
+        }
+    }
 
     nint Handle => game.Window.Handle;
 
@@ -89,7 +99,7 @@ public sealed class Window : IDisposable
     {
         if (Resources.Sprite(IconPath) is { } icon)
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
-        warmUp = WarmUp.InBackground(typeof(App).Assembly, typeof(Screens.Launcher).Assembly);
+        codeWarmUp = CodeWarmUp.InBackground(typeof(App).Assembly, typeof(Screens.Launcher).Assembly);
         sprites.BeginFrame(Letterbox);
         sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
@@ -220,3 +230,8 @@ public sealed class Window : IDisposable
 
     bool Draw() => renderer.Draw(Letterbox);
 }
+
+/// <param name="Textures">On the graphics card, or in the driver's memory where it draws in software.</param>
+/// <param name="Pictures">Rasterised sprites, kept deflated in managed memory to fill the textures again.</param>
+/// <param name="Sounds">Rendered sounds, and the sound device's copies of them.</param>
+public sealed record HeldMemory(long Textures, long Pictures, long Sounds);

@@ -46,6 +46,10 @@ Add(new("bench", "Measures speed and memory against their targets; needs a displ
     return (misses == 0, $"{misses} targets missed");
 });
 
+var window = new Argument<string>("window").AcceptOnlyFromAmong(WindowMemory.Floor, WindowMemory.StartUp, WindowMemory.Game);
+Add(new(WindowMemory.Command, "A window whose memory 'bench' measures.") { Hidden = true, Arguments = { window } },
+    (line, options) => (true, WindowMemory.Run(line.GetRequiredValue(window), options, Console.Out)));
+
 var actions = new Option<int>("--actions") { Description = "How many in all.", DefaultValueFactory = _ => 40_000 };
 Add(new("monkey", "Plays at random; reports errors, dead ends and broken invariants.") { actions, inWindow }, (line, options) =>
     new MonkeyRun(options, Console.Out).Play(line.GetValue(actions)));

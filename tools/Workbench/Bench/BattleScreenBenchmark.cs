@@ -18,6 +18,6 @@ sealed class BattleScreenBenchmark : Benchmark
         var frames = TimeFrames(game, () => game.Step(Frames));
         if (player.Battle.BattleState != BattleStateType.Fight)
             throw new WorkbenchFailure("The fight ended before all its frames were timed.");
-        RequireSmooth("full fight with its interface", frames);
+        RequireSmooth("full fight with its interface", frames, median: 1.25, percentile: 1.6, longest: 3);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Brindlecap.Desktop;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -16,6 +17,7 @@ public abstract class Benchmark
 
     TextWriter output = TextWriter.Null;
     int misses;
+    (long Methods, TimeSpan Time) compiledWhileTimed;
 
     /// <summary>For headless games.</summary>
     protected DriverOptions Options { get; private set; } = new();
@@ -61,7 +63,7 @@ public abstract class Benchmark
     }
 
     /// <summary>Lets the window prepare all art, as it does behind the loading screen.</summary>
-    protected static void PrepareArt(GameDriver game)
+    internal static void PrepareArt(GameDriver game)
     {
         game.Window!.Preload();
         while (game.Window.IsPreloading)
@@ -72,8 +74,9 @@ public abstract class Benchmark
     /// Shows every frame that an action plays, and gives the time of each as a multiple of the floor. The two take turns, so
     /// that whatever else loads the machine weighs on both alike.
     /// </summary>
-    protected static List<double> TimeFrames(GameDriver game, Action play)
+    protected List<double> TimeFrames(GameDriver game, Action play)
     {
+        var (methods, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(true));
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
@@ -84,6 +87,8 @@ public abstract class Benchmark
         };
         play();
         game.PlayFrame = null;
+        compiledWhileTimed = (JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
+            JitInfo.GetCompilationTime(currentThread: true) - compiling);
 
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
@@ -98,11 +103,14 @@ public abstract class Benchmark
     /// <summary>
     /// Holds a scene to the targets for smooth play. Its first frames count too, since a first use must not stall.
     /// </summary>
-    protected void RequireSmooth(string scene, List<double> frames)
+    protected void RequireSmooth(
+        string scene, List<double> frames, double median = 1.5, double percentile = 2, double longest = LongestFrame)
     {
-        AtMost($"{scene}, median frame", Percentile(frames, 0.5), 1.5, "x floor");
-        AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), 2.5, "x floor");
-        AtMost($"{scene}, longest frame", frames.Max(), LongestFrame, "x floor");
+        AtMost($"{scene}, median frame", Percentile(frames, 0.5), median, "x floor");
+        AtMost($"{scene}, 99th percentile", Percentile(frames, 0.99), percentile, "x floor");
+        AtMost($"{scene}, longest frame", frames.Max(), longest, "x floor");
+        Note($"compiled on the game's thread meanwhile: {compiledWhileTimed.Methods} methods in " +
+            $"{compiledWhileTimed.Time.TotalMilliseconds:0} ms");
     }
 
     protected static double Time(Action action)
@@ -112,13 +120,17 @@ public abstract class Benchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
+    /// <summary>A figure without a target, indented under the targets.</summary>
+    protected void Note(string text) => output.WriteLine($"     {text}");
+
     void Report(string what, double measured, string unit, bool met, string target)
     {
         misses += met ? 0 : 1;
         output.WriteLine($"{(met ? "ok  " : "MISS")} {what}: {measured:0.##} {unit} ({target})");
     }
 
-    sealed class Floor(GraphicsDevice device) : IDisposable
+    /// <summary>The floor's scene; it also fills the bare window whose memory the game's is held to.</summary>
+    internal sealed class Floor(GraphicsDevice device) : IDisposable
     {
         readonly SpriteBatch batch = new(device);
         readonly Texture2D background = Filled(device, 540, 960, Xna.Color.DarkSlateBlue);

@@ -27,7 +27,7 @@ sealed class FightBenchmark : Benchmark
             bytes.Clear();
         }
 
-        AtLeast("headless fight of 10 against 16", Clock.UnscaledDelta / seconds.Average(), 50, "x real time");
+        AtLeast("headless fight of 10 against 16", Clock.UnscaledDelta / seconds.Average(), 400, "x real time");
         AtMost("median frame of that fight", Percentile(bytes, 0.5) / 1024, 8, "KB");
     }
 }

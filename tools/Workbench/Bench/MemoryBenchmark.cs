@@ -1,47 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Brindlecap.Workbench;
 
-/// <summary>Fifty battles through all the lands in the window, with the menus between them.</summary>
+/// <summary>
+/// Fifty battles through all the lands in the window, with the menus between them, against a bare MonoGame window that draws
+/// the floor. Each runs in a process of its own, started afresh as a player starts the game.
+/// </summary>
 sealed class MemoryBenchmark : Benchmark
 {
-    const int EarlyBattles = 5;
-    const int Battles = 50;
-    const int WavesPerBattle = 2;
-    const double Megabyte = 1 << 20;
-
     protected override void Run()
     {
-        using var game = GameDriver.InMenus(Progress.Late, InWindow);
-        PrepareArt(game);
-        var chapters = DataCenter.Instance.GetDataCount<ChapterData>();
-        var (early, most) = (0.0, 0.0);
-        for (var battle = 1; battle <= Battles; battle++)
+        var floor = Measure(WindowMemory.Floor);
+        var game = Measure(WindowMemory.Game);
+        var startUp = Measure(WindowMemory.StartUp);
+        Describe(floor, game);
+        Note($"{"start-up to the first drawn frame, s",-40} {floor[WindowMemory.FirstFrame],8:0.00} " +
+            $"{startUp[WindowMemory.FirstFrame],8:0.00}");
+
+        AtMost("most memory in the window", game[WindowMemory.Peak], 300, "MB");
+        AtMost("most memory in the window against the bare window's", game[WindowMemory.Peak] / floor[WindowMemory.Peak], 1.6,
+            "x");
+        AtMost($"memory after {WindowMemory.Battles} battles against that after {WindowMemory.EarlyBattles}",
+            game[WindowMemory.Late] / game[WindowMemory.Early], 1.05, "x");
+        AtMost("start-up to the first drawn frame against the bare window's",
+            startUp[WindowMemory.FirstFrame] / floor[WindowMemory.FirstFrame], 3, "x");
+    }
+
+    /// <summary>Runs a window in a new process, and reads the figures that it prints: a name, a tab and a number.</summary>
+    static Dictionary<string, double> Measure(string window)
+    {
+        string[] arguments = [typeof(WindowMemory).Assembly.Location, WindowMemory.Command, window];
+        // The sound device plays to nowhere, but it is there, and holds what a player's would.
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
-            Play(game, 1 + battle % (chapters - 1));
-            most = Math.Max(most, Environment.WorkingSet);
-            if (battle == EarlyBattles)
-                early = Settled();
-        }
-
-        AtMost("most memory in the window", most / Megabyte, 400, "MB");
-        AtMost($"memory after {Battles} battles against that after {EarlyBattles}", Settled() / early, 1.1, "x");
+            RedirectStandardOutput = true,
+            Environment = { ["ALSOFT_DRIVERS"] = "null" },
+        };
+        using var child = Process.Start(start)!;
+        var lines = child.StandardOutput.ReadToEnd().Split('\n');
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new WorkbenchFailure($"The {window} window failed: {string.Join('\n', lines)}");
+        return lines.Select(line => line.Split('\t')).Where(fields => fields.Length == 2)
+            .ToDictionary(fields => fields[0], fields => double.Parse(fields[1], CultureInfo.InvariantCulture));
     }
 
-    static void Play(GameDriver game, int chapter)
+    /// <summary>Prints both accounts of the memory side by side.</summary>
+    void Describe(Dictionary<string, double> floor, Dictionary<string, double> game)
     {
-        game.SetBalance(CurrencyId.Energy, GameHelpers.CampaignEnergyCost);
-        var player = game.EnterStage(chapter, stage: 0);
-        for (var wave = 0; wave < WavesPerBattle && player.PlayWave(); wave++)
-            player.AwaitShop();
-        player.GiveUp();
-        game.Wait(1);
-        SceneController.Instance.OnBattleQuit();
-        game.WaitFor("ViewMainPage");
-        game.Wait(1);
-    }
-
-    static double Settled()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return Environment.WorkingSet;
+        Note($"{"megabytes",-40} {"bare",8} {"game",8}");
+        foreach (var part in game.Keys.Where(key => key.StartsWith(WindowMemory.PartPrefix, StringComparison.Ordinal)))
+            Note($"{part[WindowMemory.PartPrefix.Length..],-40} {floor.GetValueOrDefault(part),8:0.0} {game[part],8:0.0}");
+        Note($"{"peak",-40} {floor[WindowMemory.Peak],8:0.0} {game[WindowMemory.Peak],8:0.0}");
+        Note($"{WindowMemory.Methods,-40} {floor[WindowMemory.Methods],8} {game[WindowMemory.Methods],8}");
     }
 }
