@@ -77,8 +77,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             if (hasGaps)
             {
                 damagedRecords.Add((key, text));
-                var message = $"Part of your save ({key}) was damaged. A copy was set aside, and the rest is used.";
-                Report(SaveProblemKind.DamagedRecord, message);
+                Report(SaveProblemKind.DamagedRecord, DamagedRecord.Message("save", key, partlyKept: true));
             }
 
             return value;
@@ -87,7 +86,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         {
             damagedRecords.Add((key, text));
             DeleteKey(key);
-            Report(SaveProblemKind.DamagedRecord, $"Part of your save ({key}) was damaged and has been set aside.");
+            Report(SaveProblemKind.DamagedRecord, DamagedRecord.Message("save", key, partlyKept: false));
             return null;
         }
     }

@@ -120,7 +120,7 @@ public sealed class AccountTests : LoggedInFixture
 
         Restart();
 
-        Game.Expect("(PlayerInventory) was damaged");
+        Game.Expect("(your heroes and belongings) was damaged");
         Assert.Equal(gold, Balance(CurrencyId.Gold));
     }
 

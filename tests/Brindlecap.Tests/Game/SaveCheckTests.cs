@@ -29,7 +29,8 @@ public sealed class SaveCheckTests : LoggedInFixture
         var planted = Plant(key, path, value);
 
         Game.Restart();
-        Game.Expect($"({key}) was damaged");
+        Game.Expect("was damaged");
+        Assert.False(Game.Shows(key), "The notice names the record by its class.");
         Game.Tap("OK");
         Game.WaitForStartUp();
 
@@ -54,7 +55,7 @@ public sealed class SaveCheckTests : LoggedInFixture
         Game.Finish(Backend.UpdateUserData(upload, isPublic: true));
 
         Game.Restart();
-        Game.Expect("(PlayerBattle) was damaged");
+        Game.Expect("(your campaign and daily challenge) was damaged");
         Game.Tap("OK");
         Game.WaitForStartUp();
 
@@ -85,7 +86,7 @@ public sealed class SaveCheckTests : LoggedInFixture
         Saves.Save(nameof(PlayerShop), "scrambled");
 
         Game.Restart();
-        Game.Expect("(PlayerShop) was damaged");
+        Game.Expect("(your purchases in the shop) was damaged");
         Game.Tap("OK");
         Game.WaitForStartUp();
         Assert.Equal(allowance, Balance(CurrencyId.DailyAllowance));

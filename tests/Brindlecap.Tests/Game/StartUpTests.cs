@@ -125,7 +125,7 @@ public sealed class StartUpTests
         App.Get<ISaveStore>().Save(nameof(PlayerQuest), "scrambled");
 
         game.Restart();
-        game.Expect("(PlayerQuest) was damaged");
+        game.Expect("(your quests) was damaged");
         game.Tap("OK");
         game.WaitForStartUp();
 

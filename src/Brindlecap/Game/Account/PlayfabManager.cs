@@ -119,13 +119,12 @@ public sealed class PlayfabManager
             datas[nameType] = record;
             if (hasGaps && gappedKeys.Add(nameType))
             {
-                var message = $"Part of your account ({nameType}) was damaged. A copy was set aside, and the rest is used.";
-                SetAside(nameType, data, message);
+                SetAside(nameType, data, DamagedRecord.Message("account", nameType, partlyKept: true));
             }
         }
         catch (JsonException)
         {
-            SetAside(nameType, data, $"Part of your account ({nameType}) was damaged. It has been set aside.");
+            SetAside(nameType, data, DamagedRecord.Message("account", nameType, partlyKept: false));
         }
     }
 
