@@ -1,6 +1,14 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Brindlecap.Desktop;
+
+/// <summary>Where the time of a frame shown in the window went.</summary>
+/// <param name="DrawList">Gathering the scenes into quads.</param>
+/// <param name="Sprites">Finding their pictures on the graphics card, rasterising and uploading those that are not.</param>
+/// <param name="Painting">Batching the quads and handing them to the graphics driver.</param>
+/// <param name="Present">Showing the frame, where a driver that draws in software does most of its work.</param>
+public readonly record struct FrameCosts(TimeSpan DrawList, TimeSpan Sprites, TimeSpan Painting, TimeSpan Present);
 
 /// <summary>Paints the engine's quads, one draw call for each run that shares a texture and a clip.</summary>
 sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
@@ -25,12 +33,19 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     (Texture2D? Texture, Rect Clip, bool Opaque) batch;
     int count;
 
+    /// <summary>Where the time of the last frame painted went; its showing is not yet counted.</summary>
+    public FrameCosts Costs { get; private set; }
+
     /// <summary>Paints a frame, and tells whether a picture filled the canvas.</summary>
     public bool Draw(Letterbox letterbox)
     {
+        var start = Stopwatch.GetTimestamp();
         sprites.BeginFrame(letterbox);
+        var begun = Stopwatch.GetTimestamp();
         var quads = drawList.Capture();
+        var captured = Stopwatch.GetTimestamp();
         var regions = sprites.Resolve(quads);
+        var resolved = Stopwatch.GetTimestamp();
         var (backdrop, panel, covered) = FindCovers(quads, regions);
 
         device.RasterizerState = RasterizerState.CullNone;
@@ -50,6 +65,10 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         }
 
         Flush(letterbox);
+        Costs = new FrameCosts(
+            Stopwatch.GetElapsedTime(begun, captured),
+            Stopwatch.GetElapsedTime(start, begun) + Stopwatch.GetElapsedTime(captured, resolved),
+            Stopwatch.GetElapsedTime(resolved), TimeSpan.Zero);
         return backdrop is not null;
     }
 

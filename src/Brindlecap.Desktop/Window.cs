@@ -62,6 +62,9 @@ public sealed class Window : IDisposable
     public GraphicsDevice Device => game.GraphicsDevice;
     public Letterbox Letterbox { get; private set; }
 
+    /// <summary>Where the time of the last frame shown went: for the workbench's account of slow frames.</summary>
+    public FrameCosts LastFrame { get; private set; }
+
     public bool IsPreloading => sprites.IsBusy || !codeWarmUp.IsCompleted;
 
     /// <summary>What the window holds for drawing and playing, in bytes: for the workbench's account of its memory.</summary>
@@ -140,7 +143,9 @@ public sealed class Window : IDisposable
             Draw();
         }
 
+        var presenting = Stopwatch.GetTimestamp();
         Device.Present();
+        LastFrame = renderer.Costs with { Present = Stopwatch.GetElapsedTime(presenting) };
     }
 
     /// <summary>The current frame with every picture at its exact size.</summary>

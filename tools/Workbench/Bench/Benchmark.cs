@@ -18,6 +18,8 @@ public abstract class Benchmark
     TextWriter output = TextWriter.Null;
     int misses;
     (long Methods, TimeSpan Time) compiledWhileTimed;
+    (int Count, TimeSpan Paused) collectedWhileTimed;
+    List<FrameParts> partsWhileTimed = [];
 
     /// <summary>For headless games.</summary>
     protected DriverOptions Options { get; private set; } = new();
@@ -77,25 +79,32 @@ public abstract class Benchmark
     protected List<double> TimeFrames(GameDriver game, Action play)
     {
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(true));
+        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
+        var step = TimeSpan.Zero;
+        partsWhileTimed = [];
         game.PlayFrame = () =>
         {
             floors.Add(Time(floor.Show));
             times.Add(Time(PlayAndShow));
+            partsWhileTimed.Add(new FrameParts(step, window.LastFrame));
         };
         play();
         game.PlayFrame = null;
         compiledWhileTimed = (JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
             JitInfo.GetCompilationTime(currentThread: true) - compiling);
+        collectedWhileTimed = (GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
 
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
 
         void PlayAndShow()
         {
+            var start = Stopwatch.GetTimestamp();
             App.Step();
+            step = Stopwatch.GetElapsedTime(start);
             window.Show();
         }
     }
@@ -111,6 +120,11 @@ public abstract class Benchmark
         AtMost($"{scene}, longest frame", frames.Max(), longest, "x floor");
         Note($"compiled on the game's thread meanwhile: {compiledWhileTimed.Methods} methods in " +
             $"{compiledWhileTimed.Time.TotalMilliseconds:0} ms");
+        var slowest = Percentile(frames, 0.99);
+        var slow = partsWhileTimed.Where((_, i) => frames[i] >= slowest).ToList();
+        Note($"ms in the median frame: {DescribeParts(partsWhileTimed, times => Percentile(times, 0.5))}; " +
+            $"{collectedWhileTimed.Count} collections pausing {collectedWhileTimed.Paused.TotalMilliseconds:0} ms");
+        Note($"ms in the slowest 1 % of frames, on average: {DescribeParts(slow, Enumerable.Average)}");
     }
 
     protected static double Time(Action action)
@@ -123,10 +137,33 @@ public abstract class Benchmark
     /// <summary>A figure without a target, indented under the targets.</summary>
     protected void Note(string text) => output.WriteLine($"     {text}");
 
+    /// <summary>A figure over some frames for each part of a frame.</summary>
+    static string DescribeParts(List<FrameParts> frames, Func<IEnumerable<double>, double> figure) =>
+        string.Join(", ", FrameParts.Names.Select((name, part) =>
+            $"{name} {figure(frames.Select(frame => frame.Milliseconds(part))):0.00}"));
+
     void Report(string what, double measured, string unit, bool met, string target)
     {
         misses += met ? 0 : 1;
         output.WriteLine($"{(met ? "ok  " : "MISS")} {what}: {measured:0.##} {unit} ({target})");
+    }
+
+    readonly record struct FrameParts(TimeSpan Step, FrameCosts Shown)
+    {
+        public static readonly string[] Names = ["step", "draw list", "sprite cache", "painting", "present"];
+
+        public double Milliseconds(int part)
+        {
+            var time = part switch
+            {
+                0 => Step,
+                1 => Shown.DrawList,
+                2 => Shown.Sprites,
+                3 => Shown.Painting,
+                _ => Shown.Present,
+            };
+            return time.TotalMilliseconds;
+        }
     }
 
     /// <summary>The floor's scene; it also fills the bare window whose memory the game's is held to.</summary>
