@@ -117,6 +117,12 @@ sealed class SpriteCache : IDisposable
         var entry = EntryOf(quad.Sprite);
         var scale = letterbox.RasterScale(quad.Sprite, Letterbox.LevelOf(quad.Detail));
         var raster = entry.Nearest(scale);
+        if (raster is null && !Exact && StandIn(quad, scale, mostPages) is { } standIn)
+        {
+            Want(entry, new Job(quad.Sprite, scale), isBlurred: true);
+            return standIn;
+        }
+
         if (raster is null || (Exact && raster.Scale != scale))
             entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale))));
         else if (raster.Scale != scale)
@@ -124,6 +130,27 @@ sealed class SpriteCache : IDisposable
 
         raster.LastUsed = frame;
         return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages);
+    }
+
+    /// <summary>
+    /// Kin of the sprite's that is ready, its picture scaled to the sprite's size: text at a size not shown before appears at
+    /// once, and sharpens a frame or two later.
+    /// </summary>
+    Region? StandIn(in Quad quad, float scale, int mostPages)
+    {
+        var size = quad.Sprite.Size.Y;
+        var kin = quad.Sprite.Kin.Where(other => entries.TryGetValue(other, out var entry) && entry.Rasters.Count > 0)
+            .MinBy(other => MathF.Abs(MathF.Log(other.Size.Y / size)));
+        if (kin is null)
+            return null;
+        var raster = entries[kin].Nearest(scale * size / kin.Size.Y)!;
+        raster.LastUsed = frame;
+        if ((raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages)) is not { } region)
+            return null;
+        var factor = size / kin.Size.Y;
+        return region with { Area = Scaled(region.Area), Core = Scaled(region.Core) };
+
+        Rect Scaled(Rect rect) => new(rect.Min * factor, rect.Max * factor);
     }
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();

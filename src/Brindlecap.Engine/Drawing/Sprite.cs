@@ -27,6 +27,12 @@ public abstract class Sprite(string path, Vector2 size)
     public virtual bool SnapsToPixels => false;
 
     /// <summary>
+    /// The same picture at other sizes, each with its size in proportion to its own: one of them, scaled, may stand in for a
+    /// moment while this one is rasterised.
+    /// </summary>
+    public virtual IEnumerable<Sprite> Kin => [];
+
+    /// <summary>
     /// Renders the whole picture at <paramref name="scale"/> pixels to each of its own. Callable from any thread.
     /// </summary>
     public abstract Bitmap Rasterize(float scale);

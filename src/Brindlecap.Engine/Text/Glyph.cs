@@ -17,6 +17,7 @@ sealed class Glyph : Sprite
     readonly Font font;
     readonly Rect ink;
     readonly Rim rim;
+    Glyph? family;
     Dictionary<int, Glyph>? sizes;
 
     public Glyph(Font font, int id, float advance, Rect ink, Rim rim, int em = UsualEm)
@@ -41,6 +42,12 @@ sealed class Glyph : Sprite
 
     public override bool SnapsToPixels => true;
 
+    /// <summary>This character at the sizes made so far, and at its usual size.</summary>
+    public override IEnumerable<Sprite> Kin =>
+        Family.sizes is { } made ? made.Values.Prepend(Family).Where(glyph => glyph != this) : family is null ? [] : [family];
+
+    Glyph Family => family ?? this;
+
     /// <summary>A copy of just that font size, which a host renders pixel for pixel; at extreme sizes, this one.</summary>
     public Glyph AtSize(float fontSize)
     {
@@ -48,7 +55,7 @@ sealed class Glyph : Sprite
         if (em is < SmallestEm or > LargestEm)
             return this;
         sizes ??= [];
-        return sizes.TryGetValue(em, out var sized) ? sized : sizes[em] = new Glyph(font, Id, Advance, ink, rim, em);
+        return sizes.TryGetValue(em, out var sized) ? sized : sizes[em] = new Glyph(font, Id, Advance, ink, rim, em) { family = this };
     }
 
     // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.

@@ -61,6 +61,23 @@ public sealed class LabelTests : EngineTest
         static Rect Inked(Quad quad) => quad.Sprite.Rasterize(1).Trimmed().Area.Transformed(quad.Transform);
     }
 
+    [Fact]
+    public void A_letter_at_another_size_is_its_picture_in_proportion_and_may_stand_in_for_it()
+    {
+        Show(Label.Of("g", 30));
+        var small = Quads()[^1].Sprite;
+        Show(Label.Of("g", 47));
+        var large = Quads()[^1].Sprite;
+
+        Assert.Contains(small, large.Kin);
+        Assert.DoesNotContain(large, large.Kin);
+        var factor = large.Size.Y / small.Size.Y;
+        Assert.Equal(large.Pivot, small.Pivot * factor);
+        var (picture, standIn) = (large.Rasterize(2).Area, small.Rasterize(2 * factor).Area);
+        Assert.Equal(picture.Min, standIn.Min * factor, (a, b) => Vector2.Distance(a, b) <= 0.5f);
+        Assert.Equal(picture.Max, standIn.Max * factor, (a, b) => Vector2.Distance(a, b) <= 0.5f);
+    }
+
     [Theory]
     [InlineData(0, true, "12,345")]
     [InlineData(0.2f, false, "12345")]
