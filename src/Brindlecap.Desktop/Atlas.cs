@@ -22,6 +22,7 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
 
     readonly List<Texture2D> pages = [];
     readonly Dictionary<int, Shelf> shelvesByHeight = [];
+    readonly Scratch padding = new();
     int pageIndex = -1;
     int nextShelfTop = int.MaxValue;
 
@@ -45,17 +46,17 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         if (IsLarge(bitmap))
         {
             var texture = new Texture2D(device, bitmap.Width, bitmap.Height);
-            texture.SetData(bitmap.Pixels);
+            texture.SetData(bitmap.Pixels, 0, bitmap.Bytes);
             return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), bitmap.OpaqueCore(), OwnsTexture: true);
         }
 
-        var padded = WithEdgesRepeated(bitmap);
-        if (ShelfFor(padded, mostPages) is not { } shelf)
+        if (ShelfFor(bitmap.Width + 2, bitmap.Height + 2, mostPages) is not { } shelf)
             return null;
+        var padded = WithEdgesRepeated(bitmap, padding.AtLeast((bitmap.Width + 2) * (bitmap.Height + 2) * 4));
         var slot = new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height);
-        shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Pixels.Length);
+        shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Bytes);
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
-        shelf.Used += padded.Width;
+        shelf.Used += bitmap.Width + 2;
         var share = new Rect(place.Min / pageSize, place.Max / pageSize);
         return new Region(shelf.Page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
@@ -68,12 +69,15 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         nextShelfTop = pageSize;
     }
 
+    /// <summary>Lets go of the buffer in which pictures are padded, while no more come.</summary>
+    public void ReleaseScratch() => padding.Release();
+
     public void Dispose() => pages.ForEach(page => page.Dispose());
 
     // Filtering reads one pixel past the edge; it must not find the neighbour there.
-    static Bitmap WithEdgesRepeated(Bitmap bitmap)
+    static Bitmap WithEdgesRepeated(Bitmap bitmap, byte[] buffer)
     {
-        var padded = new Bitmap(bitmap.Width + 2, bitmap.Height + 2, default);
+        var padded = new Bitmap(bitmap.Width + 2, bitmap.Height + 2, default, buffer);
         for (var y = 0; y < padded.Height; y++)
         {
             var source = bitmap.Row(Math.Clamp(y - 1, 0, bitmap.Height - 1));
@@ -86,12 +90,12 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         return padded;
     }
 
-    Shelf? ShelfFor(Bitmap bitmap, int mostPages)
+    Shelf? ShelfFor(int width, int height, int mostPages)
     {
-        var height = ShelfHeight(bitmap.Height);
-        if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= pageSize)
+        var shelfHeight = ShelfHeight(height);
+        if (shelvesByHeight.TryGetValue(shelfHeight, out var shelf) && shelf.Used + width <= pageSize)
             return shelf;
-        if (nextShelfTop > pageSize - height)
+        if (nextShelfTop > pageSize - shelfHeight)
         {
             if (pageIndex + 1 >= Math.Max(mostPages, pages.Count))
                 return null;
@@ -100,8 +104,8 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
             nextShelfTop = 0;
         }
 
-        shelvesByHeight[height] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
-        nextShelfTop += height;
+        shelvesByHeight[shelfHeight] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
+        nextShelfTop += shelfHeight;
         return shelf;
     }
 

@@ -4,10 +4,15 @@ namespace Brindlecap.Desktop;
 
 /// <summary>
 /// A rasterised sprite kept deflated while it waits to fill a texture: most of a sprite is clear, so it takes a fraction of
-/// its pixels' room, and inflating it is far quicker than drawing it again.
+/// its pixels' room, and inflating it is far quicker than drawing it again. Neither way leaves garbage behind but the deflated
+/// bytes themselves: each thread deflates into a stream of its own, and pictures are inflated into a buffer the caller keeps.
 /// </summary>
 sealed class PackedBitmap
 {
+    /// <summary>Grows to the largest deflated picture, which is small beside its pixels.</summary>
+    [ThreadStatic]
+    static MemoryStream? deflated;
+
     readonly byte[] packed;
     readonly int width;
     readonly int height;
@@ -18,21 +23,29 @@ sealed class PackedBitmap
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
-        using var buffer = new MemoryStream();
-        using (var deflating = new DeflateStream(buffer, CompressionLevel.Fastest))
-            deflating.Write(bitmap.Pixels);
-        packed = buffer.ToArray();
+        deflated ??= new MemoryStream();
+        deflated.SetLength(0);
+        using (var deflating = new DeflateStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
+            deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
+        packed = deflated.ToArray();
     }
 
     public bool IsLarge => Atlas.IsLarge(width, height);
 
     public int Bytes => packed.Length;
 
-    public Bitmap Unpack()
+    /// <summary>The bytes that the picture's pixels take.</summary>
+    public int PixelBytes => width * height * 4;
+
+    /// <summary>
+    /// The picture in a look, inflated into a buffer of at least <see cref="PixelBytes"/>; it is good until the buffer is reused.
+    /// </summary>
+    public Bitmap Unpack(Look look, byte[] buffer)
     {
-        var bitmap = new Bitmap(width, height, area);
-        using var inflating = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
-        inflating.ReadExactly(bitmap.Pixels);
+        var bitmap = new Bitmap(width, height, area, buffer);
+        using (var inflating = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
+            inflating.ReadExactly(buffer, 0, bitmap.Bytes);
+        bitmap.ChangeLook(look);
         return bitmap;
     }
 }

@@ -25,8 +25,10 @@ sealed class SpriteCache : IDisposable
     readonly Thread worker;
     readonly Atlas atlas;
     readonly List<Region> regions = [];
+    readonly Scratch inflating = new();
     Letterbox letterbox;
     long frame;
+    long lastFilled;
 
     /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
     public SpriteCache(GraphicsDevice device, float scale)
@@ -76,6 +78,11 @@ sealed class SpriteCache : IDisposable
 
         if (frame % FramesToIdle == 0)
             Evict(pagesToo: false);
+        if (frame - lastFilled == FramesToIdle)
+        {
+            inflating.Release();
+            atlas.ReleaseScratch();
+        }
     }
 
     /// <summary>
@@ -129,7 +136,17 @@ sealed class SpriteCache : IDisposable
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
 
         raster.LastUsed = frame;
-        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages);
+        return RegionOf(raster, quad.Look, mostPages);
+    }
+
+    /// <summary>Where a picture lies on the graphics card; one not there yet is inflated into the reused buffer.</summary>
+    Region? RegionOf(Raster raster, Look look, int mostPages)
+    {
+        if (raster.Regions[(int)look] is { } region)
+            return region;
+        lastFilled = frame;
+        var picture = raster.Bitmap.Unpack(look, inflating.AtLeast(raster.Bitmap.PixelBytes));
+        return raster.Regions[(int)look] = atlas.Add(picture, mostPages);
     }
 
     /// <summary>
@@ -145,7 +162,7 @@ sealed class SpriteCache : IDisposable
             return null;
         var raster = entries[kin].Nearest(scale * size / kin.Size.Y)!;
         raster.LastUsed = frame;
-        if ((raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages)) is not { } region)
+        if (RegionOf(raster, quad.Look, mostPages) is not { } region)
             return null;
         var factor = size / kin.Size.Y;
         return region with { Area = Scaled(region.Area), Core = Scaled(region.Core) };
