@@ -78,7 +78,7 @@ sealed class SpriteCache : IDisposable
 
         if (frame % FramesToIdle == 0)
             Evict(pagesToo: false);
-        if (frame - lastFilled == FramesToIdle)
+        if (frame - lastFilled == 2)
         {
             inflating.Release();
             atlas.ReleaseScratch();
