@@ -5,25 +5,21 @@ namespace Brindlecap.Desktop;
 /// <summary>
 /// A rasterised sprite kept deflated while it waits to fill a texture: most of a sprite is clear, so it takes a fraction of
 /// its pixels' room, and inflating it is far quicker than drawing it again. Neither way leaves garbage behind but the deflated
-/// bytes themselves: each thread deflates into a stream of its own, and pictures are inflated into a buffer the caller keeps.
+/// bytes themselves: pictures are deflated into a stream and inflated into a buffer that the caller keeps for the next.
 /// </summary>
 sealed class PackedBitmap
 {
-    /// <summary>Grows to the largest deflated picture, which is small beside its pixels.</summary>
-    [ThreadStatic]
-    static MemoryStream? deflated;
-
     readonly byte[] packed;
     readonly int width;
     readonly int height;
     readonly Rect area;
 
-    public PackedBitmap(Bitmap bitmap)
+    /// <param name="deflated">Emptied and written to; it grows to the largest deflated picture, small beside its pixels.</param>
+    public PackedBitmap(Bitmap bitmap, MemoryStream deflated)
     {
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
-        deflated ??= new MemoryStream();
         deflated.SetLength(0);
         using (var deflating = new DeflateStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);

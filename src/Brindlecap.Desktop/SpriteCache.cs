@@ -131,7 +131,7 @@ sealed class SpriteCache : IDisposable
         }
 
         if (raster is null || (Exact && raster.Scale != scale))
-            entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale))));
+            entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale), new MemoryStream())));
         else if (raster.Scale != scale)
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
 
@@ -213,13 +213,19 @@ sealed class SpriteCache : IDisposable
 
     void Work()
     {
+        var deflated = new MemoryStream();
         try
         {
             while (true)
             {
-                if (!urgent.TryTake(out var job))
+                if (!urgent.TryTake(out var job) && !ahead.TryTake(out job))
+                {
+                    // Idle, the worker keeps no buffer.
+                    deflated.SetLength(0);
+                    deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
-                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(next.Sprite.Rasterize(next.Scale)))));
+                }
+                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated))));
             }
         }
         catch (OperationCanceledException)
