@@ -15,13 +15,17 @@ sealed class PackedBitmap
     readonly Rect area;
 
     /// <param name="deflated">Emptied and written to; it grows to the largest deflated picture, small beside its pixels.</param>
-    public PackedBitmap(Bitmap bitmap, MemoryStream deflated)
+    /// <param name="level">
+    /// The rasteriser's thread packs tightly, in a third less room than packing fast takes, for a tenth more of its time; a
+    /// picture drawn on the spot, on the frame's thread, is packed fast.
+    /// </param>
+    public PackedBitmap(Bitmap bitmap, MemoryStream deflated, CompressionLevel level)
     {
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
         deflated.SetLength(0);
-        using (var deflating = new DeflateStream(deflated, CompressionLevel.Fastest, leaveOpen: true))
+        using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
         packed = deflated.ToArray();
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Brindlecap.Desktop;
@@ -131,9 +132,14 @@ sealed class SpriteCache : IDisposable
         }
 
         if (raster is null || (Exact && raster.Scale != scale))
-            entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale), new MemoryStream())));
+        {
+            var packed = new PackedBitmap(quad.Sprite.Rasterize(scale), new MemoryStream(), CompressionLevel.Fastest);
+            entry.Rasters.Add(raster = new Raster(scale, packed));
+        }
         else if (raster.Scale != scale)
+        {
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
+        }
 
         raster.LastUsed = frame;
         return RegionOf(raster, quad.Look, mostPages);
@@ -225,7 +231,8 @@ sealed class SpriteCache : IDisposable
                     deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
                 }
-                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated))));
+                Log.Guard(job!, next => finished.Enqueue(
+                    (next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated, CompressionLevel.Optimal))));
             }
         }
         catch (OperationCanceledException)
