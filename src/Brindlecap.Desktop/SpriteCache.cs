@@ -97,6 +97,7 @@ sealed class SpriteCache : IDisposable
             TryResolve(quads, int.MaxValue);
         }
 
+        atlas.Upload();
         return regions;
     }
 
