@@ -18,6 +18,11 @@ sealed class SpriteCache : IDisposable
     /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
     const int FramesToIdle = 2 * Clock.FramesPerSecond;
 
+    /// <summary>
+    /// A large picture's texture goes sooner: a view's backdrop takes megabytes, and is inflated again in a millisecond.
+    /// </summary>
+    const int FramesToFreeTexture = Clock.FramesPerSecond / 2;
+
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
@@ -77,7 +82,7 @@ sealed class SpriteCache : IDisposable
                 entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        if (frame % FramesToIdle == 0)
+        if (frame % FramesToFreeTexture == 0)
             Evict(pagesToo: false);
         if (frame - lastFilled == 2)
         {
@@ -195,7 +200,7 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    // Frees the textures of large pictures that are out of use, and all sizes but one of any sprite that is.
+    // Frees the textures of large pictures that are out of sight, and all sizes but one of any sprite that is out of use.
     void Evict(bool pagesToo)
     {
         if (pagesToo)
@@ -206,14 +211,15 @@ sealed class SpriteCache : IDisposable
             if (!pagesToo && !entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
                 continue;
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
-            foreach (var raster in entry.Rasters.ToArray())
+            for (var i = entry.Rasters.Count - 1; i >= 0; i--)
             {
-                var isIdle = frame - raster.LastUsed > FramesToIdle;
-                if (raster.Bitmap.IsLarge ? !isIdle : !pagesToo)
+                var raster = entry.Rasters[i];
+                var unseen = frame - raster.LastUsed;
+                if (raster.Bitmap.IsLarge ? unseen <= FramesToFreeTexture : !pagesToo)
                     continue;
                 raster.Unload();
-                if (isIdle && raster != keep)
-                    entry.Rasters.Remove(raster);
+                if (unseen > FramesToIdle && raster != keep)
+                    entry.Rasters.RemoveAt(i);
             }
         }
     }
