@@ -10,6 +10,8 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 
 /// <summary>
 /// Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.
+/// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a shelf at a time: each
+/// upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
 /// </summary>
 /// <param name="pageSize">The side of a page, in pixels.</param>
 sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
@@ -17,11 +19,18 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
     const int LargestShared = 400;
     const int ShelfStep = 8;
 
+    /// <summary>The most that waits to go up: more than the largest shared picture, padded, takes.</summary>
+    const int MostWaiting = 1 << 20;
+
     /// <summary>Pages are sized to the window: at this side one holds what eight screens show, at their scale.</summary>
     const int PageSizeAtFullScale = 4096;
 
     readonly List<Texture2D> pages = [];
     readonly Dictionary<int, Shelf> shelvesByHeight = [];
+    readonly List<Waiting> waiting = [];
+    readonly Scratch waitingPixels = new();
+    readonly Scratch strip = new();
+    int waitingBytes;
     int pageIndex = -1;
     int nextShelfTop = int.MaxValue;
 
@@ -45,53 +54,103 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         if (IsLarge(bitmap))
         {
             var texture = new Texture2D(device, bitmap.Width, bitmap.Height);
-            texture.SetData(bitmap.Pixels);
+            texture.SetData(bitmap.Pixels, 0, bitmap.Bytes);
             return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), bitmap.OpaqueCore(), OwnsTexture: true);
         }
 
-        var padded = WithEdgesRepeated(bitmap);
-        if (ShelfFor(padded, mostPages) is not { } shelf)
+        var (width, height) = (bitmap.Width + 2, bitmap.Height + 2);
+        if (ShelfFor(width, height, mostPages) is not { } shelf)
             return null;
-        var slot = new Xna.Rectangle(shelf.Used, shelf.Top, padded.Width, padded.Height);
-        shelf.Page.SetData(0, slot, padded.Pixels, 0, padded.Pixels.Length);
+        if (waitingBytes + width * height * 4 > MostWaiting)
+            Upload();
+        WithEdgesRepeated(bitmap, waitingPixels.AtLeast(MostWaiting).AsSpan(waitingBytes, width * height * 4));
+        waiting.Add(new Waiting(shelf, shelf.Used, width, height, waitingBytes));
+        waitingBytes += width * height * 4;
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
-        shelf.Used += padded.Width;
+        shelf.Used += width;
         var share = new Rect(place.Min / pageSize, place.Max / pageSize);
         return new Region(shelf.Page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
 
-    /// <summary>Makes the pages free again. Every region on them is void.</summary>
+    /// <summary>
+    /// Sends the pictures added since the last call to the graphics card, each shelf's in one piece. Call it before drawing.
+    /// </summary>
+    public void Upload()
+    {
+        var first = 0;
+        while (first < waiting.Count)
+        {
+            // A shelf's pictures lie side by side, in the order in which they came.
+            var shelf = waiting[first].Shelf;
+            var (end, right, height) = (first, waiting[first].Left, 0);
+            for (; end < waiting.Count && waiting[end].Shelf == shelf && waiting[end].Left == right; end++)
+            {
+                right += waiting[end].Width;
+                height = Math.Max(height, waiting[end].Height);
+            }
+
+            var left = waiting[first].Left;
+            var bytes = (right - left) * height * 4;
+            var pixels = strip.AtLeast(bytes);
+            Array.Clear(pixels, 0, bytes);
+            for (var i = first; i < end; i++)
+            {
+                var picture = waiting[i];
+                var source = waitingPixels.AtLeast(MostWaiting).AsSpan(picture.Offset, picture.Width * picture.Height * 4);
+                for (var y = 0; y < picture.Height; y++)
+                {
+                    source.Slice(y * picture.Width * 4, picture.Width * 4)
+                        .CopyTo(pixels.AsSpan((y * (right - left) + picture.Left - left) * 4));
+                }
+            }
+
+            shelf.Page.SetData(0, new Xna.Rectangle(left, shelf.Top, right - left, height), pixels, 0, bytes);
+            first = end;
+        }
+
+        waiting.Clear();
+        waitingBytes = 0;
+    }
+
+    /// <summary>Makes the pages free again. Every region on them is void, and what waits to go up is dropped.</summary>
     public void Clear()
     {
+        waiting.Clear();
+        waitingBytes = 0;
         shelvesByHeight.Clear();
         pageIndex = -1;
         nextShelfTop = pageSize;
     }
 
+    /// <summary>Lets go of the buffers in which pictures wait to go up, while no more come.</summary>
+    public void ReleaseScratch()
+    {
+        waitingPixels.Release();
+        strip.Release();
+    }
+
     public void Dispose() => pages.ForEach(page => page.Dispose());
 
     // Filtering reads one pixel past the edge; it must not find the neighbour there.
-    static Bitmap WithEdgesRepeated(Bitmap bitmap)
+    static void WithEdgesRepeated(Bitmap bitmap, Span<byte> padded)
     {
-        var padded = new Bitmap(bitmap.Width + 2, bitmap.Height + 2, default);
-        for (var y = 0; y < padded.Height; y++)
+        var rowBytes = (bitmap.Width + 2) * 4;
+        for (var y = 0; y < bitmap.Height + 2; y++)
         {
             var source = bitmap.Row(Math.Clamp(y - 1, 0, bitmap.Height - 1));
-            var row = padded.Row(y);
+            var row = padded.Slice(y * rowBytes, rowBytes);
             source[..4].CopyTo(row);
             source.CopyTo(row[4..]);
             source[^4..].CopyTo(row[^4..]);
         }
-
-        return padded;
     }
 
-    Shelf? ShelfFor(Bitmap bitmap, int mostPages)
+    Shelf? ShelfFor(int width, int height, int mostPages)
     {
-        var height = ShelfHeight(bitmap.Height);
-        if (shelvesByHeight.TryGetValue(height, out var shelf) && shelf.Used + bitmap.Width <= pageSize)
+        var shelfHeight = ShelfHeight(height);
+        if (shelvesByHeight.TryGetValue(shelfHeight, out var shelf) && shelf.Used + width <= pageSize)
             return shelf;
-        if (nextShelfTop > pageSize - height)
+        if (nextShelfTop > pageSize - shelfHeight)
         {
             if (pageIndex + 1 >= Math.Max(mostPages, pages.Count))
                 return null;
@@ -100,8 +159,8 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
             nextShelfTop = 0;
         }
 
-        shelvesByHeight[height] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
-        nextShelfTop += height;
+        shelvesByHeight[shelfHeight] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
+        nextShelfTop += shelfHeight;
         return shelf;
     }
 
@@ -116,8 +175,13 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         return shelf;
     }
 
-    sealed record Shelf(Texture2D Page, int Top)
+    sealed class Shelf(Texture2D page, int top)
     {
+        public Texture2D Page => page;
+        public int Top => top;
         public int Used { get; set; }
     }
+
+    /// <param name="Offset">Where its padded pixels begin among those waiting.</param>
+    readonly record struct Waiting(Shelf Shelf, int Left, int Width, int Height, int Offset);
 }

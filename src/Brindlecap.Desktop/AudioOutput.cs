@@ -117,10 +117,15 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             effect.Dispose();
     }
 
+    /// <summary>Sixteen-bit samples, written straight into the bytes that the device takes.</summary>
     static byte[] Render(AudioClip clip)
     {
-        var levels = Array.ConvertAll(clip.Recipe.Render(), sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
-        return MemoryMarshal.AsBytes(levels.AsSpan()).ToArray();
+        var samples = clip.Recipe.Render();
+        var bytes = new byte[samples.Length * sizeof(short)];
+        var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        for (var i = 0; i < samples.Length; i++)
+            levels[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+        return bytes;
     }
 
     byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Brindlecap.Desktop;
@@ -17,6 +18,11 @@ sealed class SpriteCache : IDisposable
     /// <summary>A size that has not been drawn for this many frames is out of use.</summary>
     const int FramesToIdle = 2 * Clock.FramesPerSecond;
 
+    /// <summary>
+    /// A large picture's texture goes sooner: a view's backdrop takes megabytes, and is inflated again in a millisecond.
+    /// </summary>
+    const int FramesToFreeTexture = Clock.FramesPerSecond / 2;
+
     readonly Dictionary<Sprite, Entry> entries = [];
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
@@ -25,8 +31,10 @@ sealed class SpriteCache : IDisposable
     readonly Thread worker;
     readonly Atlas atlas;
     readonly List<Region> regions = [];
+    readonly Scratch inflating = new();
     Letterbox letterbox;
     long frame;
+    long lastFilled;
 
     /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
     public SpriteCache(GraphicsDevice device, float scale)
@@ -74,8 +82,13 @@ sealed class SpriteCache : IDisposable
                 entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        if (frame % FramesToIdle == 0)
+        if (frame % FramesToFreeTexture == 0)
             Evict(pagesToo: false);
+        if (frame - lastFilled == 2)
+        {
+            inflating.Release();
+            atlas.ReleaseScratch();
+        }
     }
 
     /// <summary>
@@ -89,6 +102,7 @@ sealed class SpriteCache : IDisposable
             TryResolve(quads, int.MaxValue);
         }
 
+        atlas.Upload();
         return regions;
     }
 
@@ -124,12 +138,27 @@ sealed class SpriteCache : IDisposable
         }
 
         if (raster is null || (Exact && raster.Scale != scale))
-            entry.Rasters.Add(raster = new Raster(scale, new PackedBitmap(quad.Sprite.Rasterize(scale))));
+        {
+            var packed = new PackedBitmap(quad.Sprite.Rasterize(scale), new MemoryStream(), CompressionLevel.Fastest);
+            entry.Rasters.Add(raster = new Raster(scale, packed));
+        }
         else if (raster.Scale != scale)
+        {
             Want(entry, new Job(quad.Sprite, scale), raster.Scale < scale);
+        }
 
         raster.LastUsed = frame;
-        return raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages);
+        return RegionOf(raster, quad.Look, mostPages);
+    }
+
+    /// <summary>Where a picture lies on the graphics card; one not there yet is inflated into the reused buffer.</summary>
+    Region? RegionOf(Raster raster, Look look, int mostPages)
+    {
+        if (raster.Regions[(int)look] is { } region)
+            return region;
+        lastFilled = frame;
+        var picture = raster.Bitmap.Unpack(look, inflating.AtLeast(raster.Bitmap.PixelBytes));
+        return raster.Regions[(int)look] = atlas.Add(picture, mostPages);
     }
 
     /// <summary>
@@ -145,7 +174,7 @@ sealed class SpriteCache : IDisposable
             return null;
         var raster = entries[kin].Nearest(scale * size / kin.Size.Y)!;
         raster.LastUsed = frame;
-        if ((raster.Regions[(int)quad.Look] ??= atlas.Add(raster.Bitmap.Unpack().InLook(quad.Look), mostPages)) is not { } region)
+        if (RegionOf(raster, quad.Look, mostPages) is not { } region)
             return null;
         var factor = size / kin.Size.Y;
         return region with { Area = Scaled(region.Area), Core = Scaled(region.Core) };
@@ -171,7 +200,7 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    // Frees the textures of large pictures that are out of use, and all sizes but one of any sprite that is.
+    // Frees the textures of large pictures that are out of sight, and all sizes but one of any sprite that is out of use.
     void Evict(bool pagesToo)
     {
         if (pagesToo)
@@ -182,27 +211,35 @@ sealed class SpriteCache : IDisposable
             if (!pagesToo && !entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
                 continue;
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
-            foreach (var raster in entry.Rasters.ToArray())
+            for (var i = entry.Rasters.Count - 1; i >= 0; i--)
             {
-                var isIdle = frame - raster.LastUsed > FramesToIdle;
-                if (raster.Bitmap.IsLarge ? !isIdle : !pagesToo)
+                var raster = entry.Rasters[i];
+                var unseen = frame - raster.LastUsed;
+                if (raster.Bitmap.IsLarge ? unseen <= FramesToFreeTexture : !pagesToo)
                     continue;
                 raster.Unload();
-                if (isIdle && raster != keep)
-                    entry.Rasters.Remove(raster);
+                if (unseen > FramesToIdle && raster != keep)
+                    entry.Rasters.RemoveAt(i);
             }
         }
     }
 
     void Work()
     {
+        var deflated = new MemoryStream();
         try
         {
             while (true)
             {
-                if (!urgent.TryTake(out var job))
+                if (!urgent.TryTake(out var job) && !ahead.TryTake(out job))
+                {
+                    // Idle, the worker keeps no buffer.
+                    deflated.SetLength(0);
+                    deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
-                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(next.Sprite.Rasterize(next.Scale)))));
+                }
+                Log.Guard(job!, next => finished.Enqueue(
+                    (next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated, CompressionLevel.Optimal))));
             }
         }
         catch (OperationCanceledException)

@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 namespace Brindlecap.Engine;
 
 /// <summary>A rasterised sprite: premultiplied RGBA, rows from the top.</summary>
-/// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
-public sealed class Bitmap(int width, int height, Rect area)
+public sealed class Bitmap
 {
     /// <summary>Read as a number, a pixel has its alpha on top; one above this is as good as opaque.</summary>
     const uint LastTranslucent = 0xF9FFFFFF;
@@ -13,18 +12,45 @@ public sealed class Bitmap(int width, int height, Rect area)
     const float InkLevel = 0.15f;
     const float StencilContrast = 1.8f;
 
-    public int Width { get; } = width;
-    public int Height { get; } = height;
-    public Rect Area { get; } = area;
-    public byte[] Pixels { get; } = new byte[width * height * 4];
+    /// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
+    public Bitmap(int width, int height, Rect area)
+        : this(width, height, area, new byte[width * height * 4])
+    {
+    }
+
+    /// <summary>A picture over a buffer that may be longer, such as one lent by a pool for as long as it is copied.</summary>
+    public Bitmap(int width, int height, Rect area, byte[] buffer)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(buffer.Length, width * height * 4);
+        Width = width;
+        Height = height;
+        Area = area;
+        Pixels = buffer;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public Rect Area { get; }
+
+    /// <summary>The buffer, whose first <see cref="Bytes"/> are the picture.</summary>
+    public byte[] Pixels { get; }
+
+    public int Bytes => Width * Height * 4;
 
     /// <summary>A copy without the transparent margins, but for one pixel to filter against.</summary>
-    public Bitmap Trimmed()
+    public Bitmap Trimmed() => Trimmed(Pixels.AsSpan(0, Bytes), Width, Height, Area);
+
+    /// <summary>
+    /// A copy of rasterised pixels without their transparent margins, but for one pixel to filter against: read straight from
+    /// where they were drawn, they are copied once.
+    /// </summary>
+    /// <param name="area">What the pixels cover of their sprite.</param>
+    public static Bitmap Trimmed(ReadOnlySpan<byte> pixels, int width, int height, Rect area)
     {
-        var (left, top, right, bottom) = (Width, Height, 0, 0);
-        for (var y = 0; y < Height; y++)
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
         {
-            var row = Row(y);
+            var row = pixels.Slice(y * width * 4, width * 4);
             if (row.IndexOfAnyExcept((byte)0) is not (>= 0 and var first))
                 continue;
             left = Math.Min(left, first / 4);
@@ -37,13 +63,13 @@ public sealed class Bitmap(int width, int height, Rect area)
             return new Bitmap(1, 1, default);
         left = Math.Max(0, left - 1);
         top = Math.Max(0, top - 1);
-        right = Math.Min(Width, right + 1);
-        bottom = Math.Min(Height, bottom + 1);
-        var pixel = Area.Size / new Vector2(Width, Height);
-        var area = new Rect(Area.Min + new Vector2(left, top) * pixel, Area.Min + new Vector2(right, bottom) * pixel);
-        var trimmed = new Bitmap(right - left, bottom - top, area);
+        right = Math.Min(width, right + 1);
+        bottom = Math.Min(height, bottom + 1);
+        var pixel = area.Size / new Vector2(width, height);
+        var trimmedArea = new Rect(area.Min + new Vector2(left, top) * pixel, area.Min + new Vector2(right, bottom) * pixel);
+        var trimmed = new Bitmap(right - left, bottom - top, trimmedArea);
         for (var y = top; y < bottom; y++)
-            Row(y)[(left * 4)..(right * 4)].CopyTo(trimmed.Row(y - top));
+            pixels.Slice((y * width + left) * 4, (right - left) * 4).CopyTo(trimmed.Row(y - top));
         return trimmed;
     }
 
@@ -53,17 +79,15 @@ public sealed class Bitmap(int width, int height, Rect area)
         if (look == Look.Plain)
             return this;
         var result = new Bitmap(Width, Height, Area);
-        for (var i = 0; i < Pixels.Length; i += 4)
-        {
-            var alpha = Pixels[i + 3];
-            var level = (byte)((Pixels[i] * 77 + Pixels[i + 1] * 151 + Pixels[i + 2] * 28) >> 8);
-            if (look == Look.Stencil)
-                level = alpha = (byte)Math.Clamp((level - alpha * InkLevel) * StencilContrast, 0, alpha);
-            result.Pixels[i] = result.Pixels[i + 1] = result.Pixels[i + 2] = level;
-            result.Pixels[i + 3] = alpha;
-        }
-
+        Recolour(Pixels.AsSpan(0, Bytes), result.Pixels, look);
         return result;
+    }
+
+    /// <summary>Turns the picture to a look where it lies, for a copy that nothing else shows.</summary>
+    public void ChangeLook(Look look)
+    {
+        if (look != Look.Plain)
+            Recolour(Pixels.AsSpan(0, Bytes), Pixels, look);
     }
 
     /// <summary>A rectangle round the middle, in the sprite's coordinates, that nothing shows through. It may be empty.</summary>
@@ -91,6 +115,20 @@ public sealed class Bitmap(int width, int height, Rect area)
     }
 
     public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
+
+    // Each pixel is read before it is written, so the target may be the source.
+    static void Recolour(ReadOnlySpan<byte> source, Span<byte> target, Look look)
+    {
+        for (var i = 0; i < source.Length; i += 4)
+        {
+            var alpha = source[i + 3];
+            var level = (byte)((source[i] * 77 + source[i + 1] * 151 + source[i + 2] * 28) >> 8);
+            if (look == Look.Stencil)
+                level = alpha = (byte)Math.Clamp((level - alpha * InkLevel) * StencilContrast, 0, alpha);
+            target[i] = target[i + 1] = target[i + 2] = level;
+            target[i + 3] = alpha;
+        }
+    }
 }
 
 public enum Look : byte { Plain, Grey, Stencil }

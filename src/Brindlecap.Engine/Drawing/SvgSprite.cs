@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -34,9 +33,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         canvas.Translate(-crop.Min.X, -crop.Min.Y);
         Replay(canvas);
 
-        var bitmap = new Bitmap(width, height, Bounds);
-        Marshal.Copy(surface.GetPixels(), bitmap.Pixels, 0, bitmap.Pixels.Length);
-        return bitmap.Trimmed();
+        return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds);
     }
 
     internal static SvgSprite FromFile(string path, string file)

@@ -55,7 +55,9 @@ sealed class Glyph : Sprite
         if (em is < SmallestEm or > LargestEm)
             return this;
         sizes ??= [];
-        return sizes.TryGetValue(em, out var sized) ? sized : sizes[em] = new Glyph(font, Id, Advance, ink, rim, em) { family = this };
+        if (!sizes.TryGetValue(em, out var sized))
+            sizes[em] = sized = new Glyph(font, Id, Advance, ink, rim, em) { family = this };
+        return sized;
     }
 
     // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.

@@ -40,10 +40,11 @@ public sealed class SoundRecipe
     public float[] Render()
     {
         var samples = new float[ToSamples(Duration)];
-        // Music repeats few distinct notes many times, so each is synthesised once.
+        // Music repeats few distinct notes many times, so each is synthesised once, all in one buffer.
+        var buffer = new float[notes.Select(note => note.Voice.SampleCount).DefaultIfEmpty().Max()];
         foreach (var same in notes.GroupBy(note => note.Voice, note => note.Start))
         {
-            var note = same.Key.Render();
+            var note = same.Key.Render(buffer);
             foreach (var start in same)
                 Mix(samples, note, ToSamples(start), 1);
         }
@@ -59,7 +60,7 @@ public sealed class SoundRecipe
     internal static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Adds one sound into another. What runs past the end comes in at the start, so a loop has no seam.</summary>
-    internal static void Mix(float[] target, float[] sound, int offset, float gain)
+    internal static void Mix(float[] target, ReadOnlySpan<float> sound, int offset, float gain)
     {
         var at = offset % target.Length;
         foreach (var sample in sound)

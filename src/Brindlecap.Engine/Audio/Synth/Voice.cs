@@ -43,9 +43,12 @@ sealed record Voice(Waveform Wave)
     /// <summary>Wobbles a second.</summary>
     public double Rate { get; init; } = 5;
 
-    public float[] Render()
+    public int SampleCount => SoundRecipe.ToSamples(Length);
+
+    /// <summary>Renders the note into the start of a buffer that holds at least <see cref="SampleCount"/>.</summary>
+    public Span<float> Render(float[] buffer)
     {
-        var samples = new float[SoundRecipe.ToSamples(Length)];
+        var samples = buffer.AsSpan(0, SampleCount);
         var oscillator = new Oscillator(this);
         var filter = new SweptFilter(Filter, Resonance);
         var fall = Decay > 0 ? Math.Pow(0.1, 1 / (Decay * SoundRecipe.SampleRate)) : 1;
