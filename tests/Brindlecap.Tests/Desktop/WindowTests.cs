@@ -109,9 +109,11 @@ public class WindowTests
 
         string? Box()
         {
+            // A window that goes while the tree is listed fails the listing; the next one will do.
             using var list = new ChildProcess("xwininfo", screen.Variables, "-root", "-tree");
-            var line = list.Succeed().Split('\n').FirstOrDefault(shown => shown.Contains("\"Brindlecap cannot start\""));
-            return line?.Trim().Split(' ')[0];
+            var (exitCode, tree, _) = list.Finish();
+            var line = tree.Split('\n').FirstOrDefault(shown => shown.Contains("\"Brindlecap cannot start\""));
+            return exitCode == 0 ? line?.Trim().Split(' ')[0] : null;
         }
     }
 
