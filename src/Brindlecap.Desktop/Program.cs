@@ -14,9 +14,14 @@ var dataFolder = new Option<string>("--data-dir")
 var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
 
 var designer = new DesignerCommands(Play);
+
+// The build runs this, so that the game need not parse its drawings.
+var recordArt = new Command("record-art", "Records the drawings of the content folder ahead.") { Hidden = true };
+recordArt.SetAction(_ => RecordArt());
+
 var root = new RootCommand("Brindlecap, an auto-battler with card merging.")
 {
-    dataFolder, seed, designer.LevelTest(), designer.UnitTest(),
+    dataFolder, seed, designer.LevelTest(), designer.UnitTest(), recordArt,
 };
 root.SetAction(line => Play(line, () => Launcher.Launch(line.GetValue(dataFolder)!)));
 return root.Parse(args).Invoke();
@@ -55,5 +60,20 @@ int Play(ParseResult line, Action launch)
         if (error is not PlatformNotSupportedException)
             Sdl.ShowError("Brindlecap cannot start", error.Message);
         return 1;
+    }
+}
+
+int RecordArt()
+{
+    App.Start(new AppSettings { Assemblies = [typeof(UnitArt).Assembly] });
+    try
+    {
+        var count = Recordings.Write(Resources.Folder, Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
+        Console.WriteLine($"{count} drawings recorded in {Path.Combine(Resources.Folder, Recordings.FileName)}");
+        return 0;
+    }
+    finally
+    {
+        App.Stop();
     }
 }

@@ -11,6 +11,7 @@ namespace Brindlecap.Engine;
 /// <summary>
 /// A sprite drawn from SVG. It is parsed once and kept as a packed recording of its strokes, 4 MB for all the art: parsed, the
 /// art would take 100 MB, and parsing a drawing anew for each size was most of the cost and nearly all the garbage of a fight.
+/// The build records the content's drawings ahead (<see cref="Recordings"/>), so that the game parses only those edited since.
 /// </summary>
 /// <param name="crop">The part of the drawing that the sprite shows.</param>
 public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Sprite(path, crop.Size)
@@ -56,13 +57,16 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
 
     void Replay(SKCanvas canvas)
     {
-        var (packed, length) = recording ??= Record();
-        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        if (recording is null)
+        {
+            var drawing = markup();
+            recording = Recordings.Find(drawing) ?? Record(drawing);
+        }
+
+        var buffer = ArrayPool<byte>.Shared.Rent(recording.Length);
         try
         {
-            if (!BrotliDecoder.TryDecompress(packed, buffer, out var unpacked) || unpacked != length)
-                throw new InvalidDataException($"The recording of '{Path}' is damaged.");
-            using var picture = SKPicture.Deserialize(buffer.AsSpan(0, length));
+            using var picture = Unpack(recording, buffer) ?? RecordAnew();
             canvas.DrawPicture(picture);
         }
         finally
@@ -71,10 +75,27 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         }
     }
 
-    Recording Record()
+    /// <summary>A recording from the file that does not unpack was damaged there: the drawing is parsed instead.</summary>
+    SKPicture RecordAnew()
+    {
+        Log.Error($"The recording of '{Path}' in {Recordings.FileName} is damaged, so the drawing is parsed instead.");
+        recording = Record(markup());
+        return Unpack(recording, new byte[recording.Length]) ??
+            throw new InvalidOperationException($"The recording of '{Path}' does not unpack.");
+    }
+
+    static SKPicture? Unpack(Recording recording, byte[] buffer) =>
+        BrotliDecoder.TryDecompress(recording.Packed, buffer, out var unpacked) && unpacked == recording.Length
+            ? SKPicture.Deserialize(buffer.AsSpan(0, recording.Length))
+            : null;
+
+    /// <summary>The drawing, with every part that the sprite does not show.</summary>
+    internal string Markup => markup();
+
+    internal Recording Record(string drawing)
     {
         using var svg = new SKSvg();
-        using var strokes = Parse(svg).Serialize();
+        using var strokes = Parse(svg, drawing).Serialize();
         var buffer = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength((int)strokes.Size));
         try
         {
@@ -88,10 +109,10 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         }
     }
 
-    SKPicture Parse(SKSvg svg)
+    SKPicture Parse(SKSvg svg, string drawing)
     {
         // A stated width or height would rescale the picture; its size is that of its viewBox.
-        var root = XElement.Parse(markup());
+        var root = XElement.Parse(drawing);
         var box = Numbers((string?)root.Attribute("viewBox"));
         root.SetAttributeValue("width", box[2]);
         root.SetAttributeValue("height", box[3]);
@@ -131,7 +152,4 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
             return copy;
         }
     }
-
-    /// <param name="Length">Unpacked.</param>
-    sealed record Recording(byte[] Packed, int Length);
 }

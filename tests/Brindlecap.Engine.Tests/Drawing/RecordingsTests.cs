@@ -1,0 +1,57 @@
+namespace Brindlecap.Engine.Tests;
+
+/// <summary>Drawings recorded ahead into a content folder of their own, as the build records the game's.</summary>
+public sealed class RecordingsTests : IDisposable
+{
+    const string Red = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="16" fill="#E03131"/></svg>
+        """;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brindlecap-recordings-");
+    readonly List<string> errors = [];
+
+    public RecordingsTests() => App.Start(new AppSettings { ContentFolder = folder.FullName, OnError = errors.Add });
+
+    string Pack => Path.Combine(folder.FullName, Recordings.FileName);
+
+    public void Dispose()
+    {
+        App.Stop();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_drawing_is_replayed_as_it_was_recorded_and_one_edited_since_is_parsed_again()
+    {
+        Assert.Equal(1, Recordings.Write(folder.FullName, [Drawing(Red), Drawing(Red)]));
+
+        var recorded = Drawing(Red).Rasterize(1);
+        var parsed = Drawing(Red + "\n").Rasterize(1);
+        var edited = Drawing(Red.Replace("#E03131", "#1971C2")).Rasterize(1);
+
+        Assert.Equal(parsed.Pixels, recorded.Pixels);
+        Assert.Equal([0x19, 0x71, 0xC2, 0xFF], edited.Row(edited.Height / 2).Slice(edited.Width / 2 * 4, 4).ToArray());
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("scrambled")]
+    public void A_damaged_file_of_recordings_is_told_of_and_the_drawing_parsed(string damage)
+    {
+        Recordings.Write(folder.FullName, [Drawing(Red)]);
+        var bytes = File.ReadAllBytes(Pack);
+        if (damage == "cut short")
+            Array.Resize(ref bytes, bytes.Length - 10);
+        else
+            Array.Fill(bytes, (byte)0x5A, bytes.Length - 40, 40);
+        File.WriteAllBytes(Pack, bytes);
+
+        var drawn = Drawing(Red).Rasterize(1);
+
+        Assert.Equal(Drawing(Red + "\n").Rasterize(1).Pixels, drawn.Pixels);
+        Assert.Contains(Recordings.FileName, Assert.Single(errors));
+    }
+
+    static SvgSprite Drawing(string markup) => new("Dot", new Rect(0, 0, 40, 40), () => markup);
+}
