@@ -16,7 +16,10 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 /// <param name="pageSize">The side of a page, in pixels.</param>
 sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
 {
-    const int LargestShared = 400;
+    /// <summary>
+    /// A taller picture would open a shelf as tall across the page, mostly empty: one of 350 pixels took a fifth of it.
+    /// </summary>
+    const int LargestShared = 256;
     const int ShelfStep = 8;
 
     /// <summary>The most that waits to go up: more than the largest shared picture, padded, takes.</summary>

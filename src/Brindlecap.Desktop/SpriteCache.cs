@@ -106,6 +106,9 @@ sealed class SpriteCache : IDisposable
         return regions;
     }
 
+    /// <summary>Empties the shared pages; the frames after fill them with their own pictures.</summary>
+    public void EmptyPages() => Evict(pagesToo: true);
+
     public void Dispose()
     {
         stopping.Cancel();

@@ -29,6 +29,7 @@ public sealed class Window : IDisposable
     bool isShown;
     bool isClosed;
     bool isMinimized;
+    LoadedScene? shownScene;
 
     Window(Int2? size, bool synchronised)
     {
@@ -233,7 +234,18 @@ public sealed class Window : IDisposable
         Device.Viewport = new(0, 0, width, height);
     }
 
-    bool Draw() => renderer.Draw(Letterbox);
+    bool Draw()
+    {
+        // A new scene shows little of the last one's art. Its own goes on emptied pages, which then need not be emptied in
+        // the middle of a fight.
+        if (Scenes.Active != shownScene)
+        {
+            shownScene = Scenes.Active;
+            sprites.EmptyPages();
+        }
+
+        return renderer.Draw(Letterbox);
+    }
 }
 
 /// <param name="Textures">On the graphics card, or in the driver's memory where it draws in software.</param>
