@@ -33,8 +33,9 @@ public static class Recordings
         foreach (var sprite in sprites.OfType<SvgSprite>())
         {
             var markup = sprite.Markup;
-            if (!recorded.ContainsKey(KeyOf(markup)))
-                recorded[KeyOf(markup)] = sprite.Record(markup);
+            var key = KeyOf(markup);
+            if (!recorded.ContainsKey(key))
+                recorded[key] = sprite.Record(markup);
         }
 
         var file = Path.Combine(folder, FileName);
@@ -74,7 +75,7 @@ public static class Recordings
             if (reader.ReadString() != Format)
                 return [];
             var count = reader.ReadInt32();
-            Dictionary<UInt128, Recording> recordings = new(count);
+            Dictionary<UInt128, Recording> recordings = [];
             for (var i = 0; i < count; i++)
             {
                 var key = new UInt128(reader.ReadUInt64(), reader.ReadUInt64());
