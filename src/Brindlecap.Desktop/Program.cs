@@ -65,12 +65,17 @@ int Play(ParseResult line, Action launch)
 
 int RecordArt()
 {
-    App.Start(new AppSettings { Assemblies = [typeof(UnitArt).Assembly] });
     try
     {
+        App.Start(new AppSettings { Assemblies = [typeof(UnitArt).Assembly] });
         var count = Recordings.Write(Resources.Folder, Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
         Console.WriteLine($"{count} drawings recorded in {Path.Combine(Resources.Folder, Recordings.FileName)}");
         return 0;
+    }
+    catch (InvalidDataException error)
+    {
+        Console.Error.WriteLine($"The drawings could not be recorded. {error.Message}");
+        return 1;
     }
     finally
     {

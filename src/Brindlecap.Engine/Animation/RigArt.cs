@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Brindlecap.Engine;
@@ -17,10 +18,18 @@ public sealed partial class RigArt
     readonly ConcurrentDictionary<int, RigPart[]> partsByForm = new();
     readonly ConcurrentDictionary<(int, string), Sprite> crops = new();
 
+    /// <exception cref="InvalidDataException">The file is no drawing; the message names it.</exception>
     internal RigArt(string path, string file)
     {
         Path = path;
-        root = XElement.Load(file);
+        try
+        {
+            root = XElement.Load(file);
+        }
+        catch (XmlException error)
+        {
+            throw new InvalidDataException($"{file}: {error.Message}", error);
+        }
     }
 
     public string Path { get; }

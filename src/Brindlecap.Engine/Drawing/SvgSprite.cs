@@ -37,10 +37,19 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds);
     }
 
+    /// <exception cref="InvalidDataException">The file is no drawing; the message names it.</exception>
     internal static SvgSprite FromFile(string path, string file)
     {
         using var reader = XmlReader.Create(file);
-        reader.MoveToContent();
+        try
+        {
+            reader.MoveToContent();
+        }
+        catch (XmlException error)
+        {
+            throw new InvalidDataException($"{file}: {error.Message}", error);
+        }
+
         if (Numbers(reader.GetAttribute("viewBox")) is not [0, 0, var width, var height])
             throw new InvalidDataException($"{file}: the root needs a viewBox of the form \"0 0 width height\".");
         return new SvgSprite(path, new Rect(0, 0, width, height), () => File.ReadAllText(file))

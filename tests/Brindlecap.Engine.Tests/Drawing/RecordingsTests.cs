@@ -53,5 +53,22 @@ public sealed class RecordingsTests : IDisposable
         Assert.Contains(Recordings.FileName, Assert.Single(errors));
     }
 
+    [Theory]
+    [InlineData("picture")]
+    [InlineData("rig")]
+    public void A_file_that_is_no_drawing_is_named_when_it_is_read(string kind)
+    {
+        var content = folder.CreateSubdirectory("content");
+        File.WriteAllText(Path.Combine(content.FullName, "Broken.svg"), "");
+        App.Stop();
+        App.Start(new AppSettings { ContentFolder = content.FullName, OnError = errors.Add });
+
+        var error = Assert.Throws<InvalidDataException>(() => kind == "rig"
+            ? Resources.RigArt("Broken")
+            : (object)Recordings.Write(content.FullName, [Resources.Sprite("Broken")!]));
+
+        Assert.Contains("Broken.svg", error.Message);
+    }
+
     static SvgSprite Drawing(string markup) => new("Dot", new Rect(0, 0, 40, 40), () => markup);
 }
