@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Brindlecap.Workbench;
@@ -30,14 +29,11 @@ sealed class MemoryBenchmark : Benchmark
     /// <summary>Runs a window in a new process, and reads the figures that it prints: a name, a tab and a number.</summary>
     static Dictionary<string, double> Measure(string window)
     {
-        string[] arguments = [typeof(WindowMemory).Assembly.Location, WindowMemory.Command, window];
         // The sound device plays to nowhere, but it is there, and holds what a player's would.
-        var start = new ProcessStartInfo("dotnet", arguments)
+        using var child = ChildWorkbench.Start([WindowMemory.Command, window], new Dictionary<string, string>
         {
-            RedirectStandardOutput = true,
-            Environment = { ["ALSOFT_DRIVERS"] = "null" },
-        };
-        using var child = Process.Start(start)!;
+            ["ALSOFT_DRIVERS"] = "null",
+        });
         var lines = child.StandardOutput.ReadToEnd().Split('\n');
         child.WaitForExit();
         if (child.ExitCode != 0)

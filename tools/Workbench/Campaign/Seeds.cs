@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Brindlecap.Workbench;
 
@@ -23,8 +22,7 @@ public static class Seeds
 
     static (List<T>, string?) Run<T>(int seed, string[] arguments)
     {
-        string[] line = [typeof(Seeds).Assembly.Location, .. arguments, RecordsOption, "--seed", $"{seed}"];
-        using var child = Process.Start(new ProcessStartInfo("dotnet", line) { RedirectStandardOutput = true })!;
+        using var child = ChildWorkbench.Start([.. arguments, RecordsOption, "--seed", $"{seed}"]);
         var records = child.StandardOutput.ReadToEnd().Split('\n').Where(text => text.StartsWith('{')).Select(Json.Read<T>);
         child.WaitForExit();
         return ([.. records.OfType<T>()], child.ExitCode == 0 ? null : $"Seed {seed} failed.");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Brindlecap.Workbench;
 
@@ -61,10 +60,10 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
     {
         string[] arguments =
         [
-            typeof(Victim).Assembly.Location, "victim", errand.Name, $"{run.UtcNow:s}", "--seed", $"{run.Seed}",
-            "--data-dir", run.DataFolder!, "--plant", $"{run.Sabotage}",
+            "victim", errand.Name, $"{run.UtcNow:s}", "--seed", $"{run.Seed}", "--data-dir", run.DataFolder!,
+            "--plant", $"{run.Sabotage}",
         ];
-        using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var victim = ChildWorkbench.Start(arguments);
         List<string> journal = [];
 
         // Having claimed what there is, the monkey may wander into a battle: then any later change will do. Half of the
