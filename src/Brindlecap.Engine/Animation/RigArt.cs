@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
-using System.Xml;
 using System.Xml.Linq;
 
 namespace Brindlecap.Engine;
@@ -22,14 +21,7 @@ public sealed partial class RigArt
     internal RigArt(string path, string file)
     {
         Path = path;
-        try
-        {
-            root = XElement.Load(file);
-        }
-        catch (XmlException error)
-        {
-            throw new InvalidDataException($"{file}: {error.Message}", error);
-        }
+        root = SvgSprite.ReadDrawing(file, () => XElement.Load(file));
     }
 
     public string Path { get; }

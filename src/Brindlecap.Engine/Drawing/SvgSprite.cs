@@ -41,15 +41,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
     internal static SvgSprite FromFile(string path, string file)
     {
         using var reader = XmlReader.Create(file);
-        try
-        {
-            reader.MoveToContent();
-        }
-        catch (XmlException error)
-        {
-            throw new InvalidDataException($"{file}: {error.Message}", error);
-        }
-
+        ReadDrawing(file, reader.MoveToContent);
         if (Numbers(reader.GetAttribute("viewBox")) is not [0, 0, var width, var height])
             throw new InvalidDataException($"{file}: the root needs a viewBox of the form \"0 0 width height\".");
         return new SvgSprite(path, new Rect(0, 0, width, height), () => File.ReadAllText(file))
@@ -57,6 +49,19 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
             Pivot = Numbers(reader.GetAttribute("data-pivot")) is [var x, var y] ? new(x, y) : new(width / 2, height / 2),
             Slice = Numbers(reader.GetAttribute("data-slice")) is [var l, var t, var r, var b] ? new Edges(l, t, r, b) : default,
         };
+    }
+
+    /// <exception cref="InvalidDataException">The file is no XML; the message names it.</exception>
+    internal static T ReadDrawing<T>(string file, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (XmlException error)
+        {
+            throw new InvalidDataException($"{file}: {error.Message}", error);
+        }
     }
 
     internal static float[] Numbers(string? list) => list is null
