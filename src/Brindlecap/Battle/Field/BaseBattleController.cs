@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -103,6 +104,7 @@ public partial class BaseBattleController : Component, IBattleController
     public virtual void GetProjectilePattern(ProjectileData projectileData, Action<CellBase?>? triggerId) =>
         poolController.GetProjectilePattern(projectileData, shot => OnCreateProjectile(shot, projectileData, triggerId));
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task SetupGrid()
     {
         await gridController.SetUpGrid();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Game;
 using Brindlecap.Screens;
 using Brindlecap.UI;
@@ -10,6 +12,7 @@ public sealed class BattleScene : Scene
 {
     public BattleController? battleController;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task OnInitialize()
     {
         AudioManager.Instance.GetAudioHelper(Node);
@@ -18,6 +21,7 @@ public sealed class BattleScene : Scene
 
     protected override void OnDeinitialize() => battleController?.ClearBattle();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadBattle()
     {
         try

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -108,6 +109,7 @@ public sealed class UIBattleView : Component
         this.Hook(() => ref BattleEventManager.OnCollectedItem, OnCollectedItem);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadView(string name)
     {
         var template = await LoadTemplate($"{GamePlay.gameMode}/{name}")

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Fires two shots, one after the other.</summary>
@@ -12,6 +14,7 @@ public class BulletBelleAttack(int index, UnitEntity unit) : UnitAbility(index, 
         ShootTwice().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ShootTwice()
     {
         ShootTarget();

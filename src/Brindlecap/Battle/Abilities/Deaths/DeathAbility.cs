@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Game;
 
@@ -20,6 +21,7 @@ public abstract class DeathAbility(UnitEntity unit) : UnitAbility(unit)
     /// <param name="length">The seconds of the clip, which has just begun.</param>
     protected abstract Task Die(float length, CancellationToken life);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Play()
     {
         var life = entityUnit.Life;

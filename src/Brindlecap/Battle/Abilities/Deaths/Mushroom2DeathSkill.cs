@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Bursts at the end, and may put its effects on the opponents next to it.</summary>
@@ -6,6 +8,7 @@ public class Mushroom2DeathSkill(UnitEntity unit) : DeathAbility(unit)
 {
     const float SettleSeconds = 0.2f;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task Die(float length, CancellationToken life)
     {
         await Wait.Seconds(length, life);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -10,6 +12,7 @@ public class ShadowHunterDeathSkill(UnitEntity unit) : DeathAbility(unit)
     const float FadeSeconds = 0.2f;
     const int MoveSound = 52;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task Die(float length, CancellationToken life)
     {
         await Wait.Seconds(FadeSeconds, life);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Splits into two smaller slimes halfway through its death.</summary>
@@ -9,6 +11,7 @@ public class SlimeDeathSkill(UnitEntity unit) : DeathAbility(unit)
     const int Offspring = 2;
     const int BigFromLevel = 2;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task Die(float length, CancellationToken life)
     {
         await Wait.Seconds(length / 2, life);

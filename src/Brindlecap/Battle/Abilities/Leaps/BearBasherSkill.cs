@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Battle;
@@ -24,6 +25,7 @@ public class BearBasherSkill(int index, UnitEntity unit) : UnitAbility(index, un
 
     void DisplayEffect(CellBase landing) => ShowOn(landing, skillData.assetSkillReference, 1);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OnAttack(UnitEntity thrown, CellBase landing, CancellationToken life)
     {
         var flight = new Flight(thrown, landing);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Battle;
@@ -25,6 +26,7 @@ public class ChainReaperSkill1(int index, UnitEntity unit) : LeapSkill(index, un
     void OnAttack(Flight flight, UnitEntity prey) =>
         Shoot(AimAt(prey) with { delayEnd = ChainLinger }, cell => Pull(flight, AnyoneOn(cell)).Forget());
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Pull(Flight flight, UnitEntity? hooked)
     {
         if (hooked is not null && !Info.IsDead)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Leaps to the farthest opponent and puts its effects on everyone round the landing.</summary>
@@ -19,6 +21,7 @@ public class GoliathSkill1(int index, UnitEntity unit) : LeapSkill(index, unit)
 
     void DisplayEffect(CellBase landing) => ShowOn(landing, skillData.assetSkillReference, 1);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OnAttack(Flight flight)
     {
         await flight.Jump(LeapHeight);

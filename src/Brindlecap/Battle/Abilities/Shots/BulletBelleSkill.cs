@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Sprays cones of bullets the way the caster faces.</summary>
@@ -20,6 +22,7 @@ public class BulletBelleSkill(int index, UnitEntity unit) : UnitAbility(index, u
         Spray(entityUnit.Life).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Spray(CancellationToken life)
     {
         var (volleys, bullets) = entityUnit.CardId == LesserCard ? (7, 3) : (10, 5);

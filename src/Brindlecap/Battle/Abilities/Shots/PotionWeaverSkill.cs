@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>
@@ -50,6 +52,7 @@ public class PotionWeaverSkill(int index, UnitEntity unit) : UnitAbility(index, 
 
     int PotionOf(UnitEntity target) => cachedTargets.GetValueOrDefault(target.unitInfo.Id);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Throw(List<UnitEntity> candidates, CancellationToken life)
     {
         foreach (var target in candidates.Where(other => !cachedTargets.ContainsKey(other.unitInfo.Id)).Take(Potions))

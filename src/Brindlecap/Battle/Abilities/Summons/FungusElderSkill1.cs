@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>Grows one of the team's mushrooms, or with none sprouts a grown one.</summary>
@@ -31,6 +33,7 @@ public class FungusElderSkill1(int index, UnitEntity unit) : SelfTargetedAbility
 
     void LevelUpUnit(CellBase cellBase, int level) => Summon(SummonedCard.GrownMushroom, level, cellBase);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForSpawn(UnitEntity mushroom)
     {
         await Wait.Seconds(GrowthDelay, mushroom.Life);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
@@ -34,6 +36,7 @@ public class EarthShakerSkill2(int index, UnitEntity unit) : QuakeSkill(index, u
         OpponentsOn(unstruck).ForEach(EmitDamgeSkill);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Burst(CellBase centre, float delay)
     {
         await Wait.Seconds(delay, entityUnit.Life);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -39,6 +40,7 @@ public partial class GridController : Component
 
     public IEnumerable<CellBase> BoardCells => cells.Take(sizeX * sizeY);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task SetUpGrid()
     {
         hex = await AddressableManager.ResourceLoadAsync<Template>(TemplateFolder + hexPrefab);

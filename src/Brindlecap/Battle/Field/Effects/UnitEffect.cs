@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.UI;
 
@@ -112,6 +114,7 @@ public class UnitEffect : Component, IEffect
         effect.RemoveEffect();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OnDelayOnetimeEffect(EffectData effectData, UnitEntity fromUnit)
     {
         if (effectData.delay > 0)
@@ -129,6 +132,7 @@ public class UnitEffect : Component, IEffect
         return valid;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ShowBuffTexts(List<EffectBuffData> buffs)
     {
         var life = entityUnit.Life;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Battle;
@@ -18,6 +19,7 @@ public class HealthBarHelper : Component
         () => healthBar.Instantiate<HealthBar>(this), bar => bar.SetActive(true), bar => bar.SetActive(false),
         bar => bar.Node.Destroy(), maxSize: IdleBarsKept);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize() => healthBar = await PoolController.LoadRequired(TemplatePath);
 
     public void GetUnitHealthBar(UnitEntity owner)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -20,6 +21,7 @@ public class PoolController : Component
             pools.textEffectManager = new TextEffectHelper().OnNode("Texts")));
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     public static async Task<Template> LoadRequired(string path) =>
         await AddressableManager.ResourceLoadAsync<Template>(path)
         ?? throw new InvalidOperationException($"There is no template '{path}'.");

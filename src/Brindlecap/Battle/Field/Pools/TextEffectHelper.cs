@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Brindlecap.Core;
 using Brindlecap.UI;
@@ -16,6 +17,7 @@ public class TextEffectHelper : Component
         () => damageTextPrefab.Instantiate<FloatingText>(this), text => text.SetActive(true), text => text.SetActive(false),
         text => text.Node.Destroy(), maxSize: IdleTextsKept);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize() => damageTextPrefab = await PoolController.LoadRequired(FloatingText.WorldTemplatePath);
 
     /// <summary>Jumps away behind a unit that faces the given way.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Battle;
@@ -15,6 +16,7 @@ public partial class UnitEntityHelper
     public void GetEffect(string effect, Node position, bool haveParent, Action<EffectObject?> callback) =>
         CreateEffectVisual(effect, position, haveParent, callback).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CreateEffectVisual(string effect, Node position, bool haveParent, Action<EffectObject?> callback)
     {
         if (string.IsNullOrEmpty(effect))
@@ -65,6 +67,7 @@ public partial class UnitEntityHelper
     public void CreateProjectTile(string projectileName, int maxSixePool, Action<UnitProjectile?> callback) =>
         CreateNewProjectTile(projectileName, maxSixePool, callback).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CreateNewProjectTile(string projectileName, int maxSixePool, Action<UnitProjectile?> callback)
     {
         if (IsDestroyed)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -17,6 +18,7 @@ public partial class UnitEntityHelper : Component
     readonly HandedOut<Node> obstaclesCachedList = new(obstacle => obstacle.Destroy());
     Template PlayerUnitEntityPrefab = null!;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize() => PlayerUnitEntityPrefab = await PoolController.LoadRequired(UnitTemplatePath);
 
     /// <summary>A hidden unit of a card. A new one still needs <see cref="CreateVisualUnit"/>.</summary>
@@ -37,6 +39,7 @@ public partial class UnitEntityHelper : Component
     }
 
     /// <summary>Calls back at once for a reused unit and a frame later for a new one, which may be gone by then.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CreateVisualUnit(UnitEntity unitEntity, Action complete)
     {
         if (unitEntity.IsNewCreated)
@@ -57,6 +60,7 @@ public partial class UnitEntityHelper : Component
             template?.Instantiate(holder).Named(unitName).At(0, 0);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CreateObstackle(CellData cellData, Node transform)
     {
         var template = await AddressableManager.ResourceLoadAsync<Template>(ObstacleFolder + cellData.obstackleName);

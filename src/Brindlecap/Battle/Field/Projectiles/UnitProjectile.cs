@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Battle;
@@ -111,6 +112,7 @@ public class UnitProjectile : Component
         return linger;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected async Task ReleaseAfter(float seconds)
     {
         await Wait.Seconds(seconds, Flight);
@@ -127,6 +129,7 @@ public class UnitProjectile : Component
             ReleaseToPool();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForStart()
     {
         await Wait.NextFrame(Flight);

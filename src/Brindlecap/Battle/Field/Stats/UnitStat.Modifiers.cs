@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
@@ -84,6 +86,7 @@ public partial class UnitStat
         StatHelper.GetUnitStat(UnitStats, StatType.AttackSpeed)?.ModifierRate = rate + haste;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DisplayBuffFloatingText(List<(int StatId, int Value)> changes)
     {
         var life = entityUnit.Life;

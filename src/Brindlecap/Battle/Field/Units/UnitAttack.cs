@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -116,6 +117,7 @@ public class UnitAttack : Component, IBehaviour
         Info.IsAttacking = false;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Attack(UnitAbility ability, float length)
     {
         var (own, life) = (++swing, entityUnit.Life);

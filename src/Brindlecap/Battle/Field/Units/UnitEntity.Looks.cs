@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Game;
 using Brindlecap.UI;
@@ -171,6 +172,7 @@ public partial class UnitEntity
         FillColor(Color.White, 0);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Flash()
     {
         var palette = UIManager.Instance;
@@ -178,6 +180,7 @@ public partial class UnitEntity
             await Show(palette.hitRedColor, 0.1f);
         (skeletonView.FillColor, skeletonView.FillAmount) = lastFill;
 
+        [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
         async Task<bool> Show(Color color, float seconds)
         {
             skeletonView.FillColor = color;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -276,6 +277,7 @@ public partial class UnitEntity : Component, IDropData, IDragData, IObjectHolder
         WaitForWin().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForWin()
     {
         await Wait.Until(() => !unitInfo.IsAttacking, Life);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.Battle;
 
 /// <summary>A one-shot visual that leaves when its time is up. It keeps the drawing order of its template.</summary>
@@ -17,6 +19,7 @@ public class InstantEffectView : EffectObject
             StopSoundEffect();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Leave()
     {
         var use = HandOut;

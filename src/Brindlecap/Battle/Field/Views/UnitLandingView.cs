@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
@@ -55,6 +57,7 @@ public class UnitLandingView : Component
         use++;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Begin(CameraShakeType shake)
     {
         var own = ++use;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.Battle;
@@ -57,6 +59,7 @@ public sealed class ArtifactBuffManager : Component
     }
 
     // A run that is resumed in its first wave may have been saved with some of these in it already.
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task FireAtStart(List<BuffType> effects)
     {
         await Wait.Until(() => gamePlay.IsFulllyLoadWave, gamePlay.RunToken);
@@ -68,6 +71,7 @@ public sealed class ArtifactBuffManager : Component
         }
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task FireVolley(List<BuffType> effects, CancellationToken token)
     {
         var delaysSoFar = 0f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -121,6 +122,7 @@ public sealed class IdleBattleController : BoardController
         SpawnEnemy();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task StartUp()
     {
         await SetupGrid();

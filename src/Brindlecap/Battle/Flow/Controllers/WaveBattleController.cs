@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -13,6 +15,7 @@ public abstract class WaveBattleController : ModeBattleController
     Node containerGameMode = null!;
 
     /// <summary>Builds the board and the mode, and starts the first wave.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public virtual async Task InitData(GameMode gameMode)
     {
         ActiveEffectView = true;
@@ -22,6 +25,7 @@ public abstract class WaveBattleController : ModeBattleController
         await CreateGamePlay(gameMode);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CreateGamePlay(GameMode gameMode)
     {
         var template = await PoolController.LoadRequired($"{GamePlay.Folder}{gameMode}Controller");

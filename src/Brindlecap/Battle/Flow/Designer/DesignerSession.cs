@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -15,6 +16,7 @@ public abstract record DesignerSession(string SceneName)
     public abstract IEnumerable<string> Problems();
 
     /// <summary>The <see cref="Destination"/> of start-up.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Enter()
     {
         App.Provide(this);

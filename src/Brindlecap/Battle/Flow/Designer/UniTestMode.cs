@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.UI;
 
@@ -58,6 +60,7 @@ public sealed class UniTestMode : GamePlay
                 unit.SetNewUnit();
         });
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForStartBattle()
     {
         await PrepareBoardForFight();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using QuorSDK;
 
 namespace Brindlecap.Battle;
@@ -31,6 +33,7 @@ public sealed class UnitTestBattleController : ModeBattleController
         StartUp().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task StartUp()
     {
         await SetupGrid();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -54,6 +56,7 @@ public sealed class DailyChallengeMode : WaveMode
     public static int GetBoss() =>
         Cards.Where(card => card.UnitType == UnitType.Boss || card.Level == BattleHelper.TopLevel).Shuffle().First().Id;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public override async Task InitGamePlayData()
     {
         if (Today.IsResetDeck)
@@ -102,6 +105,7 @@ public sealed class DailyChallengeMode : WaveMode
         return gold;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task SetUpDay()
     {
         BattleViews.Open(BattleViews.DeckChoice);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -160,6 +162,7 @@ public abstract partial class GamePlay
     public void SaveShop() => SaveWhenSettled().Forget();
 
     /// <summary>Lets a buff change the team after a pause. Saves wait, so none holds the buff without its effect.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task ChangeTeam(Action change, float delay)
     {
         promisedChanges++;
@@ -176,6 +179,7 @@ public abstract partial class GamePlay
         FreeAdvanceReroll = Saves.Load<bool>(FreeRerollKey);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task SaveWhenSettled()
     {
         await Settle();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using QuorSDK;
 
@@ -26,6 +28,7 @@ public abstract partial class GamePlay
     }
 
     /// <summary>Places either team, and publishes its count once every unit has arrived or failed to.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task SetUpPlayerTeam(int teamId, IEnumerable<UnitData> unitDatas)
     {
         foreach (var unit in unitDatas)
@@ -55,6 +58,7 @@ public abstract partial class GamePlay
         battleData.BattleResult.Result = teamId == BattleTeam.Player ? BattleResult.Won : BattleResult.Lost;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected async Task Settle()
     {
         RunToken.ThrowIfCancellationRequested();
@@ -63,6 +67,7 @@ public abstract partial class GamePlay
     }
 
     /// <summary>Switches the board from its placement look to its fight look.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected async Task PrepareBoardForFight()
     {
         battleController.SetWinTest = false;

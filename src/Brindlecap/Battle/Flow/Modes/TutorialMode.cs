@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.UI;
 
@@ -50,6 +52,7 @@ public sealed class TutorialMode() : StageMode(GameMode.Campaign)
 
     protected override int AdvertBonus() => GoldReward();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task BeforeShop()
     {
         tutorialChecker.External_LoadTutorial(TutorialCheckType.NewUser, [new(TutorialType.Dialog, OpeningDialog)]);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.UI;
 using QuorSDK;
@@ -145,6 +147,7 @@ public abstract partial class WaveMode : GamePlay
     /// <summary>What the player has to go through before the card row opens.</summary>
     protected virtual Task BeforeShop() => Task.CompletedTask;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadingWave()
     {
         if (!await PlaceWave())
@@ -162,6 +165,7 @@ public abstract partial class WaveMode : GamePlay
         OpenShop();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ReLoadingWave()
     {
         artifactBuffManager?.OnNewWave();
@@ -172,6 +176,7 @@ public abstract partial class WaveMode : GamePlay
         OpenShop();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     async Task<bool> PlaceWave()
     {
         IsFulllyLoadWave = false;
@@ -194,6 +199,7 @@ public abstract partial class WaveMode : GamePlay
         return true;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OfferBuff()
     {
         CanDragUnit = false;
@@ -219,6 +225,7 @@ public abstract partial class WaveMode : GamePlay
         SaveShop();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForStartBattle()
     {
         CanDragUnit = false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
 
@@ -33,6 +35,7 @@ public sealed class MergeManager : Component, IMergeUnit
 
     public bool CanMergable(int id) => accumulateList.GetValueOrDefault(id) == MergeCount - 1;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task StartMerge(int id, int sourceCardId, int level)
     {
         DeleteElementMerge(id);

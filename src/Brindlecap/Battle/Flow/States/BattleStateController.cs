@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using R3;
 
 namespace Brindlecap.Battle;
@@ -63,6 +65,7 @@ public sealed class BattleStateController : Component
         WaitForChangeState(newState, intervalTime).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task WaitForChangeState(BattleState newState, float intervalTime)
     {
         await Wait.Seconds(intervalTime, Lifetime);

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -93,6 +95,7 @@ public class ViewBattleCard : UIView
         dropSellPanel.SetActive(false);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task StartFight()
     {
         CloseCardGroup();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 
@@ -47,6 +48,7 @@ public sealed partial class UICardBuff() : UIOfferedCard("buff_reroll")
     public void OnSelectBuff() => viewCombatBuff.SelectBuff(indexSlot, selectedId);
 
     /// <summary>Flips the card over, then shows its reroll pair.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DoAnim()
     {
         await rect.ScaleXTo(0, 0.2f).Unscaled();
@@ -54,6 +56,7 @@ public sealed partial class UICardBuff() : UIOfferedCard("buff_reroll")
         rerollButton.SetActive(!viewCombatBuff.IsBusy);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DoAnimSelect()
     {
         rerollButton.SetActive(false);
@@ -63,6 +66,7 @@ public sealed partial class UICardBuff() : UIOfferedCard("buff_reroll")
         await Node.ScaleTo(0, 0.2f).Eased(Ease.OutSine).Unscaled();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DoAnimDeSelect()
     {
         rerollButton.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Platform;
@@ -89,6 +90,7 @@ public sealed partial class ViewCombatBuff : ViewCardOffer
 
     void ClearBuffPool() => App.Get<ISaveStore>().DeleteKey(Key);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitSelectBuff(int index, int buffId)
     {
         var chosen = uICardBuffs[index];

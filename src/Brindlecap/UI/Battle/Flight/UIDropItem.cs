@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
+using Brindlecap.Core;
 
 namespace Brindlecap.UI;
 
@@ -48,6 +50,7 @@ public sealed class UIDropItem : Component
     }
 
     // The battle has one display for all drops, so each collection carries its own.
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task DoMoveTask(DropItemData drop)
     {
         DeActive();

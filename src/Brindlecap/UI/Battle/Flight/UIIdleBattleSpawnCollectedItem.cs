@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.UI;
@@ -28,6 +30,7 @@ public sealed class UIIdleBattleSpawnCollectedItem : UISpawnCollectedItem
 
     public override Node GetTarget(int currencyId) => chestTransform;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task DoMove(ItemPackData pack, SceneObject source, bool isUI, Ease ease)
     {
         Node.SetActive(true);
@@ -41,6 +44,7 @@ public sealed class UIIdleBattleSpawnCollectedItem : UISpawnCollectedItem
         }
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task DoMoveTask(Image icon, ItemPackData pack, bool isUI, Ease ease)
     {
         await icon.Node.PunchScale(new Vector2(1.3f), 0.3f, vibrato: 3).Eased(ease);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -44,6 +45,7 @@ public class UISpawnCollectedItem : Component
     public virtual Node? GetTarget(int currencyId) => null;
 
     /// <summary>Flies the currencies among the packs, then runs the completion.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DoMove(IEnumerable<ItemPackData> packs, SceneObject source, bool isUI, Ease ease, Action? completion)
     {
         listsInFlight++;
@@ -66,6 +68,7 @@ public class UISpawnCollectedItem : Component
     }
 
     /// <summary>Bounces a counter, unless one is bouncing already.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task ReactToTarget(Node target)
     {
         if (targetReact is { IsRunning: true })
@@ -75,6 +78,7 @@ public class UISpawnCollectedItem : Component
     }
 
     /// <summary>The flight of one pack; it ends when its last icon has landed.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected virtual async Task DoMove(ItemPackData pack, SceneObject source, bool isUI, Ease ease)
     {
         Node.SetActive(true);
@@ -98,6 +102,7 @@ public class UISpawnCollectedItem : Component
     }
 
     /// <summary>The flight of one icon.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected virtual async Task DoMoveTask(Image icon, ItemPackData pack, bool isUI, Ease ease)
     {
         await icon.Node.PunchScale(new Vector2(1.5f), 0.3f, vibrato: 3).Eased(ease);
@@ -110,6 +115,7 @@ public class UISpawnCollectedItem : Component
     protected virtual void NotifyCounter(ItemPackData pack) =>
         uIView.BattleView.GamePlay.UpdateCurrencyReactive(pack.itemId, pack.number);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected async Task Land(Image icon, Node counter, float duration, Ease ease)
     {
         await icon.Node.MoveTo(counter.Position, duration).Eased(ease);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.UI;
 
 /// <summary>A notice that an artifact has acted. It hides itself after a moment.</summary>
@@ -19,6 +21,7 @@ public sealed class UIArtifactActive : Component
 
     public void LoadItem(int itemId) => LoadItemAsync(itemId).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task LoadItemAsync(int itemId)
     {
         Node.SetActive(true);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.UI;
@@ -79,6 +80,7 @@ public sealed class UIWaveProgress : Component, IListSource
     }
 
     // The entry at the current wave's index is the one before that wave's, which puts the wave second in view.
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task MoveArrow()
     {
         await Wait.Until(() => isLoadData, Lifetime);

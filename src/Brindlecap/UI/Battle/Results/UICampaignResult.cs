@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -51,6 +53,7 @@ public sealed class UICampaignResult : UIStageResult
         GrantClaim(doubleReward, claimButton);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task GuideToClaim()
     {
         await Wait.Seconds(0.2, Lifetime);

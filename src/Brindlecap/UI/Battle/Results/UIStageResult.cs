@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -105,6 +106,7 @@ public partial class UIStageResult : Component
     }
 
     /// <summary>Flies the claimed gold to its counter; when it has landed, the battle is left.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task PlayFloatingText(ItemPackData pack, Node source)
     {
         await Wait.Seconds(0.2, Lifetime);
@@ -166,6 +168,7 @@ public partial class UIStageResult : Component
     }
 
     /// <summary>Shows a tile for each pack, one after the other.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected async Task RevealRewards(IEnumerable<ItemPackData> packs)
     {
         TileGroup.SetActive(true);
@@ -208,6 +211,7 @@ public partial class UIStageResult : Component
         _ => Rng.Range(10, 30),
     };
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OpeningStageResult()
     {
         blockObject.SetActive(true);
@@ -225,6 +229,7 @@ public partial class UIStageResult : Component
         blockObject.SetActive(false);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OpeningStageInfo()
     {
         SetStageFill(0);

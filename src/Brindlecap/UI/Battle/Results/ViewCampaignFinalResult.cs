@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Game;
@@ -50,6 +51,7 @@ public sealed partial class ViewCampaignFinalResult : ViewStageResult
             DoMovePopup().Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task DoMovePopup()
     {
         await Wait.Seconds(0.1, Lifetime);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Game;
@@ -56,6 +57,7 @@ public sealed partial class ViewCampaignWaveResult : ViewWaveResult
 
     void CheckRevivePopup() => OpenRevivied = App.Get<ISaveStore>().Load(BattleHelper.openRevive + GamePlay.gameMode, false);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task OpenLosePopUp()
     {
         await Wait.Seconds(1.6, Lifetime);

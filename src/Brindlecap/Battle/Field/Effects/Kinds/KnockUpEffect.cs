@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 
@@ -24,6 +25,7 @@ public class KnockUpEffect(EffectData data) : BaseEffect(data)
         holderUnit.ForceChangeTarget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Land()
     {
         await Wait.Seconds(AirSeconds, holderUnit.Life);
