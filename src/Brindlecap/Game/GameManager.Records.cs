@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -60,6 +61,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Loads an anonymous player. A failed request ends in <see cref="LoginManager.OnError"/>.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task LoadPlayerLocalData(Action complete)
     {
         if (!await PlayfabManager.Instance.LoadTitleData(LoginManager.OnLoginFailure))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
@@ -20,6 +21,7 @@ public sealed partial class GameManager
     /// <summary>The store's price text for an offer.</summary>
     public string ReturnLocalizedPrice(string itemShopID) => Store.GetPrice(itemShopID);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ConnectStore()
     {
         PurchaseReact.OnNext(await Store.Connect());
@@ -31,6 +33,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Ends in <paramref name="grant"/> when the store confirms the payment, else in the error callback.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Charge(ItemShop offer, Action grant, Action<string>? errorCallback)
     {
         var outcome = await Store.Purchase(offer.id, Describe(offer));

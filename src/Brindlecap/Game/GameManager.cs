@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
 using R3;
@@ -84,12 +86,14 @@ public sealed partial class GameManager : Component
             PlayfabManager.Instance.GetServerTime(SetClock);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task StopStartUp(string reason)
     {
         await App.Get<IPlatformPanels>().Show(new("Brindlecap cannot start", reason, "Quit"));
         App.Quit();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task StartServices()
     {
         ConnectStore().Forget();

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.Platform;
@@ -28,6 +30,7 @@ public sealed partial class GameScene : Scene
         static int[] Segments(string version) => [.. version.Split('.').Select(text => int.TryParse(text, out var n) ? n : 0)];
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     protected override async Task OnInitialize()
     {
         AudioManager.Instance.GetAudioHelper(this);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -59,6 +60,7 @@ public sealed class ManagerScene : Scene
             "Login Error", message, true, "Relogin", () => LoginManager.OnLogin(LoginManager.AuthType));
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task LoadNextScene()
     {
         await Wait.Until(() => GameManager.Instance.Initialized);
@@ -84,6 +86,7 @@ public sealed class ManagerScene : Scene
             scenes.OnEntranceBattle(GameMode.Tutorial);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task RunStep(string description, Task step)
     {
         LoadingProgress.OnDoingTask?.Invoke(description);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -25,6 +26,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
     public static bool IsResumeBattle { get; set; }
 
     /// <summary>Loads a scene and runs its whole initialisation.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task BringUp(SceneType scene)
     {
         await AddressableManager.LoadScene(scene.ToString());
@@ -36,6 +38,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         InitializeScene(Scenes.Active = Scenes.Find(sceneName) ?? throw new ArgumentException($"'{sceneName}' is not loaded."));
 
     /// <summary>Does nothing when the scene is not loaded.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task UnloadScene(string sceneName)
     {
         if (Scenes.Find(sceneName) is not { } loaded)
@@ -80,6 +83,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
 
     static Scene? AssignCurrentScene(LoadedScene loaded) => CurrentScene = SceneObjectOf(loaded);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task InitializeScene(LoadedScene loaded)
     {
         if (AssignCurrentScene(loaded) is not { } scene)
@@ -88,6 +92,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         CurrentScene?.Activate();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task EnterBattle()
     {
         try
@@ -103,6 +108,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         }
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task QuitBattle()
     {
         try
@@ -117,6 +123,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         }
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Switch(string from, string to)
     {
         isSwitching = true;

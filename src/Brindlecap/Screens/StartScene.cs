@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.Screens;
@@ -14,6 +15,7 @@ public sealed class StartScene : Component
     [Template(Scenes.Folder + nameof(StartScene))]
     internal static Node Build() => new("Scene", new StartScene().OnNode(nameof(StartScene)));
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task Boot()
     {
         LoadingProgress.OnRegisterTask();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Brindlecap.Tests;
@@ -38,6 +39,22 @@ public sealed class LeanTaskBuilderTests
             "framework outer done", "lean outer done",
         ];
         Assert.Equal(expected, trace);
+    }
+
+    /// <summary>A skill written without it would compile the framework's machinery in the middle of a fight.</summary>
+    [Fact]
+    public void Every_async_method_of_the_game_names_the_lean_builder()
+    {
+        const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static
+            | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var others = typeof(LeanTaskBuilder).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(Declared))
+            .Where(method => method.IsDefined(typeof(AsyncStateMachineAttribute)))
+            .Where(method => method.GetCustomAttribute<AsyncMethodBuilderAttribute>()?.BuilderType is not { } builder
+                || (builder != typeof(LeanTaskBuilder) && builder != typeof(LeanTaskBuilder<>)))
+            .Select(method => $"{method.DeclaringType!.Name}.{method.Name}");
+
+        Assert.Empty(others);
     }
 
     static string Outcome(Run run, bool lean)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Brindlecap.Core;
 
 /// <summary>The game's door to its scenes and built-in resources. A missing resource is null, never an error.</summary>
@@ -9,6 +10,7 @@ public static class AddressableManager
     public static Task UnLoadScene(string sceneName) => Scenes.Unload(sceneName);
 
     /// <summary>Always takes one frame, also when the resource is missing.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     public static async Task<T?> ResourceLoadAsync<T>(string path) where T : class
     {
         var resource = ResourceLoadSync<T>(path);

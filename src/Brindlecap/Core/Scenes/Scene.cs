@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.UI;
 
 namespace QuorSDK;
@@ -19,6 +21,7 @@ public abstract class Scene : Component
 
     public virtual string UISceneName => "";
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize(LoadedScene scene)
     {
         RegisterComponents(Node);

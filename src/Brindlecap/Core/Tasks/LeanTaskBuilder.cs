@@ -3,13 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Brindlecap.Core;
 
 /// <summary>
-/// Builds the task of one of the battle's async methods. The framework's builder brings a dozen generic methods of its own
+/// Builds the task of one of the game's async methods. The framework's builder brings a dozen generic methods of its own
 /// for each async method, which are compiled on the game's thread when the method first runs: in a fight, mid-play, for
-/// each skill, projectile and effect met for the first time. Of this builder's code, two small methods are compiled then;
+/// each skill, projectile and effect met for the first time. Of this builder's code, one small method is compiled then;
 /// the rest is the game's own and is compiled ahead with it.
 /// </summary>
 /// <remarks>
-/// Unlike the framework's builder, it does not carry the execution context across awaits, which the battle does not use.
+/// Unlike the framework's builder, it does not carry the execution context across awaits, which the game does not use.
 /// A continuation resumes wherever the awaited task resumes it, as with the framework's builder.
 /// </remarks>
 public struct LeanTaskBuilder

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
@@ -20,6 +22,7 @@ public sealed class AppleGameCenterManager : Component
 
     public string UserDisplayName => appleLocalPlayer.DisplayName;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize()
     {
         appleLocalPlayer = new AppleLocalPlayer();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
@@ -20,12 +22,14 @@ public sealed class GooglePlayGameManager : Component
 
     public string GetUserDisplayName() => UserDisplayName;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LogIn()
     {
         var isSignedIn = await SignIn.SignInSilently() && await RequestAccess(forceFreshToken: false);
         LoginManager.OnLogin(isSignedIn ? AuthType.GooglePlayGameService : AuthType.Anonymous);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Link()
     {
         if (await SignIn.SignInInteractively() && await RequestAccess(forceFreshToken: true))
@@ -34,6 +38,7 @@ public sealed class GooglePlayGameManager : Component
             LoginManager.OnLinkAccountCompleted?.Invoke(false);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     async Task<bool> RequestAccess(bool forceFreshToken)
     {
         ServerAuthCode = await SignIn.RequestServerAccess(forceFreshToken) ?? "";

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
@@ -85,6 +87,7 @@ public static class LoginManager
             .Answer(OnLinkAccountSuccess, OnLinkAccountFailure).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public static async Task LinkGooglePlayGamesServicesLinkDevice()
     {
         if (!await Backend.ForceLink(GoogleAccount).Succeeds(OnLinkAccountFailure))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -43,6 +44,7 @@ public sealed class PlayfabManager
     }
 
     /// <summary>Fills the cache, and tells whether that worked.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     public async Task<bool> LoadTitleData(Action<BackendException>? onError = null)
     {
         IsTitleDataLoaded = false;
@@ -162,6 +164,7 @@ public sealed class PlayfabManager
         IsUserDataLoaded = true;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Upload(Dictionary<string, string> uploadDatas)
     {
         if (await Backend.UpdateUserData(uploadDatas, isPublic: true).Succeeds())

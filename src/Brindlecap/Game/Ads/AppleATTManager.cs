@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
@@ -8,6 +10,7 @@ public sealed class AppleATTManager : Component
     public bool IsTrackingAuthorized { get; private set; }
     public bool IsAuthorizationTrackingCompleted { get; private set; }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize()
     {
         var device = App.Get<IDevice>();

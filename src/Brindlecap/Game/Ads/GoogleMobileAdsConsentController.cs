@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Platform;
 
@@ -10,6 +11,7 @@ public sealed class GoogleMobileAdsConsentController : Component
 
     static IConsentService Consent => App.Get<IConsentService>();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task GatherConsent(List<string> testDeviceIds, Action<string?> onComplete)
     {
         var error = await Consent.Update(new AdvertAudience(testDeviceIds));
@@ -18,6 +20,7 @@ public sealed class GoogleMobileAdsConsentController : Component
         (onComplete + UpdateErrorPopup)(error);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task ShowPrivacyOptionsForm(Action<string?> onComplete) =>
         (onComplete + UpdateErrorPopup)(await Consent.ShowPrivacyOptions());
 

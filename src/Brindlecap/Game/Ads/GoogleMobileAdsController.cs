@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Platform;
 
@@ -37,6 +38,7 @@ public sealed class GoogleMobileAdsController : Component
         InitializeGoogleMobileAdsConsent();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task InitializeGoogleMobileAds()
     {
         if (_isInitialized.HasValue)
@@ -55,6 +57,7 @@ public sealed class GoogleMobileAdsController : Component
 
     public void InitializeGoogleMobileAdsConsent() => _consentController.GatherConsent(testDeviceIds, OnConsentGathered).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task CheckAppleATT()
     {
         var tracking = appleATTPrefab.Instantiate<AppleATTManager>(Node.Parent);
@@ -69,6 +72,7 @@ public sealed class GoogleMobileAdsController : Component
         _consentController.ShowPrivacyOptionsForm(_ => WaitForConsentForm = true).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task OpenAdInspector() => OrrinUtils.DebugLog(await Service.OpenInspector());
 
     public void LoadRewardAd()
@@ -92,6 +96,7 @@ public sealed class GoogleMobileAdsController : Component
         RewardAdsController.ShowAd();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task LoadNextRewardAd()
     {
         await Wait.Seconds(ReloadSeconds);
@@ -116,6 +121,7 @@ public sealed class GoogleMobileAdsController : Component
         InterstitialAdsController.ShowAd();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task LoadNextInterstitialAd()
     {
         await Wait.Seconds(ReloadSeconds);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Platform;
 
@@ -42,6 +43,7 @@ public static class InterstitialAdsController
 
     public static void LogResponseInfo() => OrrinUtils.DebugLog(_interstitialAd?.ResponseInfo);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task Load()
     {
         if (await App.Get<IAdvertService>().Load(AdvertKind.Interstitial, _adUnitId) is { } advert)

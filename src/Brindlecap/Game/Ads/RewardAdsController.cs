@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Platform;
 
@@ -50,6 +51,7 @@ public static class RewardAdsController
 
     public static void LogResponseInfo() => OrrinUtils.DebugLog(_rewardedAd?.ResponseInfo);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task Load(string adUnitId)
     {
         var advert = await App.Get<IAdvertService>().Load(AdvertKind.Rewarded, adUnitId);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
@@ -78,6 +79,7 @@ public sealed class AudioManager : Component
 
     protected override void OnDestroyed() => cachedList.Clear();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadPlayerTemplate() => uIAudioPrefab = await AddressableManager.ResourceLoadAsync<Template>(UIAudio.TemplatePath);
 
     UIAudio? CreatePlayer()

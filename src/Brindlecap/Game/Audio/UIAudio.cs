@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 
@@ -39,6 +40,7 @@ public sealed class UIAudio : Component
         IsPlaying = false;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task DelayStop(float delay)
     {
         var stoppedTurn = turn;
@@ -53,6 +55,7 @@ public sealed class UIAudio : Component
     [Template(TemplatePath)]
     internal static Node Build(UIAudio player) => new AudioSource().OnNode("UIAudio").As(out player.audioSource).Node;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task PlayClip(AudioData sound, float delay, bool loop, int ownTurn)
     {
         var (audioName, timeInterval) = ($"GeneralAudio/{sound.GetName(0)}", sound.Cooldown);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Platform;
 
@@ -13,6 +14,7 @@ public sealed class FirebaseManager : Component
     static IAnalytics Analytics => App.Get<IAnalytics>();
 
     /// <summary>Ends whether or not the service is available: the game can be played without it.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Initialize()
     {
         IsFirebaseInitialized = false;

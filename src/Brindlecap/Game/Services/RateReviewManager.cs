@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
@@ -8,14 +10,17 @@ public sealed class RateReviewManager
     readonly IReviewService _reviewManager = App.Get<IReviewService>();
     ReviewInfo? playReviewInfo;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task ForceShowReviewInfo()
     {
         await GetPlayReviewInfo();
         await ShowReviewInfo();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task GetPlayReviewInfo() => playReviewInfo = await _reviewManager.RequestReviewFlow();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task ShowReviewInfo()
     {
         if (playReviewInfo is null)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.UI;
@@ -124,6 +126,7 @@ public sealed partial class UITutorial : Component
         Pointer.Receiver<IClickHandler>(Pointer.HitTest(target.WorldRect.Center)) is { } reached
         && reached.IsWithin(target) && reached.Get<Control>() is not { Interactable: false };
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadHand()
     {
         blackScene.Color = transparentBackground;
@@ -137,6 +140,7 @@ public sealed partial class UITutorial : Component
         await blackScene.ColorTo(handBackground, 1).KilledBy(guideLifetime.Token);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadDialog()
     {
         ShowParts();
@@ -145,6 +149,7 @@ public sealed partial class UITutorial : Component
         await WaitForSetText(indexDes);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadText()
     {
         ShowParts(bubble: true);
@@ -152,6 +157,7 @@ public sealed partial class UITutorial : Component
         SetTapCatcher(true);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForSetText(int index)
     {
         var token = guideLifetime.Token;

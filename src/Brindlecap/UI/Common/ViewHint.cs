@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 
 namespace Brindlecap.UI;
@@ -24,6 +25,7 @@ public sealed class ViewHint : Component
 
     public void LoadData(string? description) => SetHint(description).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task SetHint(string? description)
     {
         await Wait.Seconds(DelaySeconds, Lifetime);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -27,6 +29,7 @@ public sealed class LanguageLocation : Component
 
     protected override void OnStarted() => ShowWhenReady().Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ShowWhenReady()
     {
         if (!IsGameReady)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Platform;
 
 namespace Brindlecap.UI;
@@ -32,6 +34,7 @@ public sealed class PlatformPanels : Component, IPlatformPanels
         Kit.Picture("Icon/Item/HoneyJar", 260).At(220, -90).Rocking(),
         Kit.Sparkles(700, 460)).Sized(Theme.PopupRoom, 560).With(new Mask());
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task CountDown(PlatformPanel panel, Button accept, Button decline)
     {
         accept.Interactable = false;
@@ -45,6 +48,7 @@ public sealed class PlatformPanels : Component, IPlatformPanels
         decline.SetActive(false);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
     async Task<bool> ShowAfter(Task earlier, PlatformPanel panel)
     {
         await earlier;

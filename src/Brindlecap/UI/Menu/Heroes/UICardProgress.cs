@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 
@@ -44,6 +45,7 @@ public sealed partial class UICardProgress : Component
     }
 
     /// <summary>Fills the bar with newly gained copies.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task LoadAsync(int oldValue, int oldRequired, int newValue, int newRequired, CancellationTokenSource source)
     {
         var token = source.Token;
@@ -67,6 +69,7 @@ public sealed partial class UICardProgress : Component
     }
 
     /// <summary>Empties the bar, then fills it with the copies that are left towards the next level.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task RevertLoadProgressAsync(int oldValue, int oldRequired, int newValue, int newRequired)
     {
         Load(oldValue, oldRequired, 0);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -119,6 +120,7 @@ public sealed partial class UIUpgradeCard : Component
 
     protected override void OnDisabled() => OnTutorialClick();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task PlayFloatingText()
     {
         var gain = expGain;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -33,6 +34,7 @@ public sealed partial class UICardUnitPack : UIRevealPack
         return uICardProgress.LoadAsync(oldItempack.number, needed, cardInfo.CardRemain, needed, cancellationTokenSource);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public override async Task UpgradeItemLoadAsync(int levelCard, ItemPackData oldItempack, ItemPackData newItempack)
     {
         var token = cancellationTokenSource.Token;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 
@@ -12,6 +13,7 @@ public abstract partial class UICountedPack : UIRevealPack
     Image currencyIcon = null!;
     Label totalText = null!;
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public override async Task LoadAsync(ItemPackData oldItempack, ItemPackData newItempack)
     {
         var total = DataUtils.AddClamped(oldItempack.number, newItempack.number);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Screens;
 
@@ -76,6 +78,7 @@ public sealed class BattlePage : MenuPage
             OnVisible();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task WaitForCheckTutorial()
     {
         await Wait.Seconds(0.2f, Lifetime);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using static Brindlecap.UI.Shortcuts;
 
@@ -86,6 +88,7 @@ public sealed class HeroPage : MenuPage
         Hub.SelectedId = cardId;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task FixVisual()
     {
         await Wait.EndOfFrame(Lifetime);
@@ -101,6 +104,7 @@ public sealed class HeroPage : MenuPage
 
     void CheckPoint(Node bottomButton) => ScrollIntoView(bottomButton).Forget();
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ScrollIntoView(Node target)
     {
         while (target.IsActive && scrollRect.Offset < scrollRect.MaxOffset

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 namespace Brindlecap.UI;
 
 /// <summary>The tab bar: shows one screen at a time, and gives its tab twice the room of the others.</summary>
@@ -102,6 +104,7 @@ public sealed partial class PaginationHolder : Component
         textContainer[page].SetActive(isShown);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task MoveCheckmark(Node tab)
     {
         await Wait.NextFrame(Lifetime);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -38,6 +40,7 @@ public sealed class UITutorialChecker : Component
     public void PointAt(TutorialCheckType step, SceneObject target) => External_LoadTutorial(step, [TutorialGuide.Hand(target)]);
 
     /// <summary>Moves on from a finished guide: to the next one, or to the end of the step.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task StartTutorial(UITutorial overlay, float delayTime)
     {
         if (++index >= _tutorialGuides.Count)

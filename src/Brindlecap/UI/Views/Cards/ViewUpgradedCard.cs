@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
@@ -61,6 +62,7 @@ public sealed partial class ViewUpgradedCard : PopupView
         Hub.OpenHintPanel(message);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task PlayingUpgradeCard(int levelCard, ItemPackData before, ItemPackData after)
     {
         AudioManager.Instance.PlaySound(SoundUIType.ViewUpgradeCard);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -60,6 +61,7 @@ public sealed partial class ChestStage : Component
     public Task Open(CancellationToken token) => Play("PreActive", 1, token);
 
     /// <summary>Throws a card up, face down, and ends as it turns over.</summary>
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     public async Task Reveal(Rarity rarity, bool isCurrency, CancellationToken token)
     {
         var flourish = rarity switch { Rarity.Common => Common, Rarity.Epic => Epic, _ => Legendary };

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -142,6 +143,7 @@ public sealed partial class ViewOpenChest : PopupView
 
     static int TileOf(ItemClass itemClass) => Array.IndexOf(TileClasses, itemClass);
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task PlayOpening(CancellationToken token)
     {
         var pairs = itemPacks;
@@ -172,6 +174,7 @@ public sealed partial class ViewOpenChest : PopupView
         return Wait.Until(() => !isWaitting, token);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Reveal((ItemPackData, ItemPackData) pair, UIItemPack tile, Rarity rarity)
     {
         var ((before, granted), token) = (pair, Showing);
@@ -187,6 +190,7 @@ public sealed partial class ViewOpenChest : PopupView
         await Wait.Seconds(SettleSeconds, token);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task LoadResult(CancellationToken token)
     {
         var packs = itemPacks.ConvertAll(pair => pair.Granted);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.Screens;
@@ -75,6 +77,7 @@ public partial class ViewMainPage
         haveReward = false;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task CheckLinkAccount()
     {
         const string Key = SaveKeys.LastCampaignLevelRemider;

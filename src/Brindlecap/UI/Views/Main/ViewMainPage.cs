@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 using Brindlecap.Platform;
@@ -129,6 +131,7 @@ public sealed partial class ViewMainPage : UIView, IPageHolder
         Hub.CurrentPage = CurrentPage;
         ScrollSoon().Forget();
 
+        [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
         async Task ScrollSoon()
         {
             await Wait.Seconds(0.1f, Lifetime);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -170,6 +171,7 @@ public sealed partial class ViewAKFReward : PopupView
         PlayFloatingText(packs).Forget();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task PlayFloatingText(List<ItemPackData> packs)
     {
         foreach (var (i, pack) in packs.Index())

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
 
@@ -32,6 +34,7 @@ public sealed class ViewLevelUp : PopupView
         ResumeIdleBattle();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task ShowReward(IEnumerable<ItemPackData> packs)
     {
         itemPackDatas = [.. packs];

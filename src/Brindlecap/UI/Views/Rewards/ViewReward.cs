@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -55,6 +56,7 @@ public sealed partial class ViewReward : PopupView
         AnnounceClose();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Reveal(CancellationToken token)
     {
         var byIsCard = items.ToLookup(pack => pack.itemClass == ItemClass.Card);
@@ -68,6 +70,7 @@ public sealed partial class ViewReward : PopupView
         closeNotice.SetActive(true);
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task RevealGrid(List<ItemPackData> packs, UIElementCache<UIItemPack> tiles, CancellationToken token)
     {
         foreach (var (i, pack) in packs.Index())

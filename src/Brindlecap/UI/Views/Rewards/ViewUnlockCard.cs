@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -51,6 +52,7 @@ public sealed partial class ViewUnlockCard : PopupView
         ResumeIdleBattle();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Reveal(ItemPackData[] cards, CancellationToken token)
     {
         await Wait.Seconds(FirstCardSeconds, token);

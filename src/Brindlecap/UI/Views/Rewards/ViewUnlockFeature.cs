@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
@@ -45,6 +46,7 @@ public sealed class ViewUnlockFeature : PopupView
         ResumeIdleBattle();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Announce(CancellationToken token)
     {
         featurePanel.SetActive(false);
@@ -68,6 +70,7 @@ public sealed class ViewUnlockFeature : PopupView
         Close();
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task FlyIconTo(Vector2 target, CancellationToken token)
     {
         var icon = movingfeatureIcon.Scaled(1).Node;

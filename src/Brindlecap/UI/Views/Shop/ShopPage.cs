@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.UI;
@@ -81,6 +83,7 @@ public sealed partial class ShopPage : MenuPage
             scrollTarget = null;
     }
 
+    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     async Task Settle()
     {
         await Wait.EndOfFrame(Lifetime);
