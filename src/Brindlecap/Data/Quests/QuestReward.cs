@@ -1,7 +1,10 @@
 namespace Brindlecap.Data;
 
-/// <summary>One level of a quest as its row shows it and hands it in.</summary>
-public struct QuestReward
+/// <summary>
+/// One level of a quest as its row shows it and hands it in. A class: the quests page sorts and lists them, and those
+/// generic methods over a struct would be compiled as the page opens.
+/// </summary>
+public sealed class QuestReward
 {
     public int questId;
     public QuestType questType;
@@ -9,14 +12,14 @@ public struct QuestReward
     public int questLevel;
     public int requiredValue;
     public ActiveType ActiveType;
-    public string Description;
+    public string Description = "";
     public ItemPackData itemPackData;
 
-    public readonly bool CanCollect => questValue >= requiredValue && ActiveType != ActiveType.Done;
+    public bool CanCollect => questValue >= requiredValue && ActiveType != ActiveType.Done;
 
-    public readonly float GetProgress => questValue == 0 ? 0 : (float)questValue / requiredValue;
+    public float GetProgress => questValue == 0 ? 0 : (float)questValue / requiredValue;
 
-    public readonly string GetProgressText => $"{questValue}/{requiredValue}";
+    public string GetProgressText => $"{questValue}/{requiredValue}";
 
     /// <summary>Progress beyond the requirement is cut off.</summary>
     public void SetQuest(

@@ -147,14 +147,15 @@ public class EconomyOperationTests : EconomyFixture
     {
         void WalkTwice(IEnumerable<ItemPackData> lines) => granted.AddRange(lines.Intersect(lines));
         var login = new QuestReward { questId = 1, questType = QuestType.Daily };
+        var points = new QuestReward { questId = 0, questType = QuestType.Daily };
         GameHelpers.UpdateQuestValue(Quests, QuestValueType.StartStageBattle, 3);
 
         Manager.CollectQuestReward(login, WalkTwice);
         Manager.CollectQuestReward(login, WalkTwice);
         Manager.CollectQuestRewards(QuestType.Daily, WalkTwice);
         Assert.True(Quests.GetPlayerQuestData(0, QuestType.Daily) is { QuestValue: 30, levelRewardReceived: 0 });
-        Manager.CollectQuestReward(login with { questId = 0 }, WalkTwice);
-        Manager.CollectQuestReward(login with { questId = 0 }, WalkTwice);
+        Manager.CollectQuestReward(points, WalkTwice);
+        Manager.CollectQuestReward(points, WalkTwice);
         Restart();
 
         Assert.Equal([52, 104, 130], granted.Select(line => line.number));

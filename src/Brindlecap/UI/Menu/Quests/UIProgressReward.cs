@@ -9,7 +9,7 @@ public sealed partial class UIProgressReward : Component
 {
     const int Chests = 5;
 
-    readonly QuestReward[] questRewards = new QuestReward[Chests];
+    readonly QuestReward[] questRewards = [.. Enumerable.Range(0, Chests).Select(_ => new QuestReward())];
     readonly Label[] requireTexts = new Label[Chests];
     readonly UICollectReward[] uICollectRewards = new UICollectReward[Chests];
     Label currentMine = null!;

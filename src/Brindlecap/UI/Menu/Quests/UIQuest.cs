@@ -11,7 +11,7 @@ public sealed class UIQuest : Component
     Label progressText = null!;
     UIItemReward uIItemReward = null!;
 
-    public QuestReward questReward;
+    public QuestReward questReward = new();
 
     /// <param name="buttonRoom">The width to leave free on the right.</param>
     public static UIQuest Create(float buttonRoom)
