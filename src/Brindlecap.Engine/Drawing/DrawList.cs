@@ -80,19 +80,27 @@ public sealed class DrawList
             return;
         var (edges, size, min, max) = (sprite.Slice, sprite.Size, target.Min, target.Max);
         var fit = Vector2.Min(new Vector2(scale), target.Size / edges.Total);
-        ReadOnlySpan<float> us = [0, edges.Left, size.X - edges.Right, size.X];
-        ReadOnlySpan<float> vs = [0, edges.Top, size.Y - edges.Bottom, size.Y];
-        ReadOnlySpan<float> xs = [min.X, min.X + edges.Left * fit.X, max.X - edges.Right * fit.X, max.X];
-        ReadOnlySpan<float> ys = [max.Y, max.Y - edges.Top * fit.Y, min.Y + edges.Bottom * fit.Y, min.Y];
-        for (var row = 0; row < 3; row++)
+        // Along a side drawn at the borders' own scale the middle is not stretched either, and one piece spans it: a health
+        // bar at its picture's height is three quads, not nine.
+        var columns = IsUnstretched(target.Width, size.X, fit.X);
+        var rows = IsUnstretched(target.Height, size.Y, fit.Y);
+        ReadOnlySpan<float> us = columns ? [0, size.X] : [0, edges.Left, size.X - edges.Right, size.X];
+        ReadOnlySpan<float> vs = rows ? [0, size.Y] : [0, edges.Top, size.Y - edges.Bottom, size.Y];
+        ReadOnlySpan<float> xs =
+            columns ? [min.X, max.X] : [min.X, min.X + edges.Left * fit.X, max.X - edges.Right * fit.X, max.X];
+        ReadOnlySpan<float> ys =
+            rows ? [max.Y, min.Y] : [max.Y, max.Y - edges.Top * fit.Y, min.Y + edges.Bottom * fit.Y, min.Y];
+        for (var row = 0; row < vs.Length - 1; row++)
         {
-            for (var column = 0; column < 3; column++)
+            for (var column = 0; column < us.Length - 1; column++)
             {
                 var source = new Rect(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
                 Add(sprite, source, new Rect(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row])), paint, scale);
             }
         }
     }
+
+    static bool IsUnstretched(float extent, float size, float fit) => extent == size * fit;
 
     void Emit(Sprite sprite, Rect source, in Matrix3x2 placement, Paint paint, float? detail)
     {
