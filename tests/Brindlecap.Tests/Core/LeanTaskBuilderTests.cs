@@ -74,57 +74,52 @@ public sealed class LeanTaskBuilderTests
     }
 
     static Task Framework(Run run, List<string> trace, CancellationToken token) =>
-        run == Run.Answers ? FrameworkAnswer(trace) : FrameworkRun(run, trace, token);
+        run == Run.Answers ? FrameworkAnswer(Steps(run, trace, token)) : FrameworkRun(Steps(run, trace, token));
 
     static Task Lean(Run run, List<string> trace, CancellationToken token) =>
-        run == Run.Answers ? LeanAnswer(trace) : LeanRun(run, trace, token);
+        run == Run.Answers ? LeanAnswer(Steps(run, trace, token)) : LeanRun(Steps(run, trace, token));
 
-    // The two builders run the same bodies.
-    static async Task FrameworkRun(Run run, List<string> trace, CancellationToken token)
+    /// <summary>The one body that both builders run: each wait that it yields is awaited in turn.</summary>
+    static IEnumerable<Task> Steps(Run run, List<string> trace, CancellationToken token)
     {
         Note(trace, "start");
         if (run == Run.FailsAtOnce)
             throw new InvalidOperationException("at once");
         if (run == Run.EndsAtOnce)
-            return;
-        await Wait.NextFrame(token);
+            yield break;
+        yield return Wait.NextFrame(token);
         Note(trace, "next frame");
         if (run == Run.FailsAfterWaiting)
             throw new InvalidOperationException("after waiting");
-        await Wait.Seconds(0.1, token);
+        yield return Wait.Seconds(0.1, token);
         Note(trace, "a tenth later");
+    }
+
+    static async Task FrameworkRun(IEnumerable<Task> steps)
+    {
+        foreach (var step in steps)
+            await step;
     }
 
     [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
-    static async Task LeanRun(Run run, List<string> trace, CancellationToken token)
+    static async Task LeanRun(IEnumerable<Task> steps)
     {
-        Note(trace, "start");
-        if (run == Run.FailsAtOnce)
-            throw new InvalidOperationException("at once");
-        if (run == Run.EndsAtOnce)
-            return;
-        await Wait.NextFrame(token);
-        Note(trace, "next frame");
-        if (run == Run.FailsAfterWaiting)
-            throw new InvalidOperationException("after waiting");
-        await Wait.Seconds(0.1, token);
-        Note(trace, "a tenth later");
+        foreach (var step in steps)
+            await step;
     }
 
-    static async Task<int> FrameworkAnswer(List<string> trace)
+    static async Task<int> FrameworkAnswer(IEnumerable<Task> steps)
     {
-        await Wait.NextFrame();
-        Note(trace, "next frame");
-        await Wait.NextFrame();
+        foreach (var step in steps)
+            await step;
         return 7;
     }
 
     [AsyncMethodBuilder(typeof(LeanTaskBuilder<>))]
-    static async Task<int> LeanAnswer(List<string> trace)
+    static async Task<int> LeanAnswer(IEnumerable<Task> steps)
     {
-        await Wait.NextFrame();
-        Note(trace, "next frame");
-        await Wait.NextFrame();
+        foreach (var step in steps)
+            await step;
         return 7;
     }
 
@@ -133,24 +128,16 @@ public sealed class LeanTaskBuilderTests
     static async Task Outer(List<string> trace, string name, bool lean)
     {
         trace.Add($"{name} outer");
-        await (lean ? LeanInner(trace, name) : FrameworkInner(trace, name));
+        await (lean ? LeanRun(Inner(trace, name)) : FrameworkRun(Inner(trace, name)));
         trace.Add($"{name} outer waited");
         await Wait.NextFrame();
         trace.Add($"{name} outer done");
     }
 
-    static async Task FrameworkInner(List<string> trace, string name)
+    static IEnumerable<Task> Inner(List<string> trace, string name)
     {
         trace.Add($"{name} inner");
-        await Wait.NextFrame();
-        trace.Add($"{name} inner waited");
-    }
-
-    [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
-    static async Task LeanInner(List<string> trace, string name)
-    {
-        trace.Add($"{name} inner");
-        await Wait.NextFrame();
+        yield return Wait.NextFrame();
         trace.Add($"{name} inner waited");
     }
 }

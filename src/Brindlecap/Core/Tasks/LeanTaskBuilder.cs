@@ -3,112 +3,81 @@ using System.Runtime.CompilerServices;
 namespace Brindlecap.Core;
 
 /// <summary>
-/// Builds the task of one of the game's async methods. The framework's builder brings a dozen generic methods of its own
-/// for each async method, which are compiled on the game's thread when the method first runs: in a fight, mid-play, for
-/// each skill, projectile and effect met for the first time. Of this builder's code, one small method is compiled then;
-/// the rest is the game's own and is compiled ahead with it.
+/// Builds the task of one of the game's async methods that has no result; see <see cref="LeanTaskBuilder{T}"/>, which does
+/// the work.
 /// </summary>
-/// <remarks>
-/// Unlike the framework's builder, it does not carry the execution context across awaits, which the game does not use.
-/// A continuation resumes wherever the awaited task resumes it, as with the framework's builder.
-/// </remarks>
 public struct LeanTaskBuilder
 {
-    LeanTask<bool> task;
+    LeanTaskBuilder<bool> builder;
 
     public static LeanTaskBuilder Create() => default;
 
-    public Task Task => task.CompletedAtOnce ? Task.CompletedTask : task.Task;
+    public Task Task => builder.CompletedAtOnce ? Task.CompletedTask : builder.Task;
 
     public readonly void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
         stateMachine.MoveNext();
 
-    public void SetStateMachine(IAsyncStateMachine stateMachine) => task.Adopt(stateMachine);
+    public void SetStateMachine(IAsyncStateMachine stateMachine) => builder.SetStateMachine(stateMachine);
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        task.Suspend();
-        awaiter.OnCompleted(task.Resume ?? task.Box(stateMachine));
-    }
+        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        builder.AwaitOnCompleted(ref awaiter, ref stateMachine);
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        task.Suspend();
-        awaiter.UnsafeOnCompleted(task.Resume ?? task.Box(stateMachine));
-    }
+        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        builder.AwaitUnsafeOnCompleted(ref awaiter, ref stateMachine);
 
-    public void SetResult() => task.SetResult(true);
+    public void SetResult() => builder.SetResult(true);
 
-    public void SetException(Exception exception) => task.SetException(exception);
+    public void SetException(Exception exception) => builder.SetException(exception);
 }
 
 /// <summary>
-/// The <see cref="LeanTaskBuilder"/> of an async method with a result. The two repeat each other's waits rather than one
-/// calling the other: each call would be one more generic method to compile on first use.
+/// Builds the task of one of the game's async methods. The framework's builder brings a dozen generic methods of its own
+/// for each async method, which are compiled on the game's thread when the method first runs: in a fight, mid-play, for
+/// each skill, projectile and effect met for the first time. Of this builder's code, one or two small methods are compiled
+/// then; the rest is the game's own and is compiled ahead with it.
 /// </summary>
+/// <remarks>
+/// The state machine starts on the stack; at its first wait it is boxed, and from then on the copy on the stack and the
+/// box share the completion source made just before. Unlike the framework's builder, it does not carry the execution
+/// context across awaits, which the game does not use. A continuation resumes wherever the awaited task resumes it, as
+/// with the framework's builder.
+/// </remarks>
 public struct LeanTaskBuilder<T>
 {
-    LeanTask<T> task;
-
-    public static LeanTaskBuilder<T> Create() => default;
-
-    public Task<T> Task => task.Task;
-
-    public readonly void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
-        stateMachine.MoveNext();
-
-    public void SetStateMachine(IAsyncStateMachine stateMachine) => task.Adopt(stateMachine);
-
-    public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        task.Suspend();
-        awaiter.OnCompleted(task.Resume ?? task.Box(stateMachine));
-    }
-
-    public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        task.Suspend();
-        awaiter.UnsafeOnCompleted(task.Resume ?? task.Box(stateMachine));
-    }
-
-    public void SetResult(T result) => task.SetResult(result);
-
-    public void SetException(Exception exception) => task.SetException(exception);
-}
-
-/// <summary>
-/// The task of a lean builder. The state machine starts on the stack; at its first wait it is boxed, and from then on the
-/// copy on the stack and the box share the completion source made just before.
-/// </summary>
-struct LeanTask<T>
-{
     TaskCompletionSource<T>? source;
+    Action? resume;
     T result;
 
-    /// <summary>Moves the boxed state machine on; null until the first wait.</summary>
-    public Action? Resume { get; private set; }
-
-    /// <summary>The method ended before it first waited.</summary>
-    public bool CompletedAtOnce { readonly get; private set; }
+    public static LeanTaskBuilder<T> Create() => default;
 
     public Task<T> Task =>
         CompletedAtOnce ? System.Threading.Tasks.Task.FromResult(result) : (source ??= new TaskCompletionSource<T>()).Task;
 
-    /// <summary>Called before each wait, and so before the state machine is boxed with this in it.</summary>
-    public void Suspend() => source ??= new TaskCompletionSource<T>();
+    /// <summary>The method ended before it first waited.</summary>
+    internal bool CompletedAtOnce { readonly get; private set; }
 
-    public Action Box(IAsyncStateMachine boxed)
+    public readonly void Start<TStateMachine>(ref TStateMachine stateMachine) where TStateMachine : IAsyncStateMachine =>
+        stateMachine.MoveNext();
+
+    /// <summary>Called on the copy of the builder in the box.</summary>
+    public void SetStateMachine(IAsyncStateMachine stateMachine) => resume = stateMachine.MoveNext;
+
+    public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
+        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine
     {
-        boxed.SetStateMachine(boxed);
-        return Resume = boxed.MoveNext;
+        // The source comes first, so that the box is made with it.
+        source ??= new TaskCompletionSource<T>();
+        awaiter.OnCompleted(resume ?? Box(stateMachine));
     }
 
-    /// <summary>Called on the copy in the box.</summary>
-    public void Adopt(IAsyncStateMachine boxed) => Resume = boxed.MoveNext;
+    public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
+        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine
+    {
+        source ??= new TaskCompletionSource<T>();
+        awaiter.UnsafeOnCompleted(resume ?? Box(stateMachine));
+    }
 
     public void SetResult(T value)
     {
@@ -130,5 +99,11 @@ struct LeanTask<T>
             source.SetCanceled(cancelled.CancellationToken);
         else
             source.SetException(exception);
+    }
+
+    Action Box(IAsyncStateMachine boxed)
+    {
+        boxed.SetStateMachine(boxed);
+        return resume = boxed.MoveNext;
     }
 }
