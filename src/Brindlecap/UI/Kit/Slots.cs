@@ -11,8 +11,8 @@ public static class Slots
     {
         var shown = things.Take(slots.Count).ToList();
         slots.ShowFirst(shown.Count);
-        foreach (var (slot, thing) in slots.Zip(shown))
-            load(slot, thing);
+        for (var i = 0; i < shown.Count; i++)
+            load(slots[i], shown[i]);
     }
 
     /// <summary>Shows and loads a clone for each thing, making more as needed, and hides the others.</summary>

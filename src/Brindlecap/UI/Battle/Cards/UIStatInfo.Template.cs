@@ -10,7 +10,10 @@ public sealed partial class UIStatInfo
     /// <summary>The five stats that a card shows, in two columns with room for a sixth cell.</summary>
     public static UIStatInfo Create(float cellWidth, SceneObject? sixth = null)
     {
-        var stats = new UIStatInfo { uIStatInfos = [.. Shown.Select(type => UIStat.Create(type, cellWidth))] };
+        var cells = new UIStat[Shown.Length];
+        for (var i = 0; i < cells.Length; i++)
+            cells[i] = UIStat.Create(Shown[i], cellWidth);
+        var stats = new UIStatInfo { uIStatInfos = cells };
         return stats.On(Kit.Grid(2, 12, [.. stats.uIStatInfos, sixth]).Named("Stats"));
     }
 }

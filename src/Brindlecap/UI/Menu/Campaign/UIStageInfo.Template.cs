@@ -52,8 +52,11 @@ public partial class UIStageInfo
     static Image Shelf(Label title, IEnumerable<SceneObject> tiles, out Node row) =>
         Kit.Well(title, Kit.Row(10, tiles).Sized(0, CardHeight).As(out row)).Stacked(8, new Edges(20, 14, 20, 18));
 
-    static Node Mode(HardMode mode, string text) =>
-        Kit.Row(16,
-            Kit.Picture($"Icon/StageMode/IconMode{mode}", 84),
-            Kit.Paragraph($"{mode}: {text}", 720, 32).Aligned(Anchor.Left));
+    static Node Mode(HardMode mode, string text)
+    {
+        var name = mode.ToString();
+        return Kit.Row(16,
+            Kit.Picture($"Icon/StageMode/IconMode{name}", 84),
+            Kit.Paragraph($"{name}: {text}", 720, 32).Aligned(Anchor.Left));
+    }
 }
