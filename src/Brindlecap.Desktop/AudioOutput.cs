@@ -42,10 +42,13 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>The sounds rendered and waiting to play, and the device's copies of those that have played.</summary>
-    public long HeldBytes =>
-        samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length)
-        + effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short)));
+    /// <summary>
+    /// The sounds rendered and waiting to play, in the managed heap, and the device's copies of those that have played, which
+    /// the sound library keeps in the native heap.
+    /// </summary>
+    public (long Rendered, long InDevice) HeldBytes =>
+        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length),
+            effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short))));
 
     public void Preload(IReadOnlyList<AudioClip> clips) => new Thread(() =>
     {

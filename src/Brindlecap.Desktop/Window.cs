@@ -74,7 +74,8 @@ public sealed class Window : IDisposable
         get
         {
             var (textures, pictures) = sprites.HeldBytes;
-            return new HeldMemory(textures, pictures, Audio?.HeldBytes ?? 0);
+            var (rendered, inDevice) = Audio?.HeldBytes ?? (0, 0);
+            return new HeldMemory(textures, pictures, rendered, inDevice);
         }
     }
 
@@ -251,4 +252,4 @@ public sealed class Window : IDisposable
 /// <param name="Textures">On the graphics card, or in the driver's memory where it draws in software.</param>
 /// <param name="Pictures">Rasterised sprites, kept deflated in managed memory to fill the textures again.</param>
 /// <param name="Sounds">Rendered sounds, and the sound device's copies of them.</param>
-public sealed record HeldMemory(long Textures, long Pictures, long Sounds);
+public sealed record HeldMemory(long Textures, long Pictures, long SoundsRendered, long SoundsInDevice);

@@ -32,17 +32,18 @@ static class MemoryAccount
     public static double Peak => IsDetailed ? StatusField("VmHWM") : Environment.WorkingSet / Megabyte;
 
     /// <summary>
-    /// Each part with its share. The native heap's named parts (the textures, Skia's caches) and the managed heap's (the
-    /// pictures and sounds that the window keeps) are counted in the heap as well, so their lines begin with a dash.
+    /// Each part with its share. The managed heap's named parts (the pictures and sounds that the window keeps to hand over)
+    /// and the native heap's (the textures and sounds handed over, Skia's caches) are counted in their heap as well, so their
+    /// lines begin with a dash.
     /// </summary>
     public static List<(string Part, double Megabytes)> Measure(Window? window)
     {
         var gc = GC.GetGCMemoryInfo();
-        var held = window?.Held ?? new HeldMemory(0, 0, 0);
+        var held = window?.Held ?? new HeldMemory(0, 0, 0, 0);
         List<(string, double)> parts =
             [("all", Environment.WorkingSet / Megabyte), ("managed heap", gc.TotalCommittedBytes / Megabyte)];
         parts.Add(("- pictures kept rasterised", held.Pictures / Megabyte));
-        parts.Add(("- decoded sounds", held.Sounds / Megabyte));
+        parts.Add(("- sounds rendered, waiting to play", held.SoundsRendered / Megabyte));
         if (!IsDetailed)
             return parts;
 
@@ -51,6 +52,7 @@ static class MemoryAccount
         var native = NativeHeapBytes() / Megabyte;
         parts.Add(("native heap", native));
         parts.Add(("- textures, the GL driver's copies", held.Textures / Megabyte));
+        parts.Add(("- sounds, the sound library's copies", held.SoundsInDevice / Megabyte));
         parts.Add(("- Skia's caches", (SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed()) / Megabyte));
         var named = gc.TotalCommittedBytes / Megabyte + mapped.Values.Sum() + native;
         parts.Add(("stacks and the rest", Environment.WorkingSet / Megabyte - named));
