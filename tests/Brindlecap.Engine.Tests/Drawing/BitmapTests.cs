@@ -10,9 +10,7 @@ public sealed class BitmapTests
         """);
 
     [Theory]
-    [InlineData(Look.Plain)]
-    [InlineData(Look.Grey)]
-    [InlineData(Look.Stencil)]
+    [EveryValue]
     public void A_picture_in_a_reused_longer_buffer_is_the_same_as_its_own_copy(Look look)
     {
         var picture = Badge.Rasterize(2);

@@ -52,8 +52,7 @@ public sealed class ScrollTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Axis.Vertical)]
-    [InlineData(Axis.Horizontal)]
+    [EveryValue]
     public void A_list_reuses_a_few_cells_each_only_for_its_own_template(Axis axis)
     {
         var list = List(axis);

@@ -12,12 +12,7 @@ public sealed class LeanTaskBuilderTests
     public enum Run { Waits, EndsAtOnce, FailsAtOnce, FailsAfterWaiting, IsCancelled, Answers }
 
     [Theory]
-    [InlineData(Run.Waits)]
-    [InlineData(Run.EndsAtOnce)]
-    [InlineData(Run.FailsAtOnce)]
-    [InlineData(Run.FailsAfterWaiting)]
-    [InlineData(Run.IsCancelled)]
-    [InlineData(Run.Answers)]
+    [EveryValue]
     public void A_method_runs_and_ends_as_under_the_framework_builder(Run run)
     {
         Assert.Equal(Outcome(run, lean: false), Outcome(run, lean: true));

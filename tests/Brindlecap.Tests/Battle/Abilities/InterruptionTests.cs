@@ -20,12 +20,7 @@ public sealed class InterruptionTests : AbilityFixture
     ];
 
     [Theory]
-    [InlineData(Mishap.CasterDies)]
-    [InlineData(Mishap.CasterIsSold)]
-    [InlineData(Mishap.CasterIsStunned)]
-    [InlineData(Mishap.TargetDies)]
-    [InlineData(Mishap.TargetIsSold)]
-    [InlineData(Mishap.WaveEnds)]
+    [EveryValue]
     public void Nobody_is_left_stuck_and_no_cell_blocked(Mishap mishap)
     {
         foreach (var (caster, extras, isSkill) in Casts)
