@@ -11,6 +11,7 @@ public static class Slots
     {
         var shown = things.Take(slots.Count).ToList();
         slots.ShowFirst(shown.Count);
+        // By index: zipping the slots with things of a value type compiles the framework's code for it as a view opens.
         for (var i = 0; i < shown.Count; i++)
             load(slots[i], shown[i]);
     }

@@ -10,6 +10,7 @@ public sealed partial class UIStatInfo
     /// <summary>The five stats that a card shows, in two columns with room for a sixth cell.</summary>
     public static UIStatInfo Create(float cellWidth, SceneObject? sixth = null)
     {
+        // A loop, not a query over the stat types, whose code would be compiled as the first card opens.
         var cells = new UIStat[Shown.Length];
         for (var i = 0; i < cells.Length; i++)
             cells[i] = UIStat.Create(Shown[i], cellWidth);
