@@ -21,11 +21,11 @@ public struct LeanTaskBuilder
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine =>
-        builder.AwaitOnCompleted(ref awaiter, ref stateMachine);
+        awaiter.OnCompleted(builder.BeginWait() ?? builder.Box(stateMachine));
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
         where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
-        builder.AwaitUnsafeOnCompleted(ref awaiter, ref stateMachine);
+        awaiter.UnsafeOnCompleted(builder.BeginWait() ?? builder.Box(stateMachine));
 
     public void SetResult() => builder.SetResult(true);
 
@@ -35,8 +35,8 @@ public struct LeanTaskBuilder
 /// <summary>
 /// Builds the task of one of the game's async methods. The framework's builder brings a dozen generic methods of its own
 /// for each async method, which are compiled on the game's thread when the method first runs: in a fight, mid-play, for
-/// each skill, projectile and effect met for the first time. Of this builder's code, one or two small methods are compiled
-/// then; the rest is the game's own and is compiled ahead with it.
+/// each skill, projectile and effect met for the first time. Of this builder's code, one small method is compiled then; the
+/// rest is the game's own and is compiled ahead with it.
 /// </summary>
 /// <remarks>
 /// The state machine starts on the stack; at its first wait it is boxed, and from then on the copy on the stack and the
@@ -65,19 +65,12 @@ public struct LeanTaskBuilder<T>
     public void SetStateMachine(IAsyncStateMachine stateMachine) => resume = stateMachine.MoveNext;
 
     public void AwaitOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        // The source comes first, so that the box is made with it.
-        source ??= new TaskCompletionSource<T>();
-        awaiter.OnCompleted(resume ?? Box(stateMachine));
-    }
+        where TAwaiter : INotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        awaiter.OnCompleted(BeginWait() ?? Box(stateMachine));
 
     public void AwaitUnsafeOnCompleted<TAwaiter, TStateMachine>(ref TAwaiter awaiter, ref TStateMachine stateMachine)
-        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine
-    {
-        source ??= new TaskCompletionSource<T>();
-        awaiter.UnsafeOnCompleted(resume ?? Box(stateMachine));
-    }
+        where TAwaiter : ICriticalNotifyCompletion where TStateMachine : IAsyncStateMachine =>
+        awaiter.UnsafeOnCompleted(BeginWait() ?? Box(stateMachine));
 
     public void SetResult(T value)
     {
@@ -101,7 +94,19 @@ public struct LeanTaskBuilder<T>
             source.SetException(exception);
     }
 
-    Action Box(IAsyncStateMachine boxed)
+    /// <summary>
+    /// Readies the task for a wait, and gives what resumes the method once its state machine is boxed. The awaits above are
+    /// compiled for each async method as it first waits, since the awaiter is the framework's; this and <see cref="Box"/>
+    /// take no type arguments, and are compiled ahead with the game.
+    /// </summary>
+    internal Action? BeginWait()
+    {
+        // The source comes first, so that the box is made with it.
+        source ??= new TaskCompletionSource<T>();
+        return resume;
+    }
+
+    internal Action Box(IAsyncStateMachine boxed)
     {
         boxed.SetStateMachine(boxed);
         return resume = boxed.MoveNext;
