@@ -29,8 +29,11 @@ public static class FactoryController
     /// <summary>A passive or a death ability.</summary>
     public static UnitAbility? GetUnitAbility(string name, UnitEntity unitEntity) => Create<UnitAbility>(name, unitEntity);
 
+    /// <remarks>
+    /// The kind is named by its own <c>ToString</c>: formatting it into the name would compile code as the first effect lands.
+    /// </remarks>
     public static BaseEffect? GetEffect(EffectData effectData) =>
-        Create<BaseEffect>($"{effectData.effectType}Effect", effectData);
+        Create<BaseEffect>(effectData.effectType.ToString() + "Effect", effectData);
 
     public static IEnumerable<BaseEffect?> GetEffects(EffectData[] EffectDatas) => EffectDatas.Select(GetEffect);
 

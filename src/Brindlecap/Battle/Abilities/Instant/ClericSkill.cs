@@ -7,10 +7,17 @@ public class ClericSkill(int index, UnitEntity unit) : SelfTargetedAbility(index
     const int Patients = 3;
     const float VisualSeconds = 2;
 
+    /// <summary>
+    /// Least health first. A comparer of units rather than a health for a key: the framework's sort by a number is compiled
+    /// mid-fight, when the first cleric casts, and its sort of objects is compiled ahead.
+    /// </summary>
+    static readonly IComparer<UnitEntity> ByHealth =
+        Comparer<UnitEntity>.Create((one, other) => one.UnitStat.Health.CompareTo(other.UnitStat.Health));
+
     public override void OnFire()
     {
         base.OnFire();
-        foreach (var ally in Allies.OrderBy(ally => ally.UnitStat.Health).Take(Patients))
+        foreach (var ally in Allies.Order(ByHealth).Take(Patients))
         {
             DisplayEffect(ally);
             EmitEffect(ally);

@@ -4,7 +4,7 @@ namespace Brindlecap.Battle;
 public static class PathRequestManager
 {
     static readonly Queue<HexPathRequest> hexPathRequestQueue = [];
-    static HexPathRequest currentHexPathRequest;
+    static HexPathRequest? currentHexPathRequest;
     static PathFinding? pathfinding;
     static bool isProcessingPath;
 
@@ -36,7 +36,7 @@ public static class PathRequestManager
     }
 
     public static void FinishedProcessingPath(List<CellBase> path, bool success) =>
-        currentHexPathRequest.callbackPath?.Invoke(path, success);
+        currentHexPathRequest?.callbackPath(path, success);
 
     public static void SetNewPath() => Searcher.IsReset = true;
 
@@ -44,19 +44,12 @@ public static class PathRequestManager
     {
         hexPathRequestQueue.Clear();
         Searcher.ClearData();
-        currentHexPathRequest.Clear();
+        currentHexPathRequest = null;
         isProcessingPath = false;
     }
 
-    record struct HexPathRequest(
-        CellBase? cellBaseStart, CellBase? cellBaseEnd, Action<List<CellBase>, bool>? callbackPath, Int2 gridSize,
-        bool isBigTargetUnit)
-    {
-        public void Clear()
-        {
-            cellBaseStart = null;
-            cellBaseEnd = null;
-            callbackPath = null;
-        }
-    }
+    /// <summary>A class: the framework's queue of a struct would be compiled as the first fight begins.</summary>
+    sealed record HexPathRequest(
+        CellBase? cellBaseStart, CellBase? cellBaseEnd, Action<List<CellBase>, bool> callbackPath, Int2 gridSize,
+        bool isBigTargetUnit);
 }

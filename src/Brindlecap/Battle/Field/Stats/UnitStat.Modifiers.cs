@@ -81,9 +81,16 @@ public partial class UnitStat
         if (lasts)
             paceEffects.Add(effect);
         var rate = paceEffects.Exists(each => each is ChillEffect) ? ChilledRate : 1;
-        var haste = paceEffects.OfType<AttackSpeedEffect>().Sum(each => each.effectData.baseValue);
+        // Added up in a loop, whose code is compiled ahead, in double as the framework's sum does.
+        var haste = 0.0;
+        foreach (var each in paceEffects)
+        {
+            if (each is AttackSpeedEffect speed)
+                haste += speed.effectData.baseValue;
+        }
+
         StatHelper.GetUnitStat(UnitStats, StatType.MoveSpeed)?.ModifierRate = rate;
-        StatHelper.GetUnitStat(UnitStats, StatType.AttackSpeed)?.ModifierRate = rate + haste;
+        StatHelper.GetUnitStat(UnitStats, StatType.AttackSpeed)?.ModifierRate = rate + (float)haste;
     }
 
     [AsyncMethodBuilder(typeof(LeanTaskBuilder))]

@@ -20,7 +20,8 @@ public class FreezeEffect(EffectData data) : BaseEffect(data)
     protected override void Act()
     {
         holderUnit.UnitEffect.ForceOverEffect(EffectType.Chill);
-        Array.ForEach(Blocked, holderUnit.UnitEffect.AddTempIgnoreEffect);
+        foreach (var type in Blocked)
+            holderUnit.UnitEffect.AddTempIgnoreEffect(type);
         holderUnit.Lock(this);
         holderUnit.ForceChangeTarget();
         holderUnit.SetFreeze(0);
@@ -34,6 +35,7 @@ public class FreezeEffect(EffectData data) : BaseEffect(data)
         if (holderUnit.UnitEffect.HaveEffect(EffectType.Freeze))
             return;
         holderUnit.UnFreeze();
-        Array.ForEach(Blocked, holderUnit.UnitEffect.RemoveTempIgnoreEffect);
+        foreach (var type in Blocked)
+            holderUnit.UnitEffect.RemoveTempIgnoreEffect(type);
     }
 }
