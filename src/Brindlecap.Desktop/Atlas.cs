@@ -66,7 +66,8 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
             return null;
         if (waitingBytes + width * height * 4 > MostWaiting)
             Upload();
-        WithEdgesRepeated(bitmap, waitingPixels.AtLeast(MostWaiting).AsSpan(waitingBytes, width * height * 4));
+        var pixels = waitingPixels.Growing(waitingBytes + width * height * 4, kept: waitingBytes);
+        WithEdgesRepeated(bitmap, pixels.AsSpan(waitingBytes, width * height * 4));
         waiting.Add(new Waiting(shelf, shelf.Used, width, height, waitingBytes));
         waitingBytes += width * height * 4;
         var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
@@ -99,7 +100,7 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
             for (var i = first; i < end; i++)
             {
                 var picture = waiting[i];
-                var source = waitingPixels.AtLeast(MostWaiting).AsSpan(picture.Offset, picture.Width * picture.Height * 4);
+                var source = waitingPixels.AtLeast(waitingBytes).AsSpan(picture.Offset, picture.Width * picture.Height * 4);
                 for (var y = 0; y < picture.Height; y++)
                 {
                     source.Slice(y * picture.Width * 4, picture.Width * 4)

@@ -6,6 +6,9 @@ namespace Brindlecap.Desktop;
 /// </summary>
 sealed class Scratch
 {
+    /// <summary>A buffer grown in steps starts below the size that the collector keeps with the large objects.</summary>
+    const int FirstStep = 16 << 10;
+
     byte[] buffer = [];
 
     public byte[] AtLeast(int bytes)
@@ -13,6 +16,19 @@ sealed class Scratch
         if (buffer.Length < bytes)
             buffer = new byte[bytes];
         return buffer;
+    }
+
+    /// <summary>
+    /// A buffer of at least as many bytes that still holds the first of those written so far. It doubles as it grows, so
+    /// that a few small pictures take a small buffer, and many take a few steps.
+    /// </summary>
+    public byte[] Growing(int bytes, int kept)
+    {
+        if (buffer.Length >= bytes)
+            return buffer;
+        var grown = new byte[Math.Max(bytes, Math.Max(FirstStep, 2 * buffer.Length))];
+        buffer.AsSpan(0, kept).CopyTo(grown);
+        return buffer = grown;
     }
 
     public void Release() => buffer = [];

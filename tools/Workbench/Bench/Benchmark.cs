@@ -18,7 +18,7 @@ public abstract class Benchmark
     TextWriter output = TextWriter.Null;
     int misses;
     (long Methods, TimeSpan Time) compiledWhileTimed;
-    (int Count, TimeSpan Paused) collectedWhileTimed;
+    (int Count, TimeSpan Paused, long Allocated) collectedWhileTimed;
     List<FrameParts> partsWhileTimed = [];
 
     /// <summary>For headless games.</summary>
@@ -79,7 +79,8 @@ public abstract class Benchmark
     protected List<double> TimeFrames(GameDriver game, Action play)
     {
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(true));
-        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (collections, paused, allocated) =
+            (GC.CollectionCount(0), GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread());
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
@@ -95,7 +96,8 @@ public abstract class Benchmark
         game.PlayFrame = null;
         compiledWhileTimed = (JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
             JitInfo.GetCompilationTime(currentThread: true) - compiling);
-        collectedWhileTimed = (GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
+        collectedWhileTimed = (GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
 
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
@@ -123,7 +125,8 @@ public abstract class Benchmark
         var slowest = Percentile(frames, 0.99);
         var slow = partsWhileTimed.Where((_, i) => frames[i] >= slowest).ToList();
         Note($"ms in the median frame: {DescribeParts(partsWhileTimed, times => Percentile(times, 0.5))}; " +
-            $"{collectedWhileTimed.Count} collections pausing {collectedWhileTimed.Paused.TotalMilliseconds:0} ms");
+            $"{collectedWhileTimed.Allocated / 1048576.0:0.0} MB allocated, {collectedWhileTimed.Count} collections pausing " +
+            $"{collectedWhileTimed.Paused.TotalMilliseconds:0} ms");
         Note($"ms in the slowest 1 % of frames, on average: {DescribeParts(slow, Enumerable.Average)}");
     }
 
