@@ -10,6 +10,7 @@ namespace Brindlecap.Desktop;
 sealed class PackedBitmap
 {
     readonly byte[] packed;
+    readonly bool isDeflated;
     readonly int width;
     readonly int height;
     readonly Rect area;
@@ -17,7 +18,7 @@ sealed class PackedBitmap
     /// <param name="deflated">Emptied and written to; it grows to the largest deflated picture, small beside its pixels.</param>
     /// <param name="level">
     /// The rasteriser's thread packs tightly, in a third less room than packing fast takes, for a tenth more of its time; a
-    /// picture drawn on the spot, on the frame's thread, is packed fast.
+    /// large picture drawn on the spot, on the frame's thread, is packed fast.
     /// </param>
     public PackedBitmap(Bitmap bitmap, MemoryStream deflated, CompressionLevel level)
     {
@@ -28,9 +29,25 @@ sealed class PackedBitmap
         using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
         packed = deflated.ToArray();
+        isDeflated = true;
+    }
+
+    PackedBitmap(Bitmap bitmap)
+    {
+        width = bitmap.Width;
+        height = bitmap.Height;
+        area = bitmap.Area;
+        packed = bitmap.Pixels.Length == bitmap.Bytes ? bitmap.Pixels : bitmap.Pixels[..bitmap.Bytes];
     }
 
     public bool IsLarge => Atlas.IsLarge(width, height);
+
+    /// <summary>
+    /// For a picture drawn on the frame's thread. A small one, such as a letter seen for the first time, is kept as it is:
+    /// setting up to deflate it takes longer than drawing it did, and it takes a few kilobytes.
+    /// </summary>
+    public static PackedBitmap OnTheSpot(Bitmap bitmap) =>
+        Atlas.IsLarge(bitmap) ? new PackedBitmap(bitmap, new MemoryStream(), CompressionLevel.Fastest) : new PackedBitmap(bitmap);
 
     public int Bytes => packed.Length;
 
@@ -43,8 +60,16 @@ sealed class PackedBitmap
     public Bitmap Unpack(Look look, byte[] buffer)
     {
         var bitmap = new Bitmap(width, height, area, buffer);
-        using (var inflating = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress))
+        if (!isDeflated)
+        {
+            packed.CopyTo(buffer, 0);
+        }
+        else
+        {
+            using var inflating = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
             inflating.ReadExactly(buffer, 0, bitmap.Bytes);
+        }
+
         bitmap.ChangeLook(look);
         return bitmap;
     }

@@ -142,8 +142,7 @@ sealed class SpriteCache : IDisposable
 
         if (raster is null || (Exact && raster.Scale != scale))
         {
-            var packed = new PackedBitmap(quad.Sprite.Rasterize(scale), new MemoryStream(), CompressionLevel.Fastest);
-            entry.Rasters.Add(raster = new Raster(scale, packed));
+            entry.Rasters.Add(raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale))));
         }
         else if (raster.Scale != scale)
         {
