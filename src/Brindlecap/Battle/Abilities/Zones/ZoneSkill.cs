@@ -14,8 +14,14 @@ public abstract class ZoneSkill(int index, UnitEntity unit) : UnitAbility(index,
     /// <summary>Whether the zone ticks for as long as it is shown, or once.</summary>
     protected virtual bool Lingers => false;
 
-    public override IEnumerable<CellBase> GetNeighborInRange(CellBase cellBase) =>
-        cellBase.GetNeighborOccupiedInRange(Radius).Union([cellBase]);
+    /// <summary>The occupied cells in reach, and the centre whether occupied or not.</summary>
+    public override IEnumerable<CellBase> GetNeighborInRange(CellBase cellBase)
+    {
+        var cells = cellBase.GetNeighborOccupiedInRange(Radius).ToList();
+        if (!cells.Contains(cellBase))
+            cells.Add(cellBase);
+        return cells;
+    }
 
     public override void OnUpdateTriger(CellBase targetCell) =>
         OpponentsOn(GetNeighborInRange(targetCell)).ForEach(EmitDamgeSkill);
