@@ -5,10 +5,24 @@ public sealed class HandedOut<T>(Action<T> release) where T : SceneObject
 {
     readonly List<T> items = [];
 
+    /// <remarks>
+    /// A loop rather than a predicate and the default comparer, which the framework makes for each kind of item when it is
+    /// first handed out: for the floating texts, in the frame of a fight's first hit.
+    /// </remarks>
     public T Add(T item)
     {
-        items.RemoveAll(static each => each.IsDestroyed);
-        if (!items.Contains(item))
+        var kept = 0;
+        var isHeld = false;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].IsDestroyed)
+                continue;
+            isHeld |= items[i] == item;
+            items[kept++] = items[i];
+        }
+
+        items.RemoveRange(kept, items.Count - kept);
+        if (!isHeld)
             items.Add(item);
         return item;
     }
