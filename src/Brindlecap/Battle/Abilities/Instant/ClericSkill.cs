@@ -7,21 +7,36 @@ public class ClericSkill(int index, UnitEntity unit) : SelfTargetedAbility(index
     const int Patients = 3;
     const float VisualSeconds = 2;
 
-    /// <summary>
-    /// Least health first. A comparer of units rather than a health for a key: the framework's sort by a number is compiled
-    /// mid-fight, when the first cleric casts, and its sort of objects is compiled ahead.
-    /// </summary>
-    static readonly IComparer<UnitEntity> ByHealth =
-        Comparer<UnitEntity>.Create((one, other) => one.UnitStat.Health.CompareTo(other.UnitStat.Health));
-
     public override void OnFire()
     {
         base.OnFire();
-        foreach (var ally in Allies.Order(ByHealth).Take(Patients))
+        foreach (var ally in Neediest())
         {
             DisplayEffect(ally);
             EmitEffect(ally);
         }
+    }
+
+    /// <summary>
+    /// The allies with the least health, least first; of two as healthy, the one first in the team. Chosen in a loop: the
+    /// framework's ordering loads a dozen types of its own when the first cleric casts, in the frame of the cast.
+    /// </summary>
+    List<UnitEntity> Neediest()
+    {
+        List<UnitEntity> chosen = [];
+        foreach (var ally in Allies)
+        {
+            var place = chosen.Count;
+            while (place > 0 && ally.UnitStat.Health.CompareTo(chosen[place - 1].UnitStat.Health) < 0)
+                place--;
+            if (place == Patients)
+                continue;
+            chosen.Insert(place, ally);
+            if (chosen.Count > Patients)
+                chosen.RemoveAt(Patients);
+        }
+
+        return chosen;
     }
 
     void DisplayEffect(UnitEntity target)

@@ -14,10 +14,15 @@ public abstract class ZoneSkill(int index, UnitEntity unit) : UnitAbility(index,
     /// <summary>Whether the zone ticks for as long as it is shown, or once.</summary>
     protected virtual bool Lingers => false;
 
-    /// <summary>The occupied cells in reach, and the centre whether occupied or not.</summary>
+    /// <summary>
+    /// The occupied cells in reach, and the centre whether occupied or not. Gathered in a loop: a union, or a list made by
+    /// the framework from cells, loads types of its own in the frame of the fight's first zone.
+    /// </summary>
     public override IEnumerable<CellBase> GetNeighborInRange(CellBase cellBase)
     {
-        var cells = cellBase.GetNeighborOccupiedInRange(Radius).ToList();
+        List<CellBase> cells = [];
+        foreach (var cell in cellBase.GetNeighborOccupiedInRange(Radius))
+            cells.Add(cell);
         if (!cells.Contains(cellBase))
             cells.Add(cellBase);
         return cells;
