@@ -17,7 +17,8 @@ static class CodeWarmUp
         var source = new TaskCompletionSource();
         var thread = new Thread(() =>
         {
-            foreach (var method in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(Preparable))
+            var types = assemblies.SelectMany(assembly => assembly.GetTypes()).ToList();
+            foreach (var method in types.SelectMany(Preparable).Concat(types.SelectMany(Waits)))
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             source.SetResult();
         });
@@ -26,6 +27,28 @@ static class CodeWarmUp
         thread.Priority = ThreadPriority.BelowNormal;
         thread.Start();
         return source.Task;
+    }
+
+    /// <summary>
+    /// How an async method's state machine waits: its builder's method for each kind of thing that it awaits. They take the
+    /// state machine, a struct, as a type argument, so nothing compiles them ahead, and each would be compiled on the game's
+    /// thread at the method's first wait. The compiler keeps one field for each kind of awaiter, and one for the builder.
+    /// </summary>
+    static IEnumerable<MethodBase> Waits(Type type)
+    {
+        if (!type.IsValueType || type.ContainsGenericParameters || !typeof(IAsyncStateMachine).IsAssignableFrom(type))
+            return [];
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var builder = fields.Select(field => field.FieldType)
+            .FirstOrDefault(field => field.GetMethod(nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted)) is not null);
+        if (builder is null)
+            return [];
+        return fields.Select(field => field.FieldType)
+            .Where(awaiter => awaiter.IsValueType && typeof(INotifyCompletion).IsAssignableFrom(awaiter))
+            .Select(awaiter => builder.GetMethod(typeof(ICriticalNotifyCompletion).IsAssignableFrom(awaiter)
+                    ? nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted)
+                    : nameof(AsyncTaskMethodBuilder.AwaitOnCompleted))!
+                .MakeGenericMethod(awaiter, type));
     }
 
     /// <summary>A type's methods that need no type arguments and have code of their own.</summary>
