@@ -195,10 +195,21 @@ public abstract class Benchmark
             sprite.Dispose();
         }
 
+        /// <summary>
+        /// Filled a band of rows at a time: a whole picture's pixels would be a large object, whose collection could fall
+        /// among the frames that are timed.
+        /// </summary>
         static Texture2D Filled(GraphicsDevice device, int width, int height, Xna.Color color)
         {
+            const int BandRows = 16;
             var texture = new Texture2D(device, width, height);
-            texture.SetData(Enumerable.Repeat(color, width * height).ToArray());
+            var band = Enumerable.Repeat(color, width * BandRows).ToArray();
+            for (var top = 0; top < height; top += BandRows)
+            {
+                var rows = Math.Min(BandRows, height - top);
+                texture.SetData(0, new Xna.Rectangle(0, top, width, rows), band, 0, width * rows);
+            }
+
             return texture;
         }
     }
