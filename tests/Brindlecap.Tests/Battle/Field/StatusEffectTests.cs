@@ -105,6 +105,16 @@ public class StatusEffectTests : FieldFixture
     }
 
     [Fact]
+    public void A_card_shrugs_off_the_kinds_of_effect_that_it_ignores_and_no_others()
+    {
+        var card = Fight.CardOf("Grub_1");
+        card.IgnoreEffects = [(int)EffectType.Stun, (int)EffectType.Burn, 64 + (int)EffectType.Chill];
+        var immune = Fight.Add(card, BattleTeam.Player, new Int2(1, 1));
+        Apply(immune, Status(EffectType.Stun, 3), Status(EffectType.Burn, 3, 10), Status(EffectType.Chill, 3));
+        Assert.IsType<ChillEffect>(Assert.Single(((UnitEffect)immune.UnitEffect).NormalEffects));
+    }
+
+    [Fact]
     public void A_stunned_walker_gives_up_the_cell_it_was_heading_for()
     {
         Post(7, 3);

@@ -8,8 +8,8 @@ namespace Brindlecap.Battle;
 /// <summary>Applies, refreshes, ticks and removes a unit's status effects.</summary>
 public class UnitEffect : Component, IEffect
 {
-    readonly HashSet<EffectType> IgnoreEffects = [];
-    readonly HashSet<EffectType> TempIgnoreEffects = [];
+    EffectKinds ignoredKinds;
+    EffectKinds ignoredForNow;
     UnitEntity entityUnit = null!;
 
     /// <summary>The effects that last; one-time effects are never kept.</summary>
@@ -23,9 +23,10 @@ public class UnitEffect : Component, IEffect
     {
         entityUnit = unit;
         NormalEffects.Clear();
-        TempIgnoreEffects.Clear();
-        IgnoreEffects.Clear();
-        IgnoreEffects.UnionWith(unit.Card.IgnoreEffects.Cast<EffectType>());
+        ignoredForNow.Clear();
+        ignoredKinds.Clear();
+        foreach (var kind in unit.Card.IgnoreEffects)
+            ignoredKinds.Add((EffectType)kind);
     }
 
     public void Process() => CheckEffects();
@@ -50,7 +51,7 @@ public class UnitEffect : Component, IEffect
     public void SetEffectData(EffectData effectData, UnitEntity fromUnit)
     {
         var type = effectData.effectType;
-        if (IsDead || IgnoreEffects.Contains(type) || TempIgnoreEffects.Contains(type))
+        if (IsDead || ignoredKinds.Contains(type) || ignoredForNow.Contains(type))
             return;
         if (effectData.effectImpactType != EffectImpactType.Interval)
         {
@@ -81,9 +82,9 @@ public class UnitEffect : Component, IEffect
             NormalEffects.Find(effect => effect.effectData.effectType == effectType)?.ForceOver = true;
     }
 
-    public void AddTempIgnoreEffect(EffectType effectType) => TempIgnoreEffects.Add(effectType);
+    public void AddTempIgnoreEffect(EffectType effectType) => ignoredForNow.Add(effectType);
 
-    public void RemoveTempIgnoreEffect(EffectType effectType) => TempIgnoreEffects.Remove(effectType);
+    public void RemoveTempIgnoreEffect(EffectType effectType) => ignoredForNow.Remove(effectType);
 
     public bool HaveEffect(EffectType effectType) => FindRunning(effectType) is not null;
 

@@ -5,7 +5,11 @@ namespace Brindlecap.Battle;
 /// <summary>Plays a unit's clips, each at the speed that suits it.</summary>
 public class AnimatorControllerEntity : Component
 {
-    readonly Dictionary<int, float> cachedAnimationLength = [];
+    /// <summary>
+    /// A unit has a handful of clips, looked up in a loop: a dictionary from their numbers to their lengths compiled the
+    /// framework's look-up on the game's thread at a fight's first attack.
+    /// </summary>
+    Clip[] clips = [];
     Animator? animator;
     int currentAnimation;
     float lastSpeed = 1;
@@ -20,14 +24,22 @@ public class AnimatorControllerEntity : Component
 
     public void LoadAnimationLength()
     {
-        cachedAnimationLength.Clear();
-        foreach (var clip in animator?.Clips ?? [])
-            cachedAnimationLength.TryAdd(clip.Hash, clip.Length);
+        clips = [.. animator?.Clips ?? []];
     }
 
     /// <summary>The seconds that a clip takes at the present speed; 1 for one that is missing.</summary>
-    public float GetAnimationLength(int anim) =>
-        animator is not null && cachedAnimationLength.TryGetValue(anim, out var length) ? length / animator.Speed : 1;
+    public float GetAnimationLength(int anim)
+    {
+        if (animator is null)
+            return 1;
+        foreach (var clip in clips)
+        {
+            if (clip.Hash == anim)
+                return clip.Length / animator.Speed;
+        }
+
+        return 1;
+    }
 
     /// <summary>Plays a clip unless it is playing already.</summary>
     public void PlayLoopAnimation(int anim)
