@@ -142,6 +142,9 @@ public sealed partial class GameDriver : IDisposable
     void PlayAndSometimesShow()
     {
         App.Step();
+
+        // The window's own loop lets its sound device start the music that has become ready once a frame.
+        (options.Audio as AudioOutput)?.Update();
         if (Window is null || Clock.Frame % FramesPerShowing != 0)
             return;
         Window.ReadEvents();
