@@ -37,6 +37,7 @@ int Play(ParseResult line, Action launch)
             Seed = line.GetValue(seed) ?? Random.Shared.Next(),
             UtcNow = () => DateTime.UtcNow,
             Audio = window.Audio,
+            CollectsOnUnload = true,
         });
         try
         {

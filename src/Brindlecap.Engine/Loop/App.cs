@@ -22,6 +22,8 @@ public static class App
 
     internal static IAudioOutput? Audio { get; private set; }
 
+    internal static bool CollectsOnUnload { get; private set; }
+
     /// <summary>Offers a service to the game. One that is disposable is disposed when the run stops.</summary>
     public static T Provide<T>(T service) where T : class
     {
@@ -42,6 +44,7 @@ public static class App
             throw new InvalidOperationException("A game is already running in this process.");
         Log.Sink = settings.OnError;
         Audio = settings.Audio;
+        CollectsOnUnload = settings.CollectsOnUnload;
         QuitRequested = false;
         Clock.Reset(settings.UtcNow);
         Rng.Seed(settings.Seed);

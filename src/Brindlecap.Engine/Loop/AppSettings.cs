@@ -19,6 +19,14 @@ public sealed record AppSettings
     /// <summary>None plays in silence.</summary>
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>
+    /// A scene unloaded leaves its nodes and what they held as garbage, while the next one is still behind the game's curtain:
+    /// with this set, the collector takes it all back then, large objects too. Without it, the garbage of the scenes before
+    /// piles up under the next scene's until the collector gets to it. For a window, whose memory the player's machine
+    /// feels; a run without one would only slow down.
+    /// </summary>
+    public bool CollectsOnUnload { get; init; }
+
     /// <summary>Receives logged errors; by default they go to the console.</summary>
     public Action<string>? OnError { get; init; }
 }

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Brindlecap.Engine;
 
 /// <summary>
@@ -39,13 +41,18 @@ public static class Scenes
         return scene;
     }
 
-    /// <summary>Destroys a scene's nodes on the next frame.</summary>
+    /// <summary>Destroys a scene's nodes on the next frame, and collects them where the settings ask.</summary>
     public static async Task Unload(string name)
     {
         var scene = Find(name) ?? throw new ArgumentException($"The scene '{name}' is not loaded.");
         await Wait.NextFrame();
         scene.Root.DestroyNow();
         Loaded.Remove(scene);
+        if (App.CollectsOnUnload)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
     }
 
     public static LoadedScene? Find(string name) => Loaded.Find(scene => scene.Name == name);

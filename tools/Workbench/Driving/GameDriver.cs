@@ -162,6 +162,7 @@ public sealed partial class GameDriver : IDisposable
             Seed = options.Seed + 1000 * starts++,
             UtcNow = () => utcAtStart.AddSeconds(Clock.UnscaledTime),
             Audio = options.Audio,
+            CollectsOnUnload = options.Window is not null,
             OnError = message => (expectedErrors ?? errors).Add(message),
         });
         options.Sabotage.Around(options.Launch)(DataFolder);
