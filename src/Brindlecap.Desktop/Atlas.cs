@@ -22,8 +22,10 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
     const int LargestShared = 256;
     const int ShelfStep = 8;
 
-    /// <summary>The most that waits to go up: more than the largest shared picture, padded, takes.</summary>
-    const int MostWaiting = 1 << 20;
+    /// <summary>
+    /// The most that waits to go up: more than the largest shared picture, padded, takes. The buffers stay at their largest.
+    /// </summary>
+    const int MostWaiting = 512 << 10;
 
     /// <summary>Pages are sized to the window: at this side one holds what eight screens show, at their scale.</summary>
     const int PageSizeAtFullScale = 4096;
@@ -124,13 +126,6 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         shelvesByHeight.Clear();
         pageIndex = -1;
         nextShelfTop = pageSize;
-    }
-
-    /// <summary>Lets go of the buffers in which pictures wait to go up, while no more come.</summary>
-    public void ReleaseScratch()
-    {
-        waitingPixels.Release();
-        strip.Release();
     }
 
     public void Dispose() => pages.ForEach(page => page.Dispose());

@@ -1,16 +1,14 @@
 namespace Brindlecap.Desktop;
 
 /// <summary>
-/// A buffer for pictures on their way to a texture, reused by one thread. It grows to the largest picture, so that filling
-/// textures leaves no large garbage behind; its owner lets it go once it is out of use, and a small one is kept.
+/// A buffer for pictures on their way to a texture, reused by one thread. It grows to the largest picture and stays, so that
+/// filling textures leaves no large garbage behind: let go after each burst of pictures, it came back as a large object with
+/// the next, and the window's heap grew with them until a full collection.
 /// </summary>
 sealed class Scratch
 {
     /// <summary>A buffer grown in steps starts below the size that the collector keeps with the large objects.</summary>
     const int FirstStep = 16 << 10;
-
-    /// <summary>A buffer up to this size is kept when its owner lets go: a fight's new pictures come a few at a time.</summary>
-    const int KeptAfterUse = 256 << 10;
 
     byte[] buffer = [];
 
@@ -32,12 +30,5 @@ sealed class Scratch
         var grown = new byte[Math.Max(bytes, Math.Max(FirstStep, 2 * buffer.Length))];
         buffer.AsSpan(0, kept).CopyTo(grown);
         return buffer = grown;
-    }
-
-    /// <summary>Lets go of a buffer that has grown large; a small one stays for the next pictures.</summary>
-    public void Release()
-    {
-        if (buffer.Length > KeptAfterUse)
-            buffer = [];
     }
 }

@@ -34,7 +34,6 @@ sealed class SpriteCache : IDisposable
     readonly Scratch inflating = new();
     Letterbox letterbox;
     long frame;
-    long lastFilled;
 
     /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
     public SpriteCache(GraphicsDevice device, float scale)
@@ -84,11 +83,6 @@ sealed class SpriteCache : IDisposable
 
         if (frame % FramesToFreeTexture == 0)
             Evict(pagesToo: false);
-        if (frame - lastFilled == 2)
-        {
-            inflating.Release();
-            atlas.ReleaseScratch();
-        }
     }
 
     /// <summary>
@@ -158,7 +152,6 @@ sealed class SpriteCache : IDisposable
     {
         if (raster.Regions[(int)look] is { } region)
             return region;
-        lastFilled = frame;
         var picture = raster.Bitmap.Unpack(look, inflating.AtLeast(raster.Bitmap.PixelBytes));
         return raster.Regions[(int)look] = atlas.Add(picture, mostPages);
     }
