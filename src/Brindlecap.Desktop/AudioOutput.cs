@@ -19,7 +19,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// </summary>
     const double LongestPreloaded = 5;
 
-    readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
+    readonly ConcurrentDictionary<AudioClip, Lazy<Rendered>> samples = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
     readonly List<Voice> fading = [];
@@ -47,7 +47,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// the sound library keeps in the native heap.
     /// </summary>
     public (long Rendered, long InDevice) HeldBytes =>
-        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length),
+        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Bytes.Length),
             effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short))));
 
     public void Preload(IReadOnlyList<AudioClip> clips) => new Thread(() =>
@@ -120,18 +120,27 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             effect.Dispose();
     }
 
-    /// <summary>Sixteen-bit samples, written straight into the bytes that the device takes.</summary>
-    static byte[] Render(AudioClip clip)
+    /// <summary>
+    /// Sixteen-bit samples, written over the synthesiser's where they lie, in the bytes that the device takes: a piece of
+    /// music is rendered whole, and a buffer of its own for the levels was megabytes more of large garbage. A short sound,
+    /// which may wait to play, keeps only its levels.
+    /// </summary>
+    static Rendered Render(AudioClip clip)
     {
-        var samples = clip.Recipe.Render();
-        var bytes = new byte[samples.Length * sizeof(short)];
+        var count = clip.Recipe.SampleCount;
+        var bytes = new byte[count * sizeof(float)];
+        var samples = MemoryMarshal.Cast<byte, float>(bytes.AsSpan());
+        clip.Recipe.Render(samples);
+
+        // Each level lies before the rest of the samples, and is written once its own has been read.
         var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < count; i++)
             levels[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-        return bytes;
+        var length = count * sizeof(short);
+        return new Rendered(clip.Length <= LongestPreloaded ? bytes[..length] : bytes, length);
     }
 
-    byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
+    Rendered SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
 
     bool IsReady(AudioClip clip) =>
         effects.ContainsKey(clip) || (samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated);
@@ -140,7 +149,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     {
         if (!effects.TryGetValue(voice.Clip, out var effect))
         {
-            effect = new SoundEffect(SamplesOf(voice.Clip), SoundRecipe.SampleRate, AudioChannels.Mono);
+            var rendered = SamplesOf(voice.Clip);
+            effect = new SoundEffect(rendered.Bytes, 0, rendered.Length, SoundRecipe.SampleRate, AudioChannels.Mono, 0, 0);
             effects[voice.Clip] = effect;
 
             // The device keeps its own copy.
@@ -152,6 +162,9 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         voice.Instance.Play();
         playing.Add(voice.Instance);
     }
+
+    /// <param name="Length">The bytes of the levels, from the start of the buffer.</param>
+    readonly record struct Rendered(byte[] Bytes, int Length);
 
     sealed class Voice(AudioClip clip, bool loops, float volume) : IVoice
     {

@@ -15,7 +15,7 @@ readonly record struct Echo(double Delay, double Feedback)
     /// only the end, which the repeats carry round to the start, is kept aside. Each sample gets its repeats in order, as the
     /// sound would by mixing them in one after another.
     /// </summary>
-    public void Apply(float[] samples)
+    public void Apply(Span<float> samples)
     {
         if (samples.Length == 0)
             return;
@@ -28,7 +28,7 @@ readonly record struct Echo(double Delay, double Feedback)
         }
 
         var reach = delays.Max();
-        float[] end = samples[^reach..];
+        var end = samples[^reach..].ToArray();
         for (var i = samples.Length - 1; i >= 0; i--)
         {
             var wet = samples[i];

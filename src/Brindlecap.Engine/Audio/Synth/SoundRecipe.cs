@@ -26,6 +26,9 @@ public sealed class SoundRecipe
     /// <summary>The length in seconds.</summary>
     public float Duration { get; }
 
+    /// <summary>The length in samples at <see cref="SampleRate"/>.</summary>
+    public int SampleCount => ToSamples(Duration);
+
     /// <summary>The height of the loudest sample, where 1 is full scale.</summary>
     public float Level { get; }
 
@@ -39,7 +42,16 @@ public sealed class SoundRecipe
     /// <summary>Mono samples at <see cref="SampleRate"/>.</summary>
     public float[] Render()
     {
-        var samples = new float[ToSamples(Duration)];
+        var samples = new float[SampleCount];
+        Render(samples);
+        return samples;
+    }
+
+    /// <summary>Renders into a buffer of <see cref="SampleCount"/> samples, cleared.</summary>
+    public void Render(Span<float> samples)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(samples.Length, SampleCount);
+
         // Music repeats few distinct notes many times, so each is synthesised once, all in one buffer.
         var buffer = new float[notes.Select(note => note.Voice.SampleCount).DefaultIfEmpty().Max()];
         foreach (var same in notes.GroupBy(note => note.Voice, note => note.Start))
@@ -51,16 +63,17 @@ public sealed class SoundRecipe
         foreach (var echo in echoes)
             echo.Apply(samples);
 
-        var peak = samples.Select(Math.Abs).DefaultIfEmpty().Max();
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = Math.Max(peak, Math.Abs(sample));
         for (var i = 0; peak > 0 && i < samples.Length; i++)
             samples[i] *= Level / peak;
-        return samples;
     }
 
     internal static int ToSamples(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Adds one sound into another. What runs past the end comes in at the start, so a loop has no seam.</summary>
-    internal static void Mix(float[] target, ReadOnlySpan<float> sound, int offset, float gain)
+    internal static void Mix(Span<float> target, ReadOnlySpan<float> sound, int offset, float gain)
     {
         var at = offset % target.Length;
         foreach (var sample in sound)
