@@ -11,6 +11,10 @@ public sealed class Trigger(params Vector2[] corners) : Component
     static readonly List<Trigger> Tagged = [];
 
     readonly Vector2[] world = new Vector2[corners.Length];
+
+    /// <summary>The shape's own extent across each of its axes, found once a frame: a zone tests its axes against many.</summary>
+    readonly (float Min, float Max)?[] ownSpans = new (float, float)?[corners.Length + 1];
+
     List<Trigger> touching = [];
     List<Trigger> touched = [];
     ITriggerListener? listener;
@@ -76,6 +80,7 @@ public sealed class Trigger(params Vector2[] corners) : Component
         sweep = Swept && lastOrigin is { } last ? last - matrix.Translation : default;
         lastOrigin = matrix.Translation;
         bounds = new Rect(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Array.Clear(ownSpans);
         for (var i = 0; i < world.Length; i++)
         {
             world[i] = Vector2.Transform(corners[i], matrix);
@@ -118,14 +123,18 @@ public sealed class Trigger(params Vector2[] corners) : Component
         }
     }
 
-    // Two convex shapes are apart exactly when some edge of one of them has a gap across it.
+    // Two convex shapes are apart exactly when some edge of one of them, or the way that it swept, has a gap across it. An
+    // edge of no length, such as the sweep of a trigger at rest, has none.
     bool HasGapTo(Trigger other)
     {
         for (var i = 0; i <= world.Length; i++)
         {
             var edge = i < world.Length ? world[(i + 1) % world.Length] - world[i] : sweep;
+            if (edge == Vector2.Zero)
+                continue;
             var axis = new Vector2(-edge.Y, edge.X);
-            var (own, theirs) = (Project(axis), other.Project(axis));
+            var own = ownSpans[i] ??= Project(axis);
+            var theirs = other.Project(axis);
             if (own.Max < theirs.Min || theirs.Max < own.Min)
                 return true;
         }

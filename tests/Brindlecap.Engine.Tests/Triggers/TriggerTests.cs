@@ -40,6 +40,19 @@ public sealed class TriggerTests : EngineTest
         Assert.Equal(hits, shot.Heard.Count(word => word == "began"));
     }
 
+    [Fact]
+    public void A_zone_that_moves_on_tests_its_edges_where_they_are_now()
+    {
+        // Moved on, the diamond leaves the foot within its bounds but beyond an edge.
+        var zone = Spawn(new Listener().On(new Trigger(new(0, 1), new(1, 0), new(0, -1), new(-1, 0)).OnNode("Zone")));
+        Spawn(Foot(0.2f, 0.2f));
+        Step(2);
+        zone.Node.Position = new(-0.4f, -0.4f);
+        Step(2);
+
+        Assert.Equal(["began", "stays", "stays", "ended"], zone.Heard);
+    }
+
     static Node Foot(float x, float y) => new Trigger(Trigger.Box(0.1f, 0.1f)).OnNode("Foot").Tagged("Foot").At(x, y).Node;
 
     sealed class Listener : Component, ITriggerListener
