@@ -12,7 +12,7 @@ public sealed class Trigger(params Vector2[] corners) : Component
 
     readonly Vector2[] world = new Vector2[corners.Length];
 
-    /// <summary>The shape's own extent across each of its axes, found once a frame: a zone tests its axes against many.</summary>
+    /// <summary>The shape's own extent across each of its axes, found once each time it is placed: a zone tests many.</summary>
     readonly (float Min, float Max)?[] ownSpans = new (float, float)?[corners.Length + 1];
 
     List<Trigger> touching = [];
@@ -82,8 +82,11 @@ public sealed class Trigger(params Vector2[] corners) : Component
         lastOrigin = matrix.Translation;
         bounds = new Rect(new Vector2(float.MaxValue), new Vector2(float.MinValue));
         if (hasSpans)
+        {
             Array.Clear(ownSpans);
-        hasSpans = false;
+            hasSpans = false;
+        }
+
         for (var i = 0; i < world.Length; i++)
         {
             world[i] = Vector2.Transform(corners[i], matrix);
