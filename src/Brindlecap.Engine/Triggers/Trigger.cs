@@ -21,7 +21,6 @@ public sealed class Trigger(params Vector2[] corners) : Component
     Vector2? lastOrigin;
     Vector2 sweep;
     Rect bounds;
-    bool hasSpans;
     bool listed;
 
     /// <summary>Also covers the way it came since the last frame, so that a fast shot cannot skip its target.</summary>
@@ -81,12 +80,7 @@ public sealed class Trigger(params Vector2[] corners) : Component
         sweep = Swept && lastOrigin is { } last ? last - matrix.Translation : default;
         lastOrigin = matrix.Translation;
         bounds = new Rect(new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        if (hasSpans)
-        {
-            Array.Clear(ownSpans);
-            hasSpans = false;
-        }
-
+        Array.Clear(ownSpans);
         for (var i = 0; i < world.Length; i++)
         {
             world[i] = Vector2.Transform(corners[i], matrix);
@@ -140,7 +134,6 @@ public sealed class Trigger(params Vector2[] corners) : Component
                 continue;
             var axis = new Vector2(-edge.Y, edge.X);
             var own = ownSpans[i] ??= Project(axis);
-            hasSpans = true;
             var theirs = other.Project(axis);
             if (own.Max < theirs.Min || theirs.Max < own.Min)
                 return true;
