@@ -9,11 +9,15 @@ public sealed record RigPart(string Name, Sprite Sprite);
 
 /// <summary>
 /// A drawing cut into parts: each top-level group with an id is one, jointed at its "data-pivot". An element with
-/// "data-stars" belongs only to the forms whose digits it lists.
+/// "data-stars" belongs only to the forms whose digits it lists. It keeps what its parts are and where they are jointed, and
+/// reads the file again for a picture's markup, as a sprite of a file of its own does: kept parsed, the game's drawings held
+/// some 4 MB long after their pictures were made.
 /// </summary>
 public sealed partial class RigArt
 {
-    readonly XElement root;
+    readonly string file;
+    readonly Dictionary<string, string> attributes;
+    readonly List<Group> groups;
     readonly ConcurrentDictionary<int, RigPart[]> partsByForm = new();
     readonly ConcurrentDictionary<(int, string), Sprite> crops = new();
 
@@ -21,7 +25,13 @@ public sealed partial class RigArt
     internal RigArt(string path, string file)
     {
         Path = path;
-        root = SvgSprite.ReadDrawing(file, () => XElement.Load(file));
+        this.file = file;
+        var root = Load();
+        attributes = root.Attributes().Where(attribute => attribute.Name.Namespace == XNamespace.None)
+            .ToDictionary(attribute => attribute.Name.LocalName, attribute => attribute.Value);
+        groups = [.. Groups(root).Select(group => new Group(
+            (string)group.Attribute("id")!, (string?)group.Attribute("data-pivot"),
+            group.DescendantsAndSelf().Attributes("data-stars").Any()))];
     }
 
     public string Path { get; }
@@ -30,13 +40,13 @@ public sealed partial class RigArt
 
     /// <summary>An attribute of the drawing's root.</summary>
     public string Text(string attribute) =>
-        (string?)root.Attribute(attribute) ?? throw new InvalidDataException($"'{Path}' lacks the attribute {attribute}.");
+        attributes.GetValueOrDefault(attribute) ?? throw new InvalidDataException($"'{Path}' lacks the attribute {attribute}.");
 
     public float[] Numbers(string attribute) => SvgSprite.Numbers(Text(attribute));
 
     /// <summary>The parts of one form, back to front.</summary>
     public IReadOnlyList<RigPart> Parts(int form) =>
-        partsByForm.GetOrAdd(form, _ => [.. Groups(root).Select(group => Cut(group, form))]);
+        partsByForm.GetOrAdd(form, _ => [.. groups.Select(group => Cut(group, form))]);
 
     /// <summary>The whole figure, cropped to the box that an attribute of the root gives.</summary>
     public Sprite Crop(int form, string attribute) =>
@@ -49,21 +59,25 @@ public sealed partial class RigArt
         ? new Rect(x, y, width, height)
         : throw new InvalidDataException($"'{Path}': {attribute} must be x, y, width and height.");
 
-    RigPart Cut(XElement group, int form)
+    RigPart Cut(Group group, int form)
     {
-        var name = (string)group.Attribute("id")!;
-        if (SvgSprite.Numbers((string?)group.Attribute("data-pivot")) is not [var x, var y])
-            throw new InvalidDataException($"'{Path}': the part '{name}' needs a data-pivot.");
+        if (SvgSprite.Numbers(group.Pivot) is not [var x, var y])
+            throw new InvalidDataException($"'{Path}': the part '{group.Name}' needs a data-pivot.");
 
         // A part that wears no gear is the same picture in every form.
-        if (form > 1 && !group.DescendantsAndSelf().Attributes("data-stars").Any())
-            return Parts(1).First(part => part.Name == name);
-        return new RigPart(name, new SvgSprite($"{Path}_{form}/{name}", Bounds, () => Markup(form, name)) { Pivot = new(x, y) });
+        if (form > 1 && !group.WearsGear)
+            return Parts(1).First(part => part.Name == group.Name);
+        return new RigPart(group.Name, new SvgSprite($"{Path}_{form}/{group.Name}", Bounds, () => Markup(form, group.Name))
+        {
+            Pivot = new(x, y),
+        });
     }
+
+    XElement Load() => SvgSprite.ReadDrawing(file, () => XElement.Load(file));
 
     string Markup(int form, string? onlyPart)
     {
-        var drawing = new XElement(root);
+        var drawing = Load();
         drawing.Descendants()
             .Where(element => (string?)element.Attribute("data-stars") is { } forms && !forms.Contains($"{form}"))
             .Remove();
@@ -89,4 +103,7 @@ public sealed partial class RigArt
 
     [GeneratedRegex(@"^(?:url\()?#([\w-]+)")]
     private static partial Regex Reference();
+
+    /// <param name="WearsGear">Whether some of it belongs only to some forms.</param>
+    sealed record Group(string Name, string? Pivot, bool WearsGear);
 }
