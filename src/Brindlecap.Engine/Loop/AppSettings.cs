@@ -21,7 +21,8 @@ public sealed record AppSettings
 
     /// <summary>
     /// A scene unloaded leaves its nodes and what they held as garbage, while the next one is still behind the game's curtain:
-    /// with this set, the collector takes it all back then, large objects too. Without it, the garbage of the scenes before
+    /// with this set, the collector takes it all back then, large objects too, and gives the emptied memory back to the system
+    /// rather than keeping it for the next scene's first objects. Without it, the garbage of the scenes before
     /// piles up under the next scene's until the collector gets to it. For a window, whose memory the player's machine
     /// feels; a run without one would only slow down.
     /// </summary>
