@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brindlecap.Engine;
 
 /// <summary>
@@ -14,6 +16,9 @@ public sealed class Trigger(params Vector2[] corners) : Component
 
     /// <summary>The shape's own extent across each of its axes, found once each time it is placed: a zone tests many.</summary>
     readonly (float Min, float Max)?[] ownSpans = new (float, float)?[corners.Length + 1];
+
+    /// <summary>Edges that run exactly back along an earlier one, as a box's far side does: they show the same gaps.</summary>
+    readonly bool[] echoes = new bool[corners.Length];
 
     List<Trigger> touching = [];
     List<Trigger> touched = [];
@@ -86,6 +91,10 @@ public sealed class Trigger(params Vector2[] corners) : Component
             world[i] = Vector2.Transform(corners[i], matrix);
             bounds = bounds.Including(world[i]).Including(world[i] + sweep);
         }
+
+        var half = world.Length % 2 == 0 ? world.Length / 2 : world.Length;
+        for (var i = half; i < world.Length; i++)
+            echoes[i] = Edge(i) == -Edge(i - half);
     }
 
     void FindOverlaps()
@@ -107,7 +116,7 @@ public sealed class Trigger(params Vector2[] corners) : Component
     {
         foreach (var other in touched)
         {
-            if (!IsDestroyed && !touching.Contains(other))
+            if (!IsDestroyed && !Holds(touching, other))
                 listener!.OnOverlapEnded(other);
         }
     }
@@ -116,21 +125,37 @@ public sealed class Trigger(params Vector2[] corners) : Component
     {
         foreach (var other in touching)
         {
-            if (IsLive && other.IsLive && !touched.Contains(other))
+            if (IsLive && other.IsLive && !Holds(touched, other))
                 listener!.OnOverlapBegan(other);
             if (IsLive && other.IsLive)
                 listener!.OnOverlapping(other);
         }
     }
 
+    /// <summary>
+    /// Whether a list holds the trigger, compared by reference without a virtual call for each: a zone over a crowd looks up
+    /// every trigger that it touches in the last frame's, each frame.
+    /// </summary>
+    static bool Holds(List<Trigger> triggers, Trigger trigger)
+    {
+        foreach (var held in CollectionsMarshal.AsSpan(triggers))
+        {
+            if (held == trigger)
+                return true;
+        }
+
+        return false;
+    }
+
     // Two convex shapes are apart exactly when some edge of one of them, or the way that it swept, has a gap across it. An
-    // edge of no length, such as the sweep of a trigger at rest, has none.
+    // edge of no length, such as the sweep of a trigger at rest, has none, and one that runs back along another has the
+    // same: across the opposite direction, each projection is the other negated, exactly.
     bool HasGapTo(Trigger other)
     {
         for (var i = 0; i <= world.Length; i++)
         {
-            var edge = i < world.Length ? world[(i + 1) % world.Length] - world[i] : sweep;
-            if (edge == Vector2.Zero)
+            var edge = i < world.Length ? Edge(i) : sweep;
+            if (edge == Vector2.Zero || (i < world.Length && echoes[i]))
                 continue;
             var axis = new Vector2(-edge.Y, edge.X);
             var own = ownSpans[i] ??= Project(axis);
@@ -141,6 +166,8 @@ public sealed class Trigger(params Vector2[] corners) : Component
 
         return false;
     }
+
+    Vector2 Edge(int index) => world[(index + 1) % world.Length] - world[index];
 
     (float Min, float Max) Project(Vector2 axis)
     {
