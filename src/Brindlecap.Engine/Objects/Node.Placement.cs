@@ -3,23 +3,31 @@ namespace Brindlecap.Engine;
 // y points up. Every node has a rectangle; world objects leave its size at zero, which makes the anchors irrelevant.
 public sealed partial class Node
 {
-    /// <summary>The pivot's offset from its anchor in the parent: for a widget, its anchored position.</summary>
-    public Vector2 LocalPosition { get; set; }
+    Matrix3x2 world;
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    /// <summary>
+    /// Whether <see cref="world"/> holds the product of the local matrices up the tree. Where it does not, it does not below
+    /// either, since a node's is found through its parent's.
+    /// </summary>
+    bool isWorldKnown;
+
+    /// <summary>The pivot's offset from its anchor in the parent: for a widget, its anchored position.</summary>
+    public Vector2 LocalPosition { get; set { field = value; Moved(); } }
+
+    public Vector2 LocalScale { get; set { field = value; Moved(); } } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set { field = value; Moved(); } }
 
     /// <summary>A half turn about y: flips the node, its rotation and its children left to right.</summary>
-    public bool Mirrored { get; set; }
+    public bool Mirrored { get; set { field = value; Moved(); } }
 
-    public Vector2 AnchorMin { get; set; } = Anchor.Center;
-    public Vector2 AnchorMax { get; set; } = Anchor.Center;
-    public Vector2 Pivot { get; set; } = Anchor.Center;
+    public Vector2 AnchorMin { get; set { field = value; Moved(); } } = Anchor.Center;
+    public Vector2 AnchorMax { get; set { field = value; Moved(); } } = Anchor.Center;
+    public Vector2 Pivot { get; set { field = value; Moved(); } } = Anchor.Center;
 
     /// <summary>The size on top of the span between the anchors.</summary>
-    public Vector2 SizeDelta { get; set; }
+    public Vector2 SizeDelta { get; set { field = value; Moved(); } }
 
     public Vector2 Size
     {
@@ -54,7 +62,20 @@ public sealed partial class Node
     /// <summary>The direction of the node's own x axis in the world.</summary>
     public Vector2 Right => Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitX, WorldMatrix));
 
-    public Matrix3x2 WorldMatrix => parent is null ? LocalMatrix(default) : LocalMatrix(parent.Rect) * parent.WorldMatrix;
+    /// <summary>Kept from one call to the next until the node, or one above it, is moved, resized or given a parent.</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (!isWorldKnown)
+            {
+                world = parent is null ? LocalMatrix(default) : LocalMatrix(parent.Rect) * parent.WorldMatrix;
+                isWorldKnown = true;
+            }
+
+            return world;
+        }
+    }
 
     Vector2 AnchorSpan => AnchorMin == AnchorMax || parent is null ? default : (AnchorMax - AnchorMin) * parent.Size;
 
@@ -84,6 +105,16 @@ public sealed partial class Node
         var origin = LocalPosition + AnchorPoint(parentRect);
         var scale = LocalScale;
         return new Matrix3x2(cos * scale.X * flip, sin * scale.X, -sin * scale.Y * flip, cos * scale.Y, origin.X, origin.Y);
+    }
+
+    /// <summary>Forgets the world matrices of the node and of all below it, whose places follow it.</summary>
+    void Moved()
+    {
+        if (!isWorldKnown)
+            return;
+        isWorldKnown = false;
+        foreach (var child in Children)
+            child.Moved();
     }
 
     Rect RectOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);

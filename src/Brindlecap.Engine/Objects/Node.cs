@@ -148,6 +148,7 @@ public sealed partial class Node : SceneObject
     {
         parent?.Children = parent.Children.Remove(this);
         parent = null;
+        Moved();
     }
 
     // The whole branch changes state before any hook runs, so a hook finds its children as active as itself.

@@ -2,6 +2,19 @@ namespace Brindlecap.Engine.Tests;
 
 public sealed class ObjectTests : EngineTest
 {
+    /// <summary>Changes to a panel, or to the strip that stretches across it, that move what lies in the strip.</summary>
+    static readonly Dictionary<string, Action<Node, Node>> Changes = new()
+    {
+        ["moved"] = (panel, _) => panel.LocalPosition += new Vector2(3, 4),
+        ["scaled"] = (panel, _) => panel.LocalScale = new Vector2(2, 0.5f),
+        ["turned"] = (panel, _) => panel.Rotation = 30,
+        ["mirrored"] = (panel, _) => panel.Mirrored = true,
+        ["resized"] = (panel, _) => panel.SizeDelta = new Vector2(200, 80),
+        ["pivoted"] = (panel, _) => panel.Pivot = Vector2.Zero,
+        ["anchored"] = (_, strip) => strip.AnchorMax = new Vector2(0.5f, 1),
+        ["reparented"] = (_, strip) => strip.SetParent(Spawn(new Node("Other").At(7, 7))),
+    };
+
     readonly List<string> calls = [];
 
     [Fact]
@@ -104,6 +117,33 @@ public sealed class ObjectTests : EngineTest
 
         child.SetParent(Spawn(new Node("Other").At(3, 3)), keepWorldPosition: true);
         Assert.Equal(new Vector2(5, 2), child.LocalPosition);
+    }
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_node_follows_a_change_above_it_after_its_place_was_read(string change)
+    {
+        var (read, unread) = (Branch(), Branch());
+        Change(unread);
+        _ = read.Dot.WorldMatrix;
+        Change(read);
+        Assert.Equal(unread.Dot.WorldMatrix, read.Dot.WorldMatrix);
+        Assert.NotEqual(Branch().Dot.WorldMatrix, read.Dot.WorldMatrix);
+
+        // A panel; a strip that stretches across it; a dot in the strip's top right corner.
+        static (Node Panel, Node Strip, Node Dot) Branch()
+        {
+            var dot = new Node("Dot").At(-2, -3);
+            dot.AnchorMin = dot.AnchorMax = Anchor.TopRight;
+            var strip = new Node("Strip", dot) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+            var panel = Spawn(new Node("Panel", strip).At(10, 5));
+            panel.SizeDelta = new Vector2(100, 50);
+            return (panel, strip, dot);
+        }
+
+        void Change((Node Panel, Node Strip, Node Dot) branch) => Changes[change](branch.Panel, branch.Strip);
     }
 
     HookProbe Probe(string name, Action<HookProbe>? onCreated = null) => new HookProbe(calls, onCreated).OnNode(name);
