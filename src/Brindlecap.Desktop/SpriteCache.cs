@@ -24,6 +24,13 @@ sealed class SpriteCache : IDisposable
     const int FramesToFreeTexture = Clock.FramesPerSecond / 2;
 
     readonly Dictionary<Sprite, Entry> entries = [];
+
+    /// <summary>
+    /// The entries with a large picture among their sizes, which the sweep every half second looks through: walking all the
+    /// sprites took a third of a millisecond.
+    /// </summary>
+    readonly Dictionary<Sprite, Entry> holdingLarge = [];
+
     readonly BlockingCollection<Job> urgent = [];
     readonly BlockingCollection<Job> ahead = [];
     readonly ConcurrentQueue<(Job Job, PackedBitmap Bitmap)> finished = [];
@@ -78,7 +85,7 @@ sealed class SpriteCache : IDisposable
             var entry = EntryOf(done.Job.Sprite);
             entry.IsAwaited = false;
             if (!entry.Rasters.Exists(raster => raster.Scale == done.Job.Scale))
-                entry.Rasters.Add(new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
+                Keep(done.Job.Sprite, entry, new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
         if (frame % FramesToFreeTexture == 0)
@@ -136,7 +143,7 @@ sealed class SpriteCache : IDisposable
 
         if (raster is null || (Exact && raster.Scale != scale))
         {
-            entry.Rasters.Add(raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale))));
+            Keep(quad.Sprite, entry, raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale))));
         }
         else if (raster.Scale != scale)
         {
@@ -179,6 +186,13 @@ sealed class SpriteCache : IDisposable
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();
 
+    void Keep(Sprite sprite, Entry entry, Raster raster)
+    {
+        entry.Rasters.Add(raster);
+        if (raster.Bitmap.IsLarge)
+            holdingLarge[sprite] = entry;
+    }
+
     void Want(Entry entry, Job job, bool isBlurred)
     {
         if (entry.IsAwaited)
@@ -195,16 +209,16 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    // Frees the textures of large pictures that are out of sight, and all sizes but one of any sprite that is out of use.
+    // Frees the textures of large pictures that are out of sight, and all sizes but one of any sprite that is out of use; but
+    // for the pages, only large pictures are looked at.
     void Evict(bool pagesToo)
     {
         if (pagesToo)
             atlas.Clear();
 
-        foreach (var (sprite, entry) in entries)
+        // A dictionary may lose entries while it is walked.
+        foreach (var (sprite, entry) in pagesToo ? entries : holdingLarge)
         {
-            if (!pagesToo && !entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
-                continue;
             var keep = entry.Nearest(letterbox.RasterScale(sprite, 0));
             for (var i = entry.Rasters.Count - 1; i >= 0; i--)
             {
@@ -216,6 +230,9 @@ sealed class SpriteCache : IDisposable
                 if (unseen > FramesToIdle && raster != keep)
                     entry.Rasters.RemoveAt(i);
             }
+
+            if (!entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
+                holdingLarge.Remove(sprite);
         }
     }
 
