@@ -42,6 +42,9 @@ sealed class SpriteCache : IDisposable
     Letterbox letterbox;
     long frame;
 
+    /// <summary>The frame after a new scene's first, in which the large pictures that the scene has not drawn go.</summary>
+    long sceneSettles = -1;
+
     /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
     public SpriteCache(GraphicsDevice device, float scale)
     {
@@ -88,7 +91,9 @@ sealed class SpriteCache : IDisposable
                 Keep(done.Job.Sprite, entry, new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
         }
 
-        if (frame % FramesToFreeTexture == 0)
+        if (frame == sceneSettles)
+            Evict(pagesToo: false, largeUnseen: 1);
+        else if (frame % FramesToFreeTexture == 0)
             Evict(pagesToo: false);
     }
 
@@ -107,8 +112,16 @@ sealed class SpriteCache : IDisposable
         return regions;
     }
 
-    /// <summary>Empties the shared pages; the frames after fill them with their own pictures.</summary>
-    public void EmptyPages() => Evict(pagesToo: true);
+    /// <summary>
+    /// A new scene shows little of the last one's art. The shared pages are emptied, for the frames after to fill with their
+    /// own pictures, and once the scene has drawn its first frame the large pictures that it did not draw go: the last
+    /// scene's backdrop would otherwise stay for half a second beside the new one's.
+    /// </summary>
+    public void BeginScene()
+    {
+        Evict(pagesToo: true);
+        sceneSettles = frame + 2;
+    }
 
     public void Dispose()
     {
@@ -209,9 +222,9 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    // Frees the textures of large pictures that are out of sight, and all sizes but one of any sprite that is out of use; but
-    // for the pages, only large pictures are looked at.
-    void Evict(bool pagesToo)
+    // Frees the textures of large pictures that have been out of sight for more than the frames given, and all sizes but one
+    // of any sprite that is out of use; but for the pages, only large pictures are looked at.
+    void Evict(bool pagesToo, int largeUnseen = FramesToFreeTexture)
     {
         if (pagesToo)
             atlas.Clear();
@@ -224,7 +237,7 @@ sealed class SpriteCache : IDisposable
             {
                 var raster = entry.Rasters[i];
                 var unseen = frame - raster.LastUsed;
-                if (raster.Bitmap.IsLarge ? unseen <= FramesToFreeTexture : !pagesToo)
+                if (raster.Bitmap.IsLarge ? unseen <= largeUnseen : !pagesToo)
                     continue;
                 raster.Unload();
                 if (unseen > FramesToIdle && raster != keep)

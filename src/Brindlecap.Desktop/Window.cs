@@ -237,12 +237,11 @@ public sealed class Window : IDisposable
 
     bool Draw()
     {
-        // A new scene shows little of the last one's art. Its own goes on emptied pages, which then need not be emptied in
-        // the middle of a fight.
+        // A new scene's art goes on emptied pages, which then need not be emptied in the middle of a fight.
         if (Scenes.Active != shownScene)
         {
             shownScene = Scenes.Active;
-            sprites.EmptyPages();
+            sprites.BeginScene();
         }
 
         return renderer.Draw(Letterbox);
