@@ -92,7 +92,10 @@ sealed class SpriteCache : IDisposable
         }
 
         if (frame == sceneSettles)
+        {
             Evict(pagesToo: false, largeUnseen: 1);
+            NativeHeap.ReturnFreePagesSoon();
+        }
         else if (frame % FramesToFreeTexture == 0)
             Evict(pagesToo: false);
     }
