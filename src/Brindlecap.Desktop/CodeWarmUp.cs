@@ -51,11 +51,18 @@ static class CodeWarmUp
                 .MakeGenericMethod(awaiter, type));
     }
 
-    /// <summary>A type's methods that need no type arguments and have code of their own.</summary>
+    /// <summary>
+    /// A type's methods that need no type arguments and have code of their own, unless it is seldom run: readied, it would
+    /// bring in the assemblies that it uses.
+    /// </summary>
     static IEnumerable<MethodBase> Preparable(Type type) =>
-        type.ContainsGenericParameters || type.IsSubclassOf(typeof(Delegate))
+        type.ContainsGenericParameters || type.IsSubclassOf(typeof(Delegate)) || IsSeldomRun(type)
             ? []
             : type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
                 .Where(method => !method.IsAbstract && !method.ContainsGenericParameters
                     && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl));
+
+    /// <summary>Whether the type, or the type within which the compiler put it, is marked as seldom run.</summary>
+    static bool IsSeldomRun(Type? type) =>
+        type is not null && (type.IsDefined(typeof(SeldomRunAttribute)) || IsSeldomRun(type.DeclaringType));
 }

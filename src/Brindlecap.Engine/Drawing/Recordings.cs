@@ -12,7 +12,8 @@ sealed record Recording(byte[] Packed, int Length);
 /// <summary>
 /// The drawings recorded ahead, in a file of the content folder that the build writes. Parsing SVG takes most of the time of
 /// preparing the art and makes nearly all its garbage, and it loads a dozen assemblies; replaying a recording does neither.
-/// A recording is found by its drawing's markup, so a drawing edited since is parsed again rather than shown as it was.
+/// A recording is found by its drawing's markup, or by its file's text and the part of it that it shows, and a drawing's
+/// facts by its file's bytes: a drawing edited since is parsed again rather than shown as it was.
 /// </summary>
 public static class Recordings
 {
@@ -22,21 +23,27 @@ public static class Recordings
     const int LongestRecording = 64 << 20;
 
     /// <summary>Skia's recordings are its own, and may change with its version.</summary>
-    static readonly string Format = $"Brindlecap recordings 1, Skia {SkiaSharpVersion.Native}";
+    static readonly string Format = $"Brindlecap recordings 2, Skia {SkiaSharpVersion.Native}";
 
-    static readonly ConcurrentDictionary<string, Dictionary<UInt128, Recording>> ByFolder = new();
+    static readonly ConcurrentDictionary<string, Recorded> ByFolder = new();
 
-    /// <summary>Records the drawings of all the sprites into a content folder, replacing its file; gives how many.</summary>
+    /// <summary>
+    /// Records the drawings of all the sprites, and the facts of every drawing in the folder, into the content folder's file,
+    /// replacing it; gives how many drawings were recorded.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A file is no drawing; the message names it.</exception>
     public static int Write(string folder, IEnumerable<Sprite> sprites)
     {
         Dictionary<UInt128, Recording> recorded = [];
         foreach (var sprite in sprites.OfType<SvgSprite>())
         {
-            var markup = sprite.Markup;
-            var key = KeyOf(markup);
+            var key = sprite.RecordingKey;
             if (!recorded.ContainsKey(key))
-                recorded[key] = sprite.Record(markup);
+                recorded[key] = sprite.Record(sprite.Markup);
         }
+
+        var facts = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(DrawingFacts.Read).DistinctBy(drawing => drawing.Key).ToList();
 
         var file = Path.Combine(folder, FileName);
         using (var writer = new BinaryWriter(File.Create(file + ".new")))
@@ -51,6 +58,10 @@ public static class Recordings
                 writer.Write(recording.Packed.Length);
                 writer.Write(recording.Packed);
             }
+
+            writer.Write(facts.Count);
+            foreach (var drawing in facts)
+                Write(writer, drawing);
         }
 
         File.Move(file + ".new", file, overwrite: true);
@@ -58,27 +69,31 @@ public static class Recordings
         return recorded.Count;
     }
 
-    /// <summary>The recording of a drawing in the content folder's file, if it holds one of this very markup.</summary>
-    internal static Recording? Find(string markup) =>
-        ByFolder.GetOrAdd(Resources.Folder, Read).GetValueOrDefault(KeyOf(markup));
+    /// <summary>The recording in the content folder's file that has this key, a hash of what was recorded.</summary>
+    internal static Recording? Find(UInt128 key) => Of(Resources.Folder).Recordings.GetValueOrDefault(key);
 
-    static UInt128 KeyOf(string markup) => XxHash128.HashToUInt128(MemoryMarshal.AsBytes(markup.AsSpan()));
+    /// <summary>The facts of a drawing in the content folder's file, by the hash of its file's bytes.</summary>
+    internal static DrawingFacts? FindFacts(UInt128 key) => Of(Resources.Folder).Facts.GetValueOrDefault(key);
 
-    static Dictionary<UInt128, Recording> Read(string folder)
+    internal static UInt128 KeyOf(string text) => XxHash128.HashToUInt128(MemoryMarshal.AsBytes(text.AsSpan()));
+
+    static Recorded Of(string folder) => ByFolder.GetOrAdd(folder, Read);
+
+    static Recorded Read(string folder)
     {
         var file = Path.Combine(folder, FileName);
         if (!File.Exists(file))
-            return [];
+            return new([], []);
         try
         {
             using var reader = new BinaryReader(File.OpenRead(file));
             if (reader.ReadString() != Format)
-                return [];
+                return new([], []);
             var count = reader.ReadInt32();
             Dictionary<UInt128, Recording> recordings = [];
             for (var i = 0; i < count; i++)
             {
-                var key = new UInt128(reader.ReadUInt64(), reader.ReadUInt64());
+                var key = ReadKey(reader);
                 var length = reader.ReadInt32();
                 var packedLength = reader.ReadInt32();
                 if (length is < 0 or > LongestRecording || packedLength < 0
@@ -87,12 +102,71 @@ public static class Recordings
                 recordings[key] = new Recording(reader.ReadBytes(packedLength), length);
             }
 
-            return recordings;
+            Dictionary<UInt128, DrawingFacts> facts = [];
+            for (var i = reader.ReadInt32(); i > 0; i--)
+            {
+                var drawing = ReadFacts(reader);
+                facts[drawing.Key] = drawing;
+            }
+
+            if (reader.BaseStream.Position != reader.BaseStream.Length)
+                throw new InvalidDataException("it goes on past its last drawing.");
+            return new(recordings, facts);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
         {
             Log.Error($"The recorded drawings in '{file}' are damaged, so the drawings are parsed instead: {error.Message}");
-            return [];
+            return new([], []);
         }
     }
+
+    static void Write(BinaryWriter writer, DrawingFacts drawing)
+    {
+        writer.Write((ulong)(drawing.Key >> 64));
+        writer.Write((ulong)drawing.Key);
+        writer.Write(drawing.Attributes.Count);
+        foreach (var (name, value) in drawing.Attributes)
+        {
+            writer.Write(name);
+            writer.Write(value);
+        }
+
+        writer.Write(drawing.Groups.Count);
+        foreach (var group in drawing.Groups)
+        {
+            writer.Write(group.Name);
+            writer.Write(group.Pivot is not null);
+            writer.Write(group.Pivot ?? "");
+            writer.Write(group.WearsGear);
+        }
+    }
+
+    static DrawingFacts ReadFacts(BinaryReader reader)
+    {
+        var key = ReadKey(reader);
+        Dictionary<string, string> attributes = [];
+        for (var i = Count(reader); i > 0; i--)
+            attributes[reader.ReadString()] = reader.ReadString();
+        List<DrawingGroup> groups = [];
+        for (var i = Count(reader); i > 0; i--)
+        {
+            var (name, hasPivot, pivot) = (reader.ReadString(), reader.ReadBoolean(), reader.ReadString());
+            groups.Add(new DrawingGroup(name, hasPivot ? pivot : null, reader.ReadBoolean()));
+        }
+
+        return new DrawingFacts(key, attributes, groups);
+    }
+
+    static UInt128 ReadKey(BinaryReader reader) => new(reader.ReadUInt64(), reader.ReadUInt64());
+
+    /// <summary>A count, which a damaged file may give as anything: each item takes a byte at least.</summary>
+    static int Count(BinaryReader reader)
+    {
+        var count = reader.ReadInt32();
+        if (count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
+            throw new InvalidDataException($"a drawing says it has {count} attributes or parts.");
+        return count;
+    }
+
+    sealed record Recorded(Dictionary<UInt128, Recording> Recordings, Dictionary<UInt128, DrawingFacts> Facts);
 }

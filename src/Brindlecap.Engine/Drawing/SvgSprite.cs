@@ -1,10 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.IO.Compression;
-using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Brindlecap.Engine;
 
@@ -19,9 +16,14 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
     const int PackingQuality = 1;
     const int PackingWindow = 22;
 
-    static readonly Lock Parser = new();
-
+    readonly Func<UInt128>? recordingKey;
     Recording? recording;
+
+    /// <param name="recordingKey">
+    /// Finds the recording without the markup, where making it is work: a part of a rig is cut from its drawing.
+    /// </param>
+    internal SvgSprite(string path, Rect crop, Func<string> markup, Func<UInt128> recordingKey)
+        : this(path, crop, markup) => this.recordingKey = recordingKey;
 
     public override Bitmap Rasterize(float scale)
     {
@@ -37,31 +39,22 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds);
     }
 
+    /// <summary>The key under which the build records the drawing: its markup's hash, unless the sprite was given one.</summary>
+    internal UInt128 RecordingKey => recordingKey?.Invoke() ?? Recordings.KeyOf(markup());
+
     /// <exception cref="InvalidDataException">The file is no drawing; the message names it.</exception>
     internal static SvgSprite FromFile(string path, string file)
     {
-        using var reader = XmlReader.Create(file);
-        ReadDrawing(file, reader.MoveToContent);
-        if (Numbers(reader.GetAttribute("viewBox")) is not [0, 0, var width, var height])
+        var root = DrawingFacts.Of(file).Attributes;
+        if (Numbers(root.GetValueOrDefault("viewBox")) is not [0, 0, var width, var height])
             throw new InvalidDataException($"{file}: the root needs a viewBox of the form \"0 0 width height\".");
         return new SvgSprite(path, new Rect(0, 0, width, height), () => File.ReadAllText(file))
         {
-            Pivot = Numbers(reader.GetAttribute("data-pivot")) is [var x, var y] ? new(x, y) : new(width / 2, height / 2),
-            Slice = Numbers(reader.GetAttribute("data-slice")) is [var l, var t, var r, var b] ? new Edges(l, t, r, b) : default,
+            Pivot = Numbers(root.GetValueOrDefault("data-pivot")) is [var x, var y] ? new(x, y) : new(width / 2, height / 2),
+            Slice = Numbers(root.GetValueOrDefault("data-slice")) is [var l, var t, var r, var b]
+                ? new Edges(l, t, r, b)
+                : default,
         };
-    }
-
-    /// <exception cref="InvalidDataException">The file is no XML; the message names it.</exception>
-    internal static T ReadDrawing<T>(string file, Func<T> read)
-    {
-        try
-        {
-            return read();
-        }
-        catch (XmlException error)
-        {
-            throw new InvalidDataException($"{file}: {error.Message}", error);
-        }
     }
 
     internal static float[] Numbers(string? list) => list is null
@@ -71,11 +64,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
 
     void Replay(SKCanvas canvas)
     {
-        if (recording is null)
-        {
-            var drawing = markup();
-            recording = Recordings.Find(drawing) ?? Record(drawing);
-        }
+        recording ??= Recordings.Find(RecordingKey) ?? Record(markup());
 
         var buffer = ArrayPool<byte>.Shared.Rent(recording.Length);
         try
@@ -108,8 +97,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
 
     internal Recording Record(string drawing)
     {
-        using var svg = new SKSvg();
-        using var strokes = Parse(svg, drawing).Serialize();
+        using var strokes = DrawingMarkup.Strokes(drawing, Path);
         var buffer = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength((int)strokes.Size));
         try
         {
@@ -120,50 +108,6 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
-        }
-    }
-
-    SKPicture Parse(SKSvg svg, string drawing)
-    {
-        // A stated width or height would rescale the picture; its size is that of its viewBox.
-        var root = XElement.Parse(drawing);
-        var box = Numbers((string?)root.Attribute("viewBox"));
-        root.SetAttributeValue("width", box[2]);
-        root.SetAttributeValue("height", box[3]);
-        PinGradientEnds(root);
-        lock (Parser)
-            return svg.FromSvg(root.ToString()) ?? throw new InvalidDataException($"'{Path}' is not a drawing.");
-    }
-
-    /// <summary>
-    /// A recording forgets where the two stops of a radial gradient lie, unless they lie at its ends. Copies of the end stops put
-    /// stops there, and change nothing: a gradient holds its end colours beyond its end stops.
-    /// </summary>
-    static void PinGradientEnds(XElement drawing)
-    {
-        var gradients = drawing.Descendants().Where(element => element.Name.LocalName is "linearGradient" or "radialGradient");
-        foreach (var stops in gradients.Select(Stops).Where(stops => stops.Count > 0))
-        {
-            if (Offset(stops[0]) > 0)
-                stops[0].AddBeforeSelf(WithOffset(stops[0], 0));
-            if (Offset(stops[^1]) < 1)
-                stops[^1].AddAfterSelf(WithOffset(stops[^1], 1));
-        }
-
-        static List<XElement> Stops(XElement gradient) => [.. gradient.Elements().Where(child => child.Name.LocalName == "stop")];
-
-        static float Offset(XElement stop) => (string?)stop.Attribute("offset") switch
-        {
-            null => 0,
-            [.. var share, '%'] => float.Parse(share, CultureInfo.InvariantCulture) / 100,
-            var number => float.Parse(number, CultureInfo.InvariantCulture),
-        };
-
-        static XElement WithOffset(XElement stop, float offset)
-        {
-            var copy = new XElement(stop);
-            copy.SetAttributeValue("offset", offset);
-            return copy;
         }
     }
 }

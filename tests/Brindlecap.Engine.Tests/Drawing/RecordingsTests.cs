@@ -7,6 +7,14 @@ public sealed class RecordingsTests : IDisposable
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40"><circle cx="20" cy="20" r="16" fill="#E03131"/></svg>
         """;
 
+    // A body that every form wears alike, and a hat that only the second and third wear.
+    const string Rig = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-figure="0 0 40 40">
+          <g id="body" data-pivot="20 30"><circle cx="20" cy="20" r="16" fill="#E03131"/></g>
+          <g id="hat" data-pivot="20 4"><rect x="10" y="0" width="20" height="8" fill="#1971C2" data-stars="23"/></g>
+        </svg>
+        """;
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brindlecap-recordings-");
     readonly List<string> errors = [];
 
@@ -68,6 +76,42 @@ public sealed class RecordingsTests : IDisposable
             : (object)Recordings.Write(content.FullName, [Resources.Sprite("Broken")!]));
 
         Assert.Contains("Broken.svg", error.Message);
+    }
+
+    [Fact]
+    public void A_rig_is_read_from_the_recordings_as_from_its_drawing_and_an_edited_one_from_its_drawing()
+    {
+        var recorded = folder.CreateSubdirectory("recorded");
+        File.WriteAllText(Path.Combine(recorded.FullName, "Rig.svg"), Rig);
+        Restart(recorded);
+        var parsed = Resources.RigArt("Rig")!;
+        Recordings.Write(recorded.FullName, [.. parsed.Parts(1).Concat(parsed.Parts(2)).Select(part => part.Sprite)]);
+
+        // Another folder, so that nothing is kept from reading the first; its drawings are the recorded one and an edit of it.
+        var copied = folder.CreateSubdirectory("copied");
+        File.Copy(Path.Combine(recorded.FullName, Recordings.FileName), Path.Combine(copied.FullName, Recordings.FileName));
+        File.WriteAllText(Path.Combine(copied.FullName, "Rig.svg"), Rig);
+        File.WriteAllText(Path.Combine(copied.FullName, "Edited.svg"), Rig.Replace("20 30", "21 31").Replace("E03131", "2F9E44"));
+        Restart(copied);
+        var (same, edited) = (Resources.RigArt("Rig")!, Resources.RigArt("Edited")!);
+
+        Assert.Equal(Describe(parsed), Describe(same));
+        Assert.Equal(parsed.Parts(2)[1].Sprite.Rasterize(1).Pixels, same.Parts(2)[1].Sprite.Rasterize(1).Pixels);
+        Assert.Equal(new Vector2(21, 31), edited.Parts(1)[0].Sprite.Pivot);
+        var body = edited.Parts(1)[0].Sprite.Rasterize(1);
+        Assert.Equal([0x2F, 0x9E, 0x44, 0xFF], body.Row(body.Height / 2).Slice(body.Width / 2 * 4, 4).ToArray());
+        Assert.Empty(errors);
+
+        // Each part's name and joint in the two forms, and whether the second form shares the first's picture.
+        static string Describe(RigArt rig) => string.Join("; ", rig.Parts(2).Select((part, i) =>
+            $"{part.Name} at {part.Sprite.Pivot}, shared {ReferenceEquals(part.Sprite, rig.Parts(1)[i].Sprite)}"))
+            + $"; figure {rig.Text("data-figure")}";
+    }
+
+    void Restart(DirectoryInfo content)
+    {
+        App.Stop();
+        App.Start(new AppSettings { ContentFolder = content.FullName, OnError = errors.Add });
     }
 
     static SvgSprite Drawing(string markup) => new("Dot", new Rect(0, 0, 40, 40), () => markup);
