@@ -8,13 +8,6 @@ using Svg.Skia;
 namespace Brindlecap.Engine;
 
 /// <summary>
-/// Code that a run seldom needs, such as reading drawings that the build did not record: the code warm-up leaves it, and the
-/// assemblies that it uses, for its first call.
-/// </summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class SeldomRunAttribute : Attribute;
-
-/// <summary>
 /// All that reads a drawing's SVG: its facts, the parts that a rig cuts from it, and its strokes, for <see cref="Recordings"/>.
 /// A run whose art the build has recorded calls none of it.
 /// </summary>
