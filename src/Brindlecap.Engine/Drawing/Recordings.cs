@@ -52,8 +52,7 @@ public static class Recordings
             writer.Write(recorded.Count);
             foreach (var (key, recording) in recorded)
             {
-                writer.Write((ulong)(key >> 64));
-                writer.Write((ulong)key);
+                WriteKey(writer, key);
                 writer.Write(recording.Length);
                 writer.Write(recording.Packed.Length);
                 writer.Write(recording.Packed);
@@ -122,8 +121,7 @@ public static class Recordings
 
     static void Write(BinaryWriter writer, DrawingFacts drawing)
     {
-        writer.Write((ulong)(drawing.Key >> 64));
-        writer.Write((ulong)drawing.Key);
+        WriteKey(writer, drawing.Key);
         writer.Write(drawing.Attributes.Count);
         foreach (var (name, value) in drawing.Attributes)
         {
@@ -155,6 +153,12 @@ public static class Recordings
         }
 
         return new DrawingFacts(key, attributes, groups);
+    }
+
+    static void WriteKey(BinaryWriter writer, UInt128 key)
+    {
+        writer.Write((ulong)(key >> 64));
+        writer.Write((ulong)key);
     }
 
     static UInt128 ReadKey(BinaryReader reader) => new(reader.ReadUInt64(), reader.ReadUInt64());
