@@ -53,16 +53,27 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
     /// <summary>How many pages a window at a scale of the canvas may keep before they are emptied.</summary>
     public int PagesFor(float scale) => (int)MathF.Ceiling(MathF.Pow(PageSizeAtFullScale * scale / pageSize, 2));
 
-    /// <summary>None if the picture would need a page beyond those allowed.</summary>
+    /// <summary>
+    /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that shelves use on
+    /// their way up: inflated whole, a battleground kept a buffer of 3 MB.
+    /// </summary>
+    public Region AddLarge(PackedBitmap picture, Look look)
+    {
+        var texture = new Texture2D(device, picture.Width, picture.Height);
+        var reaches = new (int Left, int Right)[picture.Height];
+        picture.UnpackInBands(look, strip.AtLeast(MostWaiting), (top, band) =>
+        {
+            for (var y = 0; y < band.Height; y++)
+                reaches[top + y] = Bitmap.OpaqueReach(band.Row(y));
+            texture.SetData(0, new Xna.Rectangle(0, top, band.Width, band.Height), band.Pixels, 0, band.Bytes);
+        });
+        var core = Bitmap.OpaqueCore(reaches, picture.Width, picture.Area);
+        return new Region(texture, picture.Area, new Rect(0, 0, 1, 1), core, OwnsTexture: true);
+    }
+
+    /// <summary>A small picture on a shelf; none if it would need a page beyond those allowed.</summary>
     public Region? Add(Bitmap bitmap, int mostPages)
     {
-        if (IsLarge(bitmap))
-        {
-            var texture = new Texture2D(device, bitmap.Width, bitmap.Height);
-            texture.SetData(bitmap.Pixels, 0, bitmap.Bytes);
-            return new Region(texture, bitmap.Area, new Rect(0, 0, 1, 1), bitmap.OpaqueCore(), OwnsTexture: true);
-        }
-
         var (width, height) = (bitmap.Width + 2, bitmap.Height + 2);
         if (ShelfFor(width, height, mostPages) is not { } shelf)
             return null;

@@ -42,6 +42,12 @@ sealed class PackedBitmap
 
     public bool IsLarge => Atlas.IsLarge(width, height);
 
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>What the picture covers of its sprite.</summary>
+    public Rect Area => area;
+
     /// <summary>
     /// For a picture drawn on the frame's thread. A small one, such as a letter seen for the first time, is kept as it is:
     /// setting up to deflate it takes longer than drawing it did, and it takes a few kilobytes.
@@ -72,5 +78,28 @@ sealed class PackedBitmap
 
         bitmap.ChangeLook(look);
         return bitmap;
+    }
+
+    /// <summary>
+    /// The picture in a look, a band of rows at a time from the top, each inflated into the buffer over the last: a large
+    /// picture whole would keep a buffer of megabytes to hand. The band's first row is given with it; it is good until the next.
+    /// </summary>
+    public void UnpackInBands(Look look, byte[] buffer, Action<int, Bitmap> band)
+    {
+        var rowBytes = width * 4;
+        var rows = Math.Clamp(buffer.Length / rowBytes, 1, height);
+        if (buffer.Length < rowBytes)
+            buffer = new byte[rowBytes];
+        using var inflating = isDeflated ? new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress) : null;
+        for (var top = 0; top < height; top += rows)
+        {
+            var part = new Bitmap(width, Math.Min(rows, height - top), default, buffer);
+            if (inflating is null)
+                packed.AsSpan(top * rowBytes, part.Bytes).CopyTo(buffer);
+            else
+                inflating.ReadExactly(buffer, 0, part.Bytes);
+            part.ChangeLook(look);
+            band(top, part);
+        }
     }
 }

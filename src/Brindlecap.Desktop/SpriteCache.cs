@@ -170,11 +170,13 @@ sealed class SpriteCache : IDisposable
         return RegionOf(raster, quad.Look, mostPages);
     }
 
-    /// <summary>Where a picture lies on the graphics card; one not there yet is inflated into the reused buffer.</summary>
+    /// <summary>Where a picture lies on the graphics card; a small one not there yet is inflated into the reused buffer.</summary>
     Region? RegionOf(Raster raster, Look look, int mostPages)
     {
         if (raster.Regions[(int)look] is { } region)
             return region;
+        if (raster.Bitmap.IsLarge)
+            return raster.Regions[(int)look] = atlas.AddLarge(raster.Bitmap, look);
         var picture = raster.Bitmap.Unpack(look, inflating.AtLeast(raster.Bitmap.PixelBytes));
         return raster.Regions[(int)look] = atlas.Add(picture, mostPages);
     }

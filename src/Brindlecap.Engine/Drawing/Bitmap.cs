@@ -93,25 +93,46 @@ public sealed class Bitmap
     /// <summary>A rectangle round the middle, in the sprite's coordinates, that nothing shows through. It may be empty.</summary>
     public Rect OpaqueCore()
     {
-        var core = new Rect(Width / 2, Height / 2, 0, 0);
+        Span<(int Left, int Right)> reaches = Height <= 1024 ? stackalloc (int, int)[Height] : new (int, int)[Height];
+        for (var y = 0; y < Height; y++)
+            reaches[y] = OpaqueReach(Row(y));
+        return OpaqueCore(reaches, Width, Area);
+    }
+
+    /// <summary>
+    /// How far a row is opaque round its middle: from the pixel after the last translucent one before the middle, to the first
+    /// translucent one from the middle on. Rows may be measured in any order, for a picture that comes a band at a time.
+    /// </summary>
+    public static (int Left, int Right) OpaqueReach(ReadOnlySpan<byte> row)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(row);
+        var middle = pixels.Length / 2;
+        var left = pixels[..middle].LastIndexOfAnyInRange(0u, LastTranslucent) + 1;
+        var gap = pixels[middle..].IndexOfAnyInRange(0u, LastTranslucent);
+        return (left, gap < 0 ? pixels.Length : middle + gap);
+    }
+
+    /// <summary>The opaque core of a picture <paramref name="width"/> wide, from the reach of each of its rows.</summary>
+    public static Rect OpaqueCore(ReadOnlySpan<(int Left, int Right)> reaches, int width, Rect area)
+    {
+        var height = reaches.Length;
+        var core = new Rect(width / 2, height / 2, 0, 0);
         var best = core;
-        var (left, right) = (0, Width);
+        var (left, right) = (0, width);
 
         // Rows are taken in turn below and above the middle; each can only narrow the rectangle.
-        for (var i = 0; i < Height && left < right; i++)
+        for (var i = 0; i < height && left < right; i++)
         {
-            var y = Height / 2 + (i % 2 == 0 ? i / 2 : -(i + 1) / 2);
-            var row = MemoryMarshal.Cast<byte, uint>(Row(y));
-            left += row[left..(Width / 2)].LastIndexOfAnyInRange(0u, LastTranslucent) + 1;
-            if (row[(Width / 2)..right].IndexOfAnyInRange(0u, LastTranslucent) is >= 0 and var gap)
-                right = Width / 2 + gap;
+            var y = height / 2 + (i % 2 == 0 ? i / 2 : -(i + 1) / 2);
+            left = Math.Max(left, reaches[y].Left);
+            right = Math.Min(right, reaches[y].Right);
             core = new Rect(new Vector2(left, Math.Min(core.Min.Y, y)), new Vector2(right, Math.Max(core.Max.Y, y + 1)));
             if (core.Width * core.Height > best.Width * best.Height)
                 best = core;
         }
 
-        var size = new Vector2(Width, Height);
-        return new Rect(Vector2.Lerp(Area.Min, Area.Max, best.Min / size), Vector2.Lerp(Area.Min, Area.Max, best.Max / size));
+        var size = new Vector2(width, height);
+        return new Rect(Vector2.Lerp(area.Min, area.Max, best.Min / size), Vector2.Lerp(area.Min, area.Max, best.Max / size));
     }
 
     public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * 4, Width * 4);
