@@ -7,7 +7,8 @@ namespace Brindlecap.Desktop;
 
 /// <summary>
 /// The sound device. Recipes are rendered ahead on another thread, or else when first played; music that is not ready yet
-/// begins once it is, rather than holding up the frame.
+/// begins once it is, rather than holding up the frame. Music goes to the device a quarter second at a time, from its levels:
+/// handed over whole, the device kept a copy of its own, and the levels were megabytes of large garbage until the next scene.
 /// </summary>
 public sealed class AudioOutput : IAudioOutput, IDisposable
 {
@@ -19,10 +20,17 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// </summary>
     const double LongestPreloaded = 5;
 
-    readonly ConcurrentDictionary<AudioClip, Lazy<Rendered>> samples = new();
+    /// <summary>The bytes of music that go to the device at a time, a quarter second.</summary>
+    const int StreamedBytes = SoundRecipe.SampleRate / 4 * sizeof(short);
+
+    /// <summary>How many of those the device holds ahead: the frames may stall for as long without the music stopping.</summary>
+    const int StreamedAhead = 3;
+
+    readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
     readonly List<Voice> fading = [];
+    readonly List<Voice> streaming = [];
     bool paused;
 
     AudioOutput() { }
@@ -43,12 +51,13 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// The sounds rendered and waiting to play, in the managed heap, and the device's copies of those that have played, which
-    /// the sound library keeps in the native heap.
+    /// The sounds rendered, in the managed heap: music, and the effects waiting to play; and the device's copies of the effects
+    /// that have played and of the music queued, which the sound library keeps in the native heap.
     /// </summary>
     public (long Rendered, long InDevice) HeldBytes =>
-        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Bytes.Length),
-            effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short))));
+        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length),
+            effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short)))
+            + streaming.Count * StreamedAhead * StreamedBytes);
 
     public void Preload(IReadOnlyList<AudioClip> clips) => new Thread(() =>
     {
@@ -74,8 +83,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         {
             // The start of a loop holds the ringing of its end, which would click out of silence.
             fading.Add(voice);
-            if (!effects.ContainsKey(clip))
-                Task.Run(() => SamplesOf(clip));
+            Task.Run(() => SamplesOf(clip));
         }
         else
         {
@@ -85,9 +93,16 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         return voice;
     }
 
-    /// <summary>Starts the music that has become ready and fades it in. The host calls this once a frame.</summary>
+    /// <summary>
+    /// Starts the music that has become ready, fades it in and keeps the device fed with it. The host calls this once a frame.
+    /// </summary>
     public void Update()
     {
+        Xna.FrameworkDispatcher.Update();
+        streaming.RemoveAll(voice => voice.IsStopped);
+        foreach (var voice in streaming)
+            voice.Feed(SamplesOf(voice.Clip), StreamedBytes, StreamedAhead);
+
         foreach (var voice in fading.ToList())
         {
             if (voice.IsStopped)
@@ -121,50 +136,61 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Sixteen-bit samples, written over the synthesiser's where they lie, in the bytes that the device takes: a piece of
-    /// music is rendered whole, and a buffer of its own for the levels was megabytes more of large garbage. A short sound,
-    /// which may wait to play, keeps only its levels.
+    /// Sixteen-bit samples, in the bytes that the device takes. The synthesiser's own samples, twice as many bytes, lie outside
+    /// the managed heap and are given back as soon as they are read: a piece of music's were megabytes of large garbage, which
+    /// waited for the next scene's collection.
     /// </summary>
-    static Rendered Render(AudioClip clip)
+    static unsafe byte[] Render(AudioClip clip)
     {
         var count = clip.Recipe.SampleCount;
-        var bytes = new byte[count * sizeof(float)];
-        var samples = MemoryMarshal.Cast<byte, float>(bytes.AsSpan());
-        clip.Recipe.Render(samples);
-
-        // Each level lies before the rest of the samples, and is written once its own has been read.
-        var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
-        for (var i = 0; i < count; i++)
-            levels[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-        var length = count * sizeof(short);
-        return new Rendered(clip.Length <= LongestPreloaded ? bytes[..length] : bytes, length);
+        var samples = (float*)NativeMemory.Alloc((nuint)count, sizeof(float));
+        try
+        {
+            clip.Recipe.Render(new Span<float>(samples, count));
+            var bytes = GC.AllocateUninitializedArray<byte>(count * sizeof(short));
+            var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+            for (var i = 0; i < count; i++)
+                levels[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+            return bytes;
+        }
+        finally
+        {
+            NativeMemory.Free(samples);
+            NativeHeap.ReturnFreePagesSoon();
+        }
     }
 
-    Rendered SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
+    byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
 
     bool IsReady(AudioClip clip) =>
         effects.ContainsKey(clip) || (samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated);
 
     void Start(Voice voice)
     {
-        if (!effects.TryGetValue(voice.Clip, out var effect))
+        if (voice.Loops)
         {
-            var rendered = SamplesOf(voice.Clip);
-            effect = new SoundEffect(rendered.Bytes, 0, rendered.Length, SoundRecipe.SampleRate, AudioChannels.Mono, 0, 0);
-            effects[voice.Clip] = effect;
-
-            // The device keeps its own copy.
-            samples.TryRemove(voice.Clip, out _);
+            var stream = new DynamicSoundEffectInstance(SoundRecipe.SampleRate, AudioChannels.Mono);
+            voice.Instance = stream;
+            voice.Feed(SamplesOf(voice.Clip), StreamedBytes, StreamedAhead);
+            streaming.Add(voice);
         }
-        voice.Instance = effect.CreateInstance();
-        voice.Instance.IsLooped = voice.Loops;
+        else
+        {
+            if (!effects.TryGetValue(voice.Clip, out var effect))
+            {
+                var levels = SamplesOf(voice.Clip);
+                effects[voice.Clip] = effect = new SoundEffect(levels, SoundRecipe.SampleRate, AudioChannels.Mono);
+
+                // The device keeps its own copy.
+                samples.TryRemove(voice.Clip, out _);
+            }
+            voice.Instance = effect.CreateInstance();
+        }
+
         voice.SetVolume(voice.Volume);
         voice.Instance.Play();
         playing.Add(voice.Instance);
     }
-
-    /// <param name="Length">The bytes of the levels, from the start of the buffer.</param>
-    readonly record struct Rendered(byte[] Bytes, int Length);
 
     sealed class Voice(AudioClip clip, bool loops, float volume) : IVoice
     {
@@ -184,6 +210,22 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             {
                 field = value;
                 sinceStart.Restart();
+            }
+        }
+
+        /// <summary>Where the music goes on from, in the bytes of its levels.</summary>
+        int Streamed { get; set; }
+
+        /// <summary>Queues the music's next pieces, round from its end to its start, until the device holds enough ahead.</summary>
+        public void Feed(byte[] levels, int bytes, int ahead)
+        {
+            if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || levels.Length == 0)
+                return;
+            while (stream.PendingBufferCount < ahead)
+            {
+                var count = Math.Min(bytes, levels.Length - Streamed);
+                stream.SubmitBuffer(levels, Streamed, count);
+                Streamed = (Streamed + count) % levels.Length;
             }
         }
 

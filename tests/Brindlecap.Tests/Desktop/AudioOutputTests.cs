@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brindlecap.Desktop;
 
@@ -22,6 +23,37 @@ public class AudioOutputTests
             if (i % AudioOutput.MostVoices == AudioOutput.MostVoices - 1)
                 Thread.Sleep(5);
         }
+    }
+
+    [Fact]
+    public void Music_goes_round_from_its_end_to_its_start_until_it_is_stopped()
+    {
+        Assert.Equal(0, SetVariable("ALSOFT_DRIVERS", "null", overwrite: 1));
+        using var output = AudioOutput.Open()!;
+
+        // A third of a second: the device takes music a quarter second at a time, so the pieces cross its end.
+        var music = new AudioClip("Hum", "tone sine length=0.33");
+        var voice = output.Play(music, loops: true, volume: 1)!;
+        Assert.True(SpinWait.SpinUntil(() => Fed(output) > 0, TimeSpan.FromSeconds(10)), "The music never began.");
+        var playing = Stopwatch.StartNew();
+        while (playing.Elapsed < TimeSpan.FromSeconds(1.5))
+        {
+            output.Update();
+            Thread.Sleep(10);
+        }
+
+        Assert.True(Fed(output) > 0);
+        voice.Stop();
+        output.Update();
+        Assert.Equal(0, Fed(output));
+        Assert.Equal(music.Recipe.SampleCount * sizeof(short), output.HeldBytes.Rendered);
+    }
+
+    /// <summary>What the device holds after this frame.</summary>
+    static long Fed(AudioOutput output)
+    {
+        output.Update();
+        return output.HeldBytes.InDevice;
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

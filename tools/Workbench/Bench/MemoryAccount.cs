@@ -43,7 +43,7 @@ static class MemoryAccount
         List<(string, double)> parts =
             [("all", Environment.WorkingSet / Megabyte), ("managed heap", gc.TotalCommittedBytes / Megabyte)];
         parts.Add(("- pictures kept rasterised", held.Pictures / Megabyte));
-        parts.Add(("- sounds rendered, waiting to play", held.SoundsRendered / Megabyte));
+        parts.Add(("- sounds rendered: music, effects to play", held.SoundsRendered / Megabyte));
         if (!IsDetailed)
             return parts;
 
