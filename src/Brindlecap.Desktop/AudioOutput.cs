@@ -216,7 +216,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         /// <summary>Where the music goes on from, in the bytes of its levels.</summary>
         int Streamed { get; set; }
 
-        /// <summary>Queues the music's next pieces, round from its end to its start, until the device holds enough ahead.</summary>
+        /// <summary>Queues the music's next pieces, round from its end to its start, till the device has enough ahead.</summary>
         public void Feed(byte[] levels, int bytes, int ahead)
         {
             if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || levels.Length == 0)

@@ -170,7 +170,7 @@ sealed class SpriteCache : IDisposable
         return RegionOf(raster, quad.Look, mostPages);
     }
 
-    /// <summary>Where a picture lies on the graphics card; a small one not there yet is inflated into the reused buffer.</summary>
+    /// <summary>Where a picture lies on the graphics card; a small one not there yet is inflated into the kept buffer.</summary>
     Region? RegionOf(Raster raster, Look look, int mostPages)
     {
         if (raster.Regions[(int)look] is { } region)
