@@ -101,7 +101,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         Xna.FrameworkDispatcher.Update();
         streaming.RemoveAll(voice => voice.IsStopped);
         foreach (var voice in streaming)
-            voice.Feed(SamplesOf(voice.Clip), StreamedBytes, StreamedAhead);
+            voice.Feed(StreamedBytes, StreamedAhead);
 
         foreach (var voice in fading.ToList())
         {
@@ -169,9 +169,9 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     {
         if (voice.Loops)
         {
-            var stream = new DynamicSoundEffectInstance(SoundRecipe.SampleRate, AudioChannels.Mono);
-            voice.Instance = stream;
-            voice.Feed(SamplesOf(voice.Clip), StreamedBytes, StreamedAhead);
+            voice.Instance = new DynamicSoundEffectInstance(SoundRecipe.SampleRate, AudioChannels.Mono);
+            voice.Levels = SamplesOf(voice.Clip);
+            voice.Feed(StreamedBytes, StreamedAhead);
             streaming.Add(voice);
         }
         else
@@ -213,19 +213,22 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             }
         }
 
+        /// <summary>The sixteen-bit samples of music that the device is fed.</summary>
+        public byte[] Levels { get; set; } = [];
+
         /// <summary>Where the music goes on from, in the bytes of its levels.</summary>
         int Streamed { get; set; }
 
         /// <summary>Queues the music's next pieces, round from its end to its start, till the device has enough ahead.</summary>
-        public void Feed(byte[] levels, int bytes, int ahead)
+        public void Feed(int bytes, int ahead)
         {
-            if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || levels.Length == 0)
+            if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || Levels.Length == 0)
                 return;
             while (stream.PendingBufferCount < ahead)
             {
-                var count = Math.Min(bytes, levels.Length - Streamed);
-                stream.SubmitBuffer(levels, Streamed, count);
-                Streamed = (Streamed + count) % levels.Length;
+                var count = Math.Min(bytes, Levels.Length - Streamed);
+                stream.SubmitBuffer(Levels, Streamed, count);
+                Streamed = (Streamed + count) % Levels.Length;
             }
         }
 
