@@ -162,8 +162,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
 
-    bool IsReady(AudioClip clip) =>
-        effects.ContainsKey(clip) || (samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated);
+    /// <summary>Whether a piece of music has its levels: it is streamed from them, never handed over whole.</summary>
+    bool IsReady(AudioClip clip) => samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;
 
     void Start(Voice voice)
     {
