@@ -9,53 +9,57 @@ namespace Brindlecap.Desktop;
 sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool OwnsTexture);
 
 /// <summary>
-/// Packs small pictures on shelves of shared pages, so that a frame takes few draw calls; a large one gets a texture.
-/// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a shelf at a time: each
-/// upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
+/// Packs small pictures on shared pages, so that a frame takes few draw calls; a large one gets a texture.
+/// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a row of them at a
+/// time: each upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
 /// </summary>
-/// <param name="pageSize">The side of a page, in pixels.</param>
-sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
+/// <param name="pageWidth">The width of a page, in pixels; it is half as tall.</param>
+sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 {
     /// <summary>
-    /// A taller picture would open a shelf as tall across the page, mostly empty: one of 350 pixels took a fifth of it.
+    /// A larger picture has a texture of its own: a page is 1,024 rows tall at the opening scale, and a few such pictures
+    /// would fill one.
     /// </summary>
     const int LargestShared = 256;
-    const int ShelfStep = 8;
 
     /// <summary>
     /// The most that waits to go up: more than the largest shared picture, padded, takes. The buffers stay at their largest.
     /// </summary>
     const int MostWaiting = 512 << 10;
 
-    /// <summary>Pages are sized to the window: at this side one holds what eight screens show, at their scale.</summary>
-    const int PageSizeAtFullScale = 4096;
+    /// <summary>Pages are sized to the window: at this width two hold what eight screens show, at their scale.</summary>
+    const int PageWidthAtFullScale = 4096;
 
-    readonly List<Texture2D> pages = [];
-    readonly Dictionary<int, Shelf> shelvesByHeight = [];
+    /// <summary>
+    /// A page is half as tall as it is wide: the driver clears the whole of a new texture, and the most that a scene has put
+    /// on one page is 854 rows of 2,048, at the opening scale.
+    /// </summary>
+    readonly int pageHeight = pageWidth / 2;
+
+    readonly List<(Texture2D Texture, Skyline Taken)> pages = [];
     readonly List<Waiting> waiting = [];
     readonly Scratch waitingPixels = new();
     readonly Scratch strip = new();
     int waitingBytes;
-    int pageIndex = -1;
-    int nextShelfTop = int.MaxValue;
 
     public static bool IsLarge(Bitmap bitmap) => IsLarge(bitmap.Width, bitmap.Height);
 
     public static bool IsLarge(int width, int height) => Math.Max(width, height) > LargestShared;
 
     /// <summary>What the shared pages take on the graphics card, or in the driver's memory where it draws in software.</summary>
-    public long PageBytes => pages.Count * 4L * pageSize * pageSize;
+    public long PageBytes => pages.Count * 4L * pageWidth * pageHeight;
 
-    /// <summary>The side of a page for a window at a scale of the canvas.</summary>
-    public static int PageSizeFor(float scale) =>
-        Math.Clamp((int)MathF.Ceiling(PageSizeAtFullScale * scale / 256) * 256, 1024, PageSizeAtFullScale);
+    /// <summary>The width of a page for a window at a scale of the canvas.</summary>
+    public static int PageWidthFor(float scale) =>
+        Math.Clamp((int)MathF.Ceiling(PageWidthAtFullScale * scale / 256) * 256, 1024, PageWidthAtFullScale);
 
     /// <summary>How many pages a window at a scale of the canvas may keep before they are emptied.</summary>
-    public int PagesFor(float scale) => (int)MathF.Ceiling(MathF.Pow(PageSizeAtFullScale * scale / pageSize, 2));
+    public int PagesFor(float scale) =>
+        (int)MathF.Ceiling(2 * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2));
 
     /// <summary>
-    /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that shelves use on
-    /// their way up: inflated whole, a battleground kept a buffer of 3 MB.
+    /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that rows of small
+    /// pictures use on their way up: inflated whole, a battleground kept a buffer of 3 MB.
     /// </summary>
     public Region AddLarge(PackedBitmap picture, Look look)
     {
@@ -71,36 +75,38 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         return new Region(texture, picture.Area, new Rect(0, 0, 1, 1), core, OwnsTexture: true);
     }
 
-    /// <summary>A small picture on a shelf; none if it would need a page beyond those allowed.</summary>
+    /// <summary>A small picture on a shared page; none if it would need a page beyond those allowed.</summary>
     public Region? Add(Bitmap bitmap, int mostPages)
     {
         var (width, height) = (bitmap.Width + 2, bitmap.Height + 2);
-        if (ShelfFor(width, height, mostPages) is not { } shelf)
+        if (Place(width, height, mostPages) is not ({ } page, var left, var top))
             return null;
         if (waitingBytes + width * height * 4 > MostWaiting)
             Upload();
         var pixels = waitingPixels.Growing(waitingBytes + width * height * 4, kept: waitingBytes);
         WithEdgesRepeated(bitmap, pixels.AsSpan(waitingBytes, width * height * 4));
-        waiting.Add(new Waiting(shelf, shelf.Used, width, height, waitingBytes));
+        waiting.Add(new Waiting(page, left, top, width, height, waitingBytes));
         waitingBytes += width * height * 4;
-        var place = new Rect(shelf.Used + 1, shelf.Top + 1, bitmap.Width, bitmap.Height);
-        shelf.Used += width;
-        var share = new Rect(place.Min / pageSize, place.Max / pageSize);
-        return new Region(shelf.Page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
+        var place = new Rect(left + 1, top + 1, bitmap.Width, bitmap.Height);
+        var share = new Rect(place.Min / new Vector2(pageWidth, pageHeight), place.Max / new Vector2(pageWidth, pageHeight));
+        return new Region(page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
 
     /// <summary>
-    /// Sends the pictures added since the last call to the graphics card, each shelf's in one piece. Call it before drawing.
+    /// Sends the pictures added since the last call to the graphics card, those that came one after another side by side on
+    /// the same row in one piece. Call it before drawing.
     /// </summary>
     public void Upload()
     {
         var first = 0;
         while (first < waiting.Count)
         {
-            // A shelf's pictures lie side by side, in the order in which they came.
-            var shelf = waiting[first].Shelf;
+            // The piece is as tall as its tallest picture. Under a shorter one there is nothing yet: each picture went where
+            // the columns were free above its top. What a later picture puts there goes up after this piece.
+            var (page, top) = (waiting[first].Page, waiting[first].Top);
             var (end, right, height) = (first, waiting[first].Left, 0);
-            for (; end < waiting.Count && waiting[end].Shelf == shelf && waiting[end].Left == right; end++)
+            for (; end < waiting.Count && waiting[end] is var next && next.Page == page && next.Top == top && next.Left == right;
+                 end++)
             {
                 right += waiting[end].Width;
                 height = Math.Max(height, waiting[end].Height);
@@ -121,7 +127,7 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
                 }
             }
 
-            shelf.Page.SetData(0, new Xna.Rectangle(left, shelf.Top, right - left, height), pixels, 0, bytes);
+            page.SetData(0, new Xna.Rectangle(left, top, right - left, height), pixels, 0, bytes);
             first = end;
         }
 
@@ -134,12 +140,10 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
     {
         waiting.Clear();
         waitingBytes = 0;
-        shelvesByHeight.Clear();
-        pageIndex = -1;
-        nextShelfTop = pageSize;
+        pages.ForEach(page => page.Taken.Clear());
     }
 
-    public void Dispose() => pages.ForEach(page => page.Dispose());
+    public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
     // Filtering reads one pixel past the edge; it must not find the neighbour there.
     static void WithEdgesRepeated(Bitmap bitmap, Span<byte> padded)
@@ -155,43 +159,20 @@ sealed class Atlas(GraphicsDevice device, int pageSize) : IDisposable
         }
     }
 
-    Shelf? ShelfFor(int width, int height, int mostPages)
+    /// <summary>The first page with room for the picture, a new one if those allowed have none.</summary>
+    (Texture2D Page, int Left, int Top)? Place(int width, int height, int mostPages)
     {
-        var shelfHeight = ShelfHeight(height);
-        if (shelvesByHeight.TryGetValue(shelfHeight, out var shelf) && shelf.Used + width <= pageSize)
-            return shelf;
-        if (nextShelfTop > pageSize - shelfHeight)
+        for (var i = 0; i < Math.Max(mostPages, pages.Count); i++)
         {
-            if (pageIndex + 1 >= Math.Max(mostPages, pages.Count))
-                return null;
-            if (++pageIndex == pages.Count)
-                pages.Add(new Texture2D(device, pageSize, pageSize));
-            nextShelfTop = 0;
+            if (i == pages.Count)
+                pages.Add((new Texture2D(device, pageWidth, pageHeight), new Skyline(pageWidth, pageHeight)));
+            if (pages[i].Taken.Place(width, height) is (var left, var top))
+                return (pages[i].Texture, left, top);
         }
 
-        shelvesByHeight[shelfHeight] = shelf = new Shelf(pages[pageIndex], nextShelfTop);
-        nextShelfTop += shelfHeight;
-        return shelf;
-    }
-
-    /// <summary>
-    /// Shelves come in heights about a quarter apart, so that a page does not fill up with half-empty rows of every height.
-    /// </summary>
-    static int ShelfHeight(int height)
-    {
-        var shelf = ShelfStep;
-        while (shelf < height)
-            shelf = (shelf * 5 / 4 + ShelfStep - 1) / ShelfStep * ShelfStep;
-        return shelf;
-    }
-
-    sealed class Shelf(Texture2D page, int top)
-    {
-        public Texture2D Page => page;
-        public int Top => top;
-        public int Used { get; set; }
+        return null;
     }
 
     /// <param name="Offset">Where its padded pixels begin among those waiting.</param>
-    readonly record struct Waiting(Shelf Shelf, int Left, int Width, int Height, int Offset);
+    readonly record struct Waiting(Texture2D Page, int Left, int Top, int Width, int Height, int Offset);
 }

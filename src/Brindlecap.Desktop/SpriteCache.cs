@@ -48,7 +48,7 @@ sealed class SpriteCache : IDisposable
     /// <param name="scale">The window's at its opening, to which the atlas's pages are sized.</param>
     public SpriteCache(GraphicsDevice device, float scale)
     {
-        atlas = new Atlas(device, Atlas.PageSizeFor(scale));
+        atlas = new Atlas(device, Atlas.PageWidthFor(scale));
         worker = new Thread(Work) { IsBackground = true, Name = "Rasteriser", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
@@ -70,7 +70,7 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    /// <summary>One page serves a window of the opening size.</summary>
+    /// <summary>Two pages serve a window of the opening size.</summary>
     int MostPages => atlas.PagesFor(letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
