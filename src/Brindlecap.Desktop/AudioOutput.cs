@@ -7,8 +7,9 @@ namespace Brindlecap.Desktop;
 
 /// <summary>
 /// The sound device. Recipes are rendered ahead on another thread, or else when first played; music that is not ready yet
-/// begins once it is, rather than holding up the frame. Music goes to the device a quarter second at a time, from its levels:
-/// handed over whole, the device kept a copy of its own, and the levels were megabytes of large garbage until the next scene.
+/// begins once it is, rather than holding up the frame. Music goes to the device a quarter second at a time, unpacked from
+/// its levels (<see cref="PackedLevels"/>): handed over whole, the device kept a copy of its own, and the levels were megabytes
+/// of large garbage until the next scene.
 /// </summary>
 public sealed class AudioOutput : IAudioOutput, IDisposable
 {
@@ -20,13 +21,14 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// </summary>
     const double LongestPreloaded = 5;
 
-    /// <summary>The bytes of music that go to the device at a time, a quarter second.</summary>
-    const int StreamedBytes = SoundRecipe.SampleRate / 4 * sizeof(short);
+    /// <summary>The levels of music that go to the device at a time, a quarter second.</summary>
+    const int StreamedLevels = SoundRecipe.SampleRate / 4;
 
     /// <summary>How many of those the device holds ahead: the frames may stall for as long without the music stopping.</summary>
     const int StreamedAhead = 3;
 
     readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
+    readonly ConcurrentDictionary<AudioClip, Lazy<PackedLevels>> music = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
     readonly List<Voice> fading = [];
@@ -55,9 +57,10 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// that have played and of the music queued, which the sound library keeps in the native heap.
     /// </summary>
     public (long Rendered, long InDevice) HeldBytes =>
-        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length),
+        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length)
+            + music.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => rendered.Value.Bytes),
             effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short)))
-            + streaming.Count * StreamedAhead * StreamedBytes);
+            + streaming.Count * StreamedAhead * StreamedLevels * sizeof(short));
 
     public void Preload(IReadOnlyList<AudioClip> clips) => new Thread(() =>
     {
@@ -83,7 +86,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         {
             // The start of a loop holds the ringing of its end, which would click out of silence.
             fading.Add(voice);
-            Task.Run(() => SamplesOf(clip));
+            Task.Run(() => MusicOf(clip));
         }
         else
         {
@@ -101,7 +104,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         Xna.FrameworkDispatcher.Update();
         streaming.RemoveAll(voice => voice.IsStopped);
         foreach (var voice in streaming)
-            voice.Feed(StreamedBytes, StreamedAhead);
+            voice.Feed(StreamedAhead);
 
         foreach (var voice in fading.ToList())
         {
@@ -136,22 +139,22 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Sixteen-bit samples, in the bytes that the device takes. The synthesiser's own samples, twice as many bytes, lie outside
-    /// the managed heap and are given back as soon as they are read: a piece of music's were megabytes of large garbage, which
-    /// waited for the next scene's collection.
+    /// Sixteen-bit samples, handed to <paramref name="use"/>. The synthesiser's own samples, twice as many bytes, and the
+    /// levels lie outside the managed heap and are given back as soon as they are used: a piece of music's were megabytes of
+    /// large garbage, which waited for the next scene's collection.
     /// </summary>
-    static unsafe byte[] Render(AudioClip clip)
+    static unsafe T Render<T>(AudioClip clip, Func<ReadOnlySpan<short>, T> use)
     {
         var count = clip.Recipe.SampleCount;
         var samples = (float*)NativeMemory.Alloc((nuint)count, sizeof(float));
         try
         {
             clip.Recipe.Render(new Span<float>(samples, count));
-            var bytes = GC.AllocateUninitializedArray<byte>(count * sizeof(short));
-            var levels = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+            // Each level takes the first half of its sample's room, which has been read by then.
+            var levels = new Span<short>(samples, count);
             for (var i = 0; i < count; i++)
                 levels[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-            return bytes;
+            return use(levels);
         }
         finally
         {
@@ -160,18 +163,23 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    byte[] SamplesOf(AudioClip clip) => samples.GetOrAdd(clip, _ => new(() => Render(clip))).Value;
+    /// <summary>An effect's levels, in the bytes that the device takes.</summary>
+    byte[] SamplesOf(AudioClip clip) =>
+        samples.GetOrAdd(clip, _ => new(() => Render(clip, levels => MemoryMarshal.AsBytes(levels).ToArray()))).Value;
+
+    PackedLevels MusicOf(AudioClip clip) =>
+        music.GetOrAdd(clip, _ => new(() => Render(clip, levels => new PackedLevels(levels, StreamedLevels)))).Value;
 
     /// <summary>Whether a piece of music has its levels: it is streamed from them, never handed over whole.</summary>
-    bool IsReady(AudioClip clip) => samples.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;
+    bool IsReady(AudioClip clip) => music.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;
 
     void Start(Voice voice)
     {
         if (voice.Loops)
         {
             voice.Instance = new DynamicSoundEffectInstance(SoundRecipe.SampleRate, AudioChannels.Mono);
-            voice.Levels = SamplesOf(voice.Clip);
-            voice.Feed(StreamedBytes, StreamedAhead);
+            voice.Levels = MusicOf(voice.Clip);
+            voice.Feed(StreamedAhead);
             streaming.Add(voice);
         }
         else
@@ -213,22 +221,27 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             }
         }
 
-        /// <summary>The sixteen-bit samples of music that the device is fed.</summary>
-        public byte[] Levels { get; set; } = [];
+        /// <summary>The music that the device is fed, a block at a time.</summary>
+        public PackedLevels? Levels { get; set; }
 
-        /// <summary>Where the music goes on from, in the bytes of its levels.</summary>
-        int Streamed { get; set; }
+        /// <summary>The block of the music's levels that goes next.</summary>
+        int NextBlock { get; set; }
 
-        /// <summary>Queues the music's next pieces, round from its end to its start, till the device has enough ahead.</summary>
-        public void Feed(int bytes, int ahead)
+        /// <summary>A block unpacked, which the device copies as it is queued.</summary>
+        byte[] Unpacked { get; set; } = [];
+
+        /// <summary>Queues the music's next blocks, round from its end to its start, till the device has enough ahead.</summary>
+        public void Feed(int ahead)
         {
-            if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || Levels.Length == 0)
+            if (Instance is not DynamicSoundEffectInstance { IsDisposed: false } stream || Levels is not { Length: > 0 } levels)
                 return;
+            if (Unpacked.Length == 0)
+                Unpacked = new byte[levels.BlockLength * sizeof(short)];
             while (stream.PendingBufferCount < ahead)
             {
-                var count = Math.Min(bytes, Levels.Length - Streamed);
-                stream.SubmitBuffer(Levels, Streamed, count);
-                Streamed = (Streamed + count) % Levels.Length;
+                var count = levels.Unpack(NextBlock, MemoryMarshal.Cast<byte, short>(Unpacked.AsSpan()));
+                stream.SubmitBuffer(Unpacked, 0, count * sizeof(short));
+                NextBlock = (NextBlock + 1) % levels.Blocks;
             }
         }
 

@@ -46,7 +46,8 @@ public class AudioOutputTests
         voice.Stop();
         output.Update();
         Assert.Equal(0, Fed(output));
-        Assert.Equal(music.Recipe.SampleCount * sizeof(short), output.HeldBytes.Rendered);
+        // The music is kept once, packed: no whole copy of its levels stays beside it.
+        Assert.InRange(output.HeldBytes.Rendered, 1, music.Recipe.SampleCount * sizeof(short) - 1);
     }
 
     /// <summary>What the device holds after this frame.</summary>

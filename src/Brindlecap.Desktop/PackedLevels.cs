@@ -1,0 +1,255 @@
+using System.Buffers.Binary;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>
+/// Sixteen-bit levels kept in about half their room, losing nothing, in blocks that unpack one at a time: each level is
+/// foretold from the one, two or three before it, whichever foretells the block best, and only the error is kept, in a code
+/// whose length grows with its size. Music is mostly smooth, so the errors are small; the two pieces took 7.3 MB as they were.
+/// </summary>
+public sealed class PackedLevels
+{
+    /// <summary>An error whose quotient reaches this is kept whole after it instead, in <see cref="WholeBits"/>.</summary>
+    const int LongestQuotient = 24;
+
+    /// <summary>Enough for any error folded: the forecast can be off by four times the range of a level.</summary>
+    const int WholeBits = 20;
+
+    /// <summary>The levels that share a length of code: a block's loud and quiet parts have their own.</summary>
+    const int Stretch = 1024;
+
+    const int MostLevelsBefore = 3;
+
+    readonly byte[][] blocks;
+
+    public PackedLevels(ReadOnlySpan<short> levels, int blockLength)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blockLength);
+        Length = levels.Length;
+        BlockLength = blockLength;
+        blocks = new byte[(levels.Length + blockLength - 1) / blockLength][];
+        var scratch = new byte[MostBytes(blockLength)];
+        var errors = Enumerable.Range(0, MostLevelsBefore).Select(_ => new uint[blockLength]).ToArray();
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var block = levels.Slice(i * blockLength, Math.Min(blockLength, levels.Length - i * blockLength));
+            blocks[i] = Pack(block, scratch, errors);
+        }
+    }
+
+    /// <summary>How many levels there are.</summary>
+    public int Length { get; }
+
+    /// <summary>How many levels a block holds; the last may hold fewer.</summary>
+    public int BlockLength { get; }
+
+    public int Blocks => blocks.Length;
+
+    /// <summary>The room that the packed levels take.</summary>
+    public long Bytes => blocks.Sum(block => (long)block.Length);
+
+    /// <summary>Unpacks a block into the start of a span of at least <see cref="BlockLength"/>; gives its length.</summary>
+    public int Unpack(int block, Span<short> levels)
+    {
+        var count = Math.Min(BlockLength, Length - block * BlockLength);
+        var reader = new BitReader(blocks[block]);
+        var order = (int)reader.Read(2);
+        int last = 0, before = 0, earlier = 0;
+        for (var start = 0; start < count; start += Stretch)
+        {
+            var shift = (int)reader.Read(5);
+            for (var i = start; i < Math.Min(start + Stretch, count); i++)
+            {
+                var folded = reader.ReadCode(shift);
+                var level = Forecast(i < order ? i : order, last, before, earlier) + ((int)(folded >> 1) ^ -(int)(folded & 1));
+                levels[i] = (short)level;
+                (earlier, before, last) = (before, last, level);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Where a smooth wave goes next, from so many of the levels before.</summary>
+    static int Forecast(int order, int last, int before, int earlier) => order switch
+    {
+        0 => 0,
+        1 => last,
+        2 => 2 * last - before,
+        _ => 3 * last - 3 * before + earlier,
+    };
+
+    static int MostBytes(int blockLength) =>
+        (2 + (blockLength / Stretch + 1) * 5 + blockLength * (LongestQuotient + WholeBits) + 7) / 8 + 8;
+
+    /// <param name="errors">Room for the errors of each forecast, as long as a block.</param>
+    static byte[] Pack(ReadOnlySpan<short> levels, byte[] scratch, uint[][] errors)
+    {
+        var (order, bestBits) = (0, long.MaxValue);
+        for (var before = 1; before <= MostLevelsBefore; before++)
+        {
+            var folded = errors[before - 1].AsSpan(0, levels.Length);
+            FoldErrors(levels, before, folded);
+            var bits = 0L;
+            for (var at = 0; at * Stretch < levels.Length; at++)
+                bits += Coded(Part(folded, at)).Bits;
+            if (bits < bestBits)
+                (order, bestBits) = (before, bits);
+        }
+
+        var best = errors[order - 1].AsSpan(0, levels.Length);
+
+        var writer = new BitWriter(scratch);
+        writer.Write((uint)order, 2);
+        for (var at = 0; at * Stretch < best.Length; at++)
+        {
+            var shift = Coded(Part(best, at)).Shift;
+            writer.Write((uint)shift, 5);
+            foreach (var value in Part(best, at))
+                writer.WriteCode(value, shift);
+        }
+
+        return scratch[..writer.Bytes];
+    }
+
+    /// <summary>The errors of a forecast from so many levels before, folded to whole numbers: 0, -1, 1, -2, 2...</summary>
+    static void FoldErrors(ReadOnlySpan<short> levels, int order, Span<uint> folded)
+    {
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var error = levels[i] - Forecast(Math.Min(order, i), At(levels, i - 1), At(levels, i - 2), At(levels, i - 3));
+            folded[i] = (uint)((error << 1) ^ (error >> 31));
+        }
+    }
+
+    static Span<uint> Part(Span<uint> folded, int stretch) =>
+        folded.Slice(stretch * Stretch, Math.Min(Stretch, folded.Length - stretch * Stretch));
+
+    static int At(ReadOnlySpan<short> levels, int index) => index >= 0 ? levels[index] : 0;
+
+    /// <summary>
+    /// The low bits of each error in a stretch that are kept as they are, about as many as its mean error has, one either
+    /// side tried; and the bits that the stretch then takes.
+    /// </summary>
+    static (int Shift, long Bits) Coded(ReadOnlySpan<uint> part)
+    {
+        long sum = 0;
+        foreach (var value in part)
+            sum += value;
+        var guess = (int)Math.Log2(sum / part.Length + 1);
+        var best = (Shift: 0, Bits: long.MaxValue);
+        for (var shift = Math.Max(guess - 1, 0); shift <= Math.Min(guess + 1, 30); shift++)
+        {
+            long bits = 5;
+            foreach (var value in part)
+                bits += value >> shift < LongestQuotient ? (value >> shift) + 1 + shift : LongestQuotient + WholeBits;
+            if (bits < best.Bits)
+                best = (shift, bits);
+        }
+
+        return best;
+    }
+
+    /// <summary>Writes bits from the top of each byte down.</summary>
+    ref struct BitWriter(byte[] bytes)
+    {
+        int bit;
+
+        public readonly int Bytes => (bit + 7) / 8;
+
+        public void Write(uint value, int count)
+        {
+            for (var i = count - 1; i >= 0; i--)
+                WriteBit((value >> i) & 1);
+        }
+
+        /// <summary>
+        /// A number as its quotient by 2 to the power of the shift, in ones ended by a zero, and its remainder in the shift's
+        /// bits; or, with a quotient of the longest or more, as <see cref="LongestQuotient"/> ones and the number whole.
+        /// </summary>
+        public void WriteCode(uint value, int shift)
+        {
+            var quotient = value >> shift;
+            var ones = (int)Math.Min(quotient, LongestQuotient);
+            for (var i = 0; i < ones; i++)
+                WriteBit(1);
+            if (quotient < LongestQuotient)
+            {
+                WriteBit(0);
+                Write(value & ((1u << shift) - 1), shift);
+            }
+            else
+            {
+                Write(value, WholeBits);
+            }
+        }
+
+        void WriteBit(uint value)
+        {
+            if (bit % 8 == 0)
+                bytes[bit / 8] = 0;
+            bytes[bit / 8] |= (byte)(value << (7 - bit % 8));
+            bit++;
+        }
+    }
+
+    /// <summary>Reads the bits that <see cref="BitWriter"/> wrote, eight bytes at a time; past the end it finds zeros.</summary>
+    ref struct BitReader(byte[] bytes)
+    {
+        ulong waiting;
+        int waitingBits;
+        int next;
+
+        public uint Read(int count)
+        {
+            Refill();
+            return Take(count);
+        }
+
+        /// <summary>A number that <see cref="BitWriter.WriteCode"/> wrote.</summary>
+        public uint ReadCode(int shift)
+        {
+            Refill();
+            var quotient = BitOperations.LeadingZeroCount(~waiting);
+            if (quotient >= LongestQuotient)
+            {
+                Take(LongestQuotient);
+                return Take(WholeBits);
+            }
+
+            Take(quotient + 1);
+            return ((uint)quotient << shift) | Take(shift);
+        }
+
+        uint Take(int count)
+        {
+            if (count == 0)
+                return 0;
+            var value = (uint)(waiting >> (64 - count));
+            waiting <<= count;
+            waitingBits -= count;
+            return value;
+        }
+
+        /// <summary>
+        /// Brings the bits waiting to more than the longest code, 46. The bits of a byte only partly taken in are taken in again
+        /// with it later, to the same place.
+        /// </summary>
+        void Refill()
+        {
+            if (waitingBits > 56)
+                return;
+            if (next + sizeof(ulong) <= bytes.Length)
+            {
+                waiting |= BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan(next)) >> waitingBits;
+                var whole = (64 - waitingBits) / 8;
+                next += whole;
+                waitingBits += whole * 8;
+                return;
+            }
+
+            for (; waitingBits <= 56; waitingBits += 8)
+                waiting |= (ulong)(next < bytes.Length ? bytes[next++] : 0) << (56 - waitingBits);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Brindlecap.Desktop;
+
+namespace Brindlecap.Tests;
+
+public class PackedLevelsTests
+{
+    public static TheoryData<string> Waves => ["silence", "hum", "noise", "loudest swings", "steps"];
+
+    [Theory]
+    [MemberData(nameof(Waves))]
+    public void Every_block_unpacks_to_the_levels_that_were_packed(string wave)
+    {
+        // Two whole blocks and a short one.
+        var levels = Wave(wave, 2 * 1000 + 357);
+        var packed = new PackedLevels(levels, blockLength: 1000);
+
+        Assert.Equal(3, packed.Blocks);
+        var unpacked = new short[packed.BlockLength];
+        List<short> all = [];
+        for (var block = 0; block < packed.Blocks; block++)
+            all.AddRange(unpacked[..packed.Unpack(block, unpacked)]);
+        Assert.Equal(levels, all);
+    }
+
+    [Fact]
+    public void A_real_piece_of_music_takes_under_half_its_room()
+    {
+        using var game = GameDriver.Bare();
+        var samples = Resources.Sound("Music/Menu")!.Recipe.Render();
+        var levels = samples.Select(sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue)).ToArray();
+
+        var packed = new PackedLevels(levels, blockLength: 11025);
+
+        Assert.InRange(packed.Bytes, 1, levels.Length * sizeof(short) / 2);
+    }
+
+    static short[] Wave(string wave, int length)
+    {
+        var random = new Random(3);
+        return [.. Enumerable.Range(0, length).Select(i => wave switch
+        {
+            "silence" => (short)0,
+            "hum" => (short)(12000 * Math.Sin(i * 0.05)),
+            "noise" => (short)random.Next(short.MinValue, short.MaxValue + 1),
+            // From one end of the range to the other each level: the forecast is off by four times the range.
+            "loudest swings" => i % 2 == 0 ? short.MaxValue : short.MinValue,
+            _ => (short)(i / 100 % 2 == 0 ? -20000 : 20000),
+        })];
+    }
+}
