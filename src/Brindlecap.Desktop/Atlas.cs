@@ -32,7 +32,7 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 
     /// <summary>
     /// A page is half as tall as it is wide: the driver clears the whole of a new texture, and the most that a scene has put
-    /// on one page is 854 rows of 2,048, at the opening scale.
+    /// on one page is 850 rows or so of 2,048, at the opening scale.
     /// </summary>
     readonly int pageHeight = pageWidth / 2;
 

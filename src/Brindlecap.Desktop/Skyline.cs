@@ -3,7 +3,7 @@ namespace Brindlecap.Desktop;
 /// <summary>
 /// Places rectangles on a page as low as they go, each resting on those below it: the outline of what is taken, seen from
 /// above, is a row of flat steps. Shelves of a few heights left most of each tall shelf empty, and a battle's pictures took
-/// 1,560 rows of a page where they now take 854.
+/// 1,560 rows of a page where they now take 850 or so.
 /// </summary>
 public sealed class Skyline(int width, int height)
 {
