@@ -13,11 +13,11 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 /// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a row of them at a
 /// time: each upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
 /// </summary>
-/// <param name="pageWidth">The width of a page, in pixels; it is half as tall.</param>
+/// <param name="pageWidth">The width of a page, in pixels; it is three quarters as tall.</param>
 sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 {
     /// <summary>
-    /// A larger picture has a texture of its own: a page is 1,024 rows tall at the opening scale, and a few such pictures
+    /// A larger picture has a texture of its own: a page is 1,536 rows tall at the opening scale, and a few such pictures
     /// would fill one.
     /// </summary>
     const int LargestShared = 256;
@@ -27,14 +27,17 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     /// </summary>
     const int MostWaiting = 512 << 10;
 
-    /// <summary>Pages are sized to the window: at this width two hold what eight screens show, at their scale.</summary>
+    /// <summary>
+    /// Pages are sized to the window: at this width, one and a third hold what eight screens show, at their scale.
+    /// </summary>
     const int PageWidthAtFullScale = 4096;
 
     /// <summary>
-    /// A page is half as tall as it is wide: the driver clears the whole of a new texture, and the most that a scene has put
-    /// on one page is 850 rows or so of 2,048, at the opening scale.
+    /// A page is three quarters as tall as it is wide: the driver clears the whole of a new texture, and at the opening scale
+    /// a battle puts 850 rows or so of 2,048 on one, the heaviest fight 1,200 by its sixth second. At half the height that
+    /// fight spilled onto a second page, whose making stalled a frame by 5 ms.
     /// </summary>
-    readonly int pageHeight = pageWidth / 2;
+    readonly int pageHeight = pageWidth * 3 / 4;
 
     readonly List<(Texture2D Texture, Skyline Taken)> pages = [];
     readonly List<Waiting> waiting = [];
@@ -55,7 +58,7 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 
     /// <summary>How many pages a window at a scale of the canvas may keep before they are emptied.</summary>
     public int PagesFor(float scale) =>
-        (int)MathF.Ceiling(2 * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2));
+        (int)MathF.Ceiling(4f / 3 * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2));
 
     /// <summary>
     /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that rows of small

@@ -70,7 +70,7 @@ sealed class SpriteCache : IDisposable
         }
     }
 
-    /// <summary>Two pages serve a window of the opening size.</summary>
+    /// <summary>Two pages at most serve a window of the opening size.</summary>
     int MostPages => atlas.PagesFor(letterbox.Scale);
 
     public void Preload(IEnumerable<Sprite> sprites)
