@@ -21,11 +21,14 @@ public sealed class Skyline(int width, int height)
     /// </summary>
     public (int Left, int Top)? Place(int wide, int tall)
     {
-        var (best, bestTop, bestFloor) = (-1, int.MaxValue, 0);
+        var (best, bestTop, bestFloor) = (-1, height + 1, 0);
         for (var i = 0; i < steps.Count && steps[i].Left + wide <= width; i++)
         {
-            var floor = FloorUnder(i, wide);
-            if (floor + tall <= height && floor + tall < bestTop)
+            // Most steps are ruled out by their own height, before the steps beside them are looked at.
+            if (steps[i].Taken + tall >= bestTop)
+                continue;
+            var floor = FloorUnder(i, wide, bestTop - tall);
+            if (floor + tall < bestTop)
                 (best, bestTop, bestFloor) = (i, floor + tall, floor);
         }
 
@@ -36,12 +39,15 @@ public sealed class Skyline(int width, int height)
         return (left, bestFloor);
     }
 
-    /// <summary>The highest of the steps that a rectangle as wide as given covers, from step <paramref name="first"/>.</summary>
-    int FloorUnder(int first, int wide)
+    /// <summary>
+    /// The highest of the steps that a rectangle as wide as given covers, from step <paramref name="first"/>; or, once it
+    /// reaches <paramref name="enough"/>, that far.
+    /// </summary>
+    int FloorUnder(int first, int wide, int enough)
     {
         var floor = 0;
         var right = steps[first].Left + wide;
-        for (var i = first; i < steps.Count && steps[i].Left < right; i++)
+        for (var i = first; i < steps.Count && steps[i].Left < right && floor < enough; i++)
             floor = Math.Max(floor, steps[i].Taken);
         return floor;
     }
