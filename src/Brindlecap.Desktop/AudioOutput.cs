@@ -33,6 +33,9 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     readonly List<SoundEffectInstance> playing = [];
     readonly List<Voice> fading = [];
     readonly List<Voice> streaming = [];
+
+    /// <summary>Where the music's levels wait, rather than the heap; none where no file can be made.</summary>
+    readonly SpillFile? spilled = SpillFile.TryOpen();
     bool paused;
 
     AudioOutput() { }
@@ -136,6 +139,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         playing.ForEach(voice => voice.Dispose());
         foreach (var effect in effects.Values)
             effect.Dispose();
+        spilled?.Dispose();
     }
 
     /// <summary>
@@ -168,7 +172,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         samples.GetOrAdd(clip, _ => new(() => Render(clip, levels => MemoryMarshal.AsBytes(levels).ToArray()))).Value;
 
     PackedLevels MusicOf(AudioClip clip) =>
-        music.GetOrAdd(clip, _ => new(() => Render(clip, levels => new PackedLevels(levels, StreamedLevels)))).Value;
+        music.GetOrAdd(clip, _ => new(() => Render(clip, levels => new PackedLevels(levels, StreamedLevels, spilled)))).Value;
 
     /// <summary>Whether a piece of music has its levels: it is streamed from them, never handed over whole.</summary>
     bool IsReady(AudioClip clip) => music.TryGetValue(clip, out var rendered) && rendered.IsValueCreated;

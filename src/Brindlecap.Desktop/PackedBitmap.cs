@@ -6,11 +6,15 @@ namespace Brindlecap.Desktop;
 /// A rasterised sprite kept deflated while it waits to fill a texture: most of a sprite is clear, so it takes a fraction of
 /// its pixels' room, and inflating it is far quicker than drawing it again. Neither way leaves garbage behind but the deflated
 /// bytes themselves: pictures are deflated into a stream and inflated into a buffer that the caller keeps for the next.
+/// Deflated pictures, all the art at the window's scale, wait in a file rather than the heap where they can.
 /// </summary>
 sealed class PackedBitmap
 {
-    readonly byte[] packed;
+    readonly byte[]? packed;
+    readonly SpillFile? file;
+    readonly Spilled spilled;
     readonly bool isDeflated;
+    bool released;
     readonly int width;
     readonly int height;
     readonly Rect area;
@@ -20,7 +24,8 @@ sealed class PackedBitmap
     /// The rasteriser's thread packs tightly, in a third less room than packing fast takes, for a tenth more of its time; a
     /// large picture drawn on the spot, on the frame's thread, is packed fast.
     /// </param>
-    public PackedBitmap(Bitmap bitmap, MemoryStream deflated, CompressionLevel level)
+    /// <param name="file">Where the deflated bytes go, if they can; else they are kept here.</param>
+    public PackedBitmap(Bitmap bitmap, MemoryStream deflated, CompressionLevel level, SpillFile? file = null)
     {
         width = bitmap.Width;
         height = bitmap.Height;
@@ -28,8 +33,11 @@ sealed class PackedBitmap
         deflated.SetLength(0);
         using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
-        packed = deflated.ToArray();
         isDeflated = true;
+        if (file?.TryWrite(deflated.GetBuffer().AsSpan(0, (int)deflated.Length)) is { } written)
+            (this.file, spilled) = (file, written);
+        else
+            packed = deflated.ToArray();
     }
 
     PackedBitmap(Bitmap bitmap)
@@ -52,10 +60,12 @@ sealed class PackedBitmap
     /// For a picture drawn on the frame's thread. A small one, such as a letter seen for the first time, is kept as it is:
     /// setting up to deflate it takes longer than drawing it did, and it takes a few kilobytes.
     /// </summary>
-    public static PackedBitmap OnTheSpot(Bitmap bitmap) =>
-        Atlas.IsLarge(bitmap) ? new PackedBitmap(bitmap, new MemoryStream(), CompressionLevel.Fastest) : new PackedBitmap(bitmap);
+    public static PackedBitmap OnTheSpot(Bitmap bitmap, SpillFile? file) => Atlas.IsLarge(bitmap)
+        ? new PackedBitmap(bitmap, new MemoryStream(), CompressionLevel.Fastest, file)
+        : new PackedBitmap(bitmap);
 
-    public int Bytes => packed.Length;
+    /// <summary>The bytes that the picture takes in memory.</summary>
+    public int Bytes => packed?.Length ?? 0;
 
     /// <summary>The bytes that the picture's pixels take.</summary>
     public int PixelBytes => width * height * 4;
@@ -68,11 +78,11 @@ sealed class PackedBitmap
         var bitmap = new Bitmap(width, height, area, buffer);
         if (!isDeflated)
         {
-            packed.CopyTo(buffer, 0);
+            packed!.CopyTo(buffer, 0);
         }
         else
         {
-            using var inflating = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+            using var inflating = new DeflateStream(OpenPacked(), CompressionMode.Decompress);
             inflating.ReadExactly(buffer, 0, bitmap.Bytes);
         }
 
@@ -90,7 +100,7 @@ sealed class PackedBitmap
         var rows = Math.Clamp(buffer.Length / rowBytes, 1, height);
         if (buffer.Length < rowBytes)
             buffer = new byte[rowBytes];
-        using var inflating = isDeflated ? new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress) : null;
+        using var inflating = isDeflated ? new DeflateStream(OpenPacked(), CompressionMode.Decompress) : null;
         for (var top = 0; top < height; top += rows)
         {
             var part = new Bitmap(width, Math.Min(rows, height - top), default, buffer);
@@ -102,4 +112,14 @@ sealed class PackedBitmap
             band(top, part);
         }
     }
+
+    /// <summary>Gives back the picture's room in the file, once it is no longer kept.</summary>
+    public void Release()
+    {
+        if (file is not null && !released)
+            file.Free(spilled);
+        released = true;
+    }
+
+    Stream OpenPacked() => file is not null ? file.OpenRead(spilled) : new MemoryStream(packed!);
 }

@@ -20,21 +20,41 @@ public sealed class PackedLevels
 
     const int MostLevelsBefore = 3;
 
-    readonly byte[][] blocks;
+    /// <summary>Where each block's bits begin among the packed bytes, and where the last ends.</summary>
+    readonly int[] starts;
 
-    public PackedLevels(ReadOnlySpan<short> levels, int blockLength)
+    /// <summary>The packed bytes, here or in a file.</summary>
+    readonly byte[]? packed;
+
+    readonly SpillFile? file;
+    readonly Spilled spilled;
+
+    /// <summary>A block read from the file.</summary>
+    readonly byte[] read = [];
+
+    /// <param name="file">Where the packed bytes go, if they can; else they are kept here.</param>
+    public PackedLevels(ReadOnlySpan<short> levels, int blockLength, SpillFile? file = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blockLength);
         Length = levels.Length;
         BlockLength = blockLength;
-        blocks = new byte[(levels.Length + blockLength - 1) / blockLength][];
+        starts = new int[(levels.Length + blockLength - 1) / blockLength + 1];
         var scratch = new byte[MostBytes(blockLength)];
         var errors = Enumerable.Range(0, MostLevelsBefore).Select(_ => new uint[blockLength]).ToArray();
-        for (var i = 0; i < blocks.Length; i++)
+        using var all = new MemoryStream();
+        for (var i = 0; i < Blocks; i++)
         {
             var block = levels.Slice(i * blockLength, Math.Min(blockLength, levels.Length - i * blockLength));
-            blocks[i] = Pack(block, scratch, errors);
+            var bytes = Pack(block, scratch, errors);
+            all.Write(scratch, 0, bytes);
+            starts[i + 1] = starts[i] + bytes;
+            read = read.Length >= bytes ? read : new byte[bytes];
         }
+
+        if (file?.TryWrite(all.GetBuffer().AsSpan(0, (int)all.Length)) is { } written)
+            (this.file, spilled) = (file, written);
+        else
+            (packed, read) = (all.ToArray(), []);
     }
 
     /// <summary>How many levels there are.</summary>
@@ -43,16 +63,16 @@ public sealed class PackedLevels
     /// <summary>How many levels a block holds; the last may hold fewer.</summary>
     public int BlockLength { get; }
 
-    public int Blocks => blocks.Length;
+    public int Blocks => starts.Length - 1;
 
-    /// <summary>The room that the packed levels take.</summary>
-    public long Bytes => blocks.Sum(block => (long)block.Length);
+    /// <summary>The room that the packed levels take in memory.</summary>
+    public long Bytes => packed?.Length ?? 0;
 
     /// <summary>Unpacks a block into the start of a span of at least <see cref="BlockLength"/>; gives its length.</summary>
     public int Unpack(int block, Span<short> levels)
     {
         var count = Math.Min(BlockLength, Length - block * BlockLength);
-        var reader = new BitReader(blocks[block]);
+        var reader = new BitReader(Block(block));
         var order = (int)reader.Read(2);
         int last = 0, before = 0, earlier = 0;
         for (var start = 0; start < count; start += Stretch)
@@ -70,6 +90,16 @@ public sealed class PackedLevels
         return count;
     }
 
+    /// <summary>A block's packed bytes; those read from the file are good until the next block is read.</summary>
+    ReadOnlySpan<byte> Block(int block)
+    {
+        var (start, length) = (starts[block], starts[block + 1] - starts[block]);
+        if (packed is not null)
+            return packed.AsSpan(start, length);
+        file!.Read(spilled.Offset + start, read.AsSpan(0, length));
+        return read.AsSpan(0, length);
+    }
+
     /// <summary>Where a smooth wave goes next, from so many of the levels before.</summary>
     static int Forecast(int order, int last, int before, int earlier) => order switch
     {
@@ -83,7 +113,8 @@ public sealed class PackedLevels
         (2 + (blockLength / Stretch + 1) * 5 + blockLength * (LongestQuotient + WholeBits) + 7) / 8 + 8;
 
     /// <param name="errors">Room for the errors of each forecast, as long as a block.</param>
-    static byte[] Pack(ReadOnlySpan<short> levels, byte[] scratch, uint[][] errors)
+    /// <returns>How many bytes of the scratch it took.</returns>
+    static int Pack(ReadOnlySpan<short> levels, byte[] scratch, uint[][] errors)
     {
         var (order, bestBits) = (0, long.MaxValue);
         for (var before = 1; before <= MostLevelsBefore; before++)
@@ -109,7 +140,7 @@ public sealed class PackedLevels
                 writer.WriteCode(value, shift);
         }
 
-        return scratch[..writer.Bytes];
+        return writer.Bytes;
     }
 
     /// <summary>The errors of a forecast from so many levels before, folded to whole numbers: 0, -1, 1, -2, 2...</summary>
@@ -194,8 +225,9 @@ public sealed class PackedLevels
     }
 
     /// <summary>Reads the bits that <see cref="BitWriter"/> wrote, eight bytes at a time; past the end it finds zeros.</summary>
-    ref struct BitReader(byte[] bytes)
+    ref struct BitReader(ReadOnlySpan<byte> bytes)
     {
+        readonly ReadOnlySpan<byte> bytes = bytes;
         ulong waiting;
         int waitingBits;
         int next;
@@ -241,7 +273,7 @@ public sealed class PackedLevels
                 return;
             if (next + sizeof(ulong) <= bytes.Length)
             {
-                waiting |= BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan(next)) >> waitingBits;
+                waiting |= BinaryPrimitives.ReadUInt64BigEndian(bytes[next..]) >> waitingBits;
                 var whole = (64 - waitingBits) / 8;
                 next += whole;
                 waitingBits += whole * 8;

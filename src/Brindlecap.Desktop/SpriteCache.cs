@@ -39,6 +39,9 @@ sealed class SpriteCache : IDisposable
     readonly Atlas atlas;
     readonly List<Region> regions = [];
     readonly Scratch inflating = new();
+
+    /// <summary>Where the rasteriser's pictures wait, rather than the heap; none where no file can be made.</summary>
+    readonly SpillFile? spilled = SpillFile.TryOpen();
     Letterbox letterbox;
     long frame;
 
@@ -89,6 +92,8 @@ sealed class SpriteCache : IDisposable
             entry.IsAwaited = false;
             if (!entry.Rasters.Exists(raster => raster.Scale == done.Job.Scale))
                 Keep(done.Job.Sprite, entry, new Raster(done.Job.Scale, done.Bitmap) { LastUsed = frame });
+            else
+                done.Bitmap.Release();
         }
 
         if (frame == sceneSettles)
@@ -131,6 +136,7 @@ sealed class SpriteCache : IDisposable
         stopping.Cancel();
         worker.Join();
         atlas.Dispose();
+        spilled?.Dispose();
     }
 
     bool TryResolve(ReadOnlySpan<Quad> quads, int mostPages)
@@ -159,7 +165,7 @@ sealed class SpriteCache : IDisposable
 
         if (raster is null || (Exact && raster.Scale != scale))
         {
-            Keep(quad.Sprite, entry, raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale))));
+            Keep(quad.Sprite, entry, raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale), spilled)));
         }
         else if (raster.Scale != scale)
         {
@@ -246,7 +252,10 @@ sealed class SpriteCache : IDisposable
                     continue;
                 raster.Unload();
                 if (unseen > FramesToIdle && raster != keep)
+                {
                     entry.Rasters.RemoveAt(i);
+                    raster.Bitmap.Release();
+                }
             }
 
             if (!entry.Rasters.Exists(static raster => raster.Bitmap.IsLarge))
@@ -269,7 +278,7 @@ sealed class SpriteCache : IDisposable
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
                 }
                 Log.Guard(job!, next => finished.Enqueue(
-                    (next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated, CompressionLevel.Optimal))));
+                    (next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated, CompressionLevel.Optimal, spilled))));
             }
         }
         catch (OperationCanceledException)

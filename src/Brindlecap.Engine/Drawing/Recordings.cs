@@ -1,13 +1,42 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using SkiaSharp;
 
 namespace Brindlecap.Engine;
 
-/// <summary>A drawing's strokes as Skia records them, packed.</summary>
-/// <param name="Length">Unpacked.</param>
-sealed record Recording(byte[] Packed, int Length);
+/// <summary>
+/// A drawing's strokes as Skia records them, packed: those just recorded in memory, those recorded ahead at their place in
+/// the file, which is read when they are replayed rather than kept in the heap.
+/// </summary>
+sealed class Recording
+{
+    readonly byte[]? packed;
+    readonly SafeFileHandle? file;
+    readonly long offset;
+
+    public Recording(byte[] packed, int length) => (this.packed, PackedLength, Length) = (packed, packed.Length, length);
+
+    public Recording(SafeFileHandle file, long offset, int packedLength, int length) =>
+        (this.file, this.offset, PackedLength, Length) = (file, offset, packedLength, length);
+
+    /// <summary>Unpacked, in bytes.</summary>
+    public int Length { get; }
+
+    public int PackedLength { get; }
+
+    /// <summary>The packed bytes, read into the buffer where they are in the file; fewer if the file has lost some.</summary>
+    public ReadOnlySpan<byte> Packed(Span<byte> buffer)
+    {
+        if (packed is not null)
+            return packed;
+        var read = 0;
+        for (int last = -1; read < PackedLength && last != 0; read += last)
+            last = RandomAccess.Read(file!, buffer[read..PackedLength], offset + read);
+        return buffer[..read];
+    }
+}
 
 /// <summary>
 /// The drawings recorded ahead, in a file of the content folder that the build writes. Parsing SVG takes most of the time of
@@ -54,8 +83,8 @@ public static class Recordings
             {
                 WriteKey(writer, key);
                 writer.Write(recording.Length);
-                writer.Write(recording.Packed.Length);
-                writer.Write(recording.Packed);
+                writer.Write(recording.PackedLength);
+                writer.Write(recording.Packed(new byte[recording.PackedLength]));
             }
 
             writer.Write(facts.Count);
@@ -83,9 +112,12 @@ public static class Recordings
         var file = Path.Combine(folder, FileName);
         if (!File.Exists(file))
             return new([], []);
+        SafeFileHandle? handle = null;
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(file));
+            // The handle stays open for the recordings to be read as they are replayed; the file may be replaced meanwhile.
+            handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            using var reader = new BinaryReader(new BufferedStream(new FileRunStream(handle, 0, RandomAccess.GetLength(handle))));
             if (reader.ReadString() != Format)
                 return new([], []);
             var count = reader.ReadInt32();
@@ -98,7 +130,8 @@ public static class Recordings
                 if (length is < 0 or > LongestRecording || packedLength < 0
                     || packedLength > reader.BaseStream.Length - reader.BaseStream.Position)
                     throw new InvalidDataException($"a recording says it takes {packedLength} bytes, {length} unpacked.");
-                recordings[key] = new Recording(reader.ReadBytes(packedLength), length);
+                recordings[key] = new Recording(handle, reader.BaseStream.Position, packedLength, length);
+                reader.BaseStream.Seek(packedLength, SeekOrigin.Current);
             }
 
             Dictionary<UInt128, DrawingFacts> facts = [];
@@ -114,6 +147,7 @@ public static class Recordings
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
         {
+            handle?.Dispose();
             Log.Error($"The recorded drawings in '{file}' are damaged, so the drawings are parsed instead: {error.Message}");
             return new([], []);
         }

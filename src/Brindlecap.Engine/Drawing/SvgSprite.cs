@@ -66,7 +66,8 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
     {
         recording ??= Recordings.Find(RecordingKey) ?? Record(markup());
 
-        var buffer = ArrayPool<byte>.Shared.Rent(recording.Length);
+        // The packed bytes are read after the room that they unpack into.
+        var buffer = ArrayPool<byte>.Shared.Rent(recording.Length + recording.PackedLength);
         try
         {
             using var picture = Unpack(recording, buffer) ?? RecordAnew();
@@ -83,12 +84,15 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
     {
         Log.Error($"The recording of '{Path}' in {Recordings.FileName} is damaged, so the drawing is parsed instead.");
         recording = Record(markup());
-        return Unpack(recording, new byte[recording.Length]) ??
+        return Unpack(recording, new byte[recording.Length + recording.PackedLength]) ??
             throw new InvalidOperationException($"The recording of '{Path}' does not unpack.");
     }
 
+    /// <param name="buffer">Room for the recording unpacked, and after it packed.</param>
     static SKPicture? Unpack(Recording recording, byte[] buffer) =>
-        BrotliDecoder.TryDecompress(recording.Packed, buffer, out var unpacked) && unpacked == recording.Length
+        BrotliDecoder.TryDecompress(recording.Packed(buffer.AsSpan(recording.Length)), buffer.AsSpan(0, recording.Length),
+            out var unpacked)
+        && unpacked == recording.Length
             ? SKPicture.Deserialize(buffer.AsSpan(0, recording.Length))
             : null;
 

@@ -42,6 +42,21 @@ public sealed class RecordingsTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void A_recording_read_from_the_file_replays_as_recorded_after_the_file_is_replaced()
+    {
+        var blue = Red.Replace("#E03131", "#1971C2");
+        Recordings.Write(folder.FullName, [Drawing(Red)]);
+        var sprite = Drawing(Red);
+        sprite.Rasterize(1);
+
+        // The build records again while the game runs: a recording found before is still read from the file it was in.
+        Recordings.Write(folder.FullName, [Drawing(blue)]);
+
+        Assert.Equal(Drawing(Red + "\n").Rasterize(1).Pixels, sprite.Rasterize(1).Pixels);
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData("cut short")]
     [InlineData("scrambled")]

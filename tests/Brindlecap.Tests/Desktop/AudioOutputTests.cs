@@ -46,8 +46,8 @@ public class AudioOutputTests
         voice.Stop();
         output.Update();
         Assert.Equal(0, Fed(output));
-        // The music is kept once, packed: no whole copy of its levels stays beside it.
-        Assert.InRange(output.HeldBytes.Rendered, 1, music.Recipe.SampleCount * sizeof(short) - 1);
+        // The music is kept once, packed, and in a file where one can be made: no whole copy of its levels stays in memory.
+        Assert.InRange(output.HeldBytes.Rendered, 0, music.Recipe.SampleCount * sizeof(short) - 1);
     }
 
     /// <summary>What the device holds after this frame.</summary>

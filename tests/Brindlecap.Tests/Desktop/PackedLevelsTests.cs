@@ -4,17 +4,34 @@ namespace Brindlecap.Tests;
 
 public class PackedLevelsTests
 {
-    public static TheoryData<string> Waves => ["silence", "hum", "noise", "loudest swings", "steps"];
+    /// <summary>Each wave kept in memory, and in a file.</summary>
+    public static TheoryData<string, bool> Waves
+    {
+        get
+        {
+            TheoryData<string, bool> waves = [];
+            foreach (var wave in new[] { "silence", "hum", "noise", "loudest swings", "steps" })
+            {
+                waves.Add(wave, false);
+                waves.Add(wave, true);
+            }
+
+            return waves;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Waves))]
-    public void Every_block_unpacks_to_the_levels_that_were_packed(string wave)
+    public void Every_block_unpacks_to_the_levels_that_were_packed(string wave, bool inFile)
     {
-        // Two whole blocks and a short one.
+        // Two whole blocks and a short one, after a run of bytes in the file that is not theirs.
         var levels = Wave(wave, 2 * 1000 + 357);
-        var packed = new PackedLevels(levels, blockLength: 1000);
+        using var file = inFile ? SpillFile.TryOpen()! : null;
+        file?.TryWrite([1, 2, 3]);
+        var packed = new PackedLevels(levels, blockLength: 1000, file);
 
         Assert.Equal(3, packed.Blocks);
+        Assert.Equal(inFile, packed.Bytes == 0);
         var unpacked = new short[packed.BlockLength];
         List<short> all = [];
         for (var block = 0; block < packed.Blocks; block++)

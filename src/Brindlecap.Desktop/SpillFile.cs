@@ -1,0 +1,100 @@
+using Microsoft.Win32.SafeHandles;
+
+namespace Brindlecap.Desktop;
+
+/// <summary>Where a run of bytes lies in a <see cref="SpillFile"/>.</summary>
+public readonly record struct Spilled(long Offset, int Length);
+
+/// <summary>
+/// Bytes kept in a file of the system's temporary folder rather than in the window's memory: the system caches what is read
+/// again, and may let the rest go to the disk. Room given back is taken again by the first run of bytes that fits in it.
+/// The file goes when it is closed, or at once where the system lets an open file be deleted. Safe on any thread.
+/// </summary>
+public sealed class SpillFile : IDisposable
+{
+    readonly SafeFileHandle handle;
+    readonly List<Spilled> holes = [];
+    readonly Lock gate = new();
+    long end;
+
+    SpillFile(SafeFileHandle handle) => this.handle = handle;
+
+    /// <summary>None where the temporary folder takes no file: the caller then keeps its bytes itself.</summary>
+    public static SpillFile? TryOpen()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"brindlecap-{Environment.ProcessId}-{Guid.NewGuid():N}.tmp");
+        try
+        {
+            var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Delete,
+                FileOptions.DeleteOnClose);
+            if (!OperatingSystem.IsWindows())
+                File.Delete(path);
+            return new SpillFile(handle);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where the bytes went; none if they could not be written, as on a full disk or once closed.</summary>
+    public Spilled? TryWrite(ReadOnlySpan<byte> bytes)
+    {
+        var spilled = Take(bytes.Length);
+        try
+        {
+            RandomAccess.Write(handle, bytes, spilled.Offset);
+            return spilled;
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException)
+        {
+            Free(spilled);
+            return null;
+        }
+    }
+
+    /// <summary>Reads bytes from where they were written, the whole span.</summary>
+    public void Read(long offset, Span<byte> into)
+    {
+        while (!into.IsEmpty)
+        {
+            var read = RandomAccess.Read(handle, into, offset);
+            if (read == 0)
+                throw new EndOfStreamException("The file of bytes set aside ended early.");
+            into = into[read..];
+            offset += read;
+        }
+    }
+
+    /// <summary>The bytes, read as they are wanted: good until they are freed.</summary>
+    public Stream OpenRead(Spilled spilled) => new FileRunStream(handle, spilled.Offset, spilled.Length);
+
+    /// <summary>Gives the bytes' room back.</summary>
+    public void Free(Spilled spilled)
+    {
+        lock (gate)
+            holes.Add(spilled);
+    }
+
+    public void Dispose() => handle.Dispose();
+
+    Spilled Take(int length)
+    {
+        lock (gate)
+        {
+            var fit = holes.FindIndex(hole => hole.Length >= length);
+            if (fit < 0)
+            {
+                end += length;
+                return new Spilled(end - length, length);
+            }
+
+            var hole = holes[fit];
+            if (hole.Length == length)
+                holes.RemoveAt(fit);
+            else
+                holes[fit] = new Spilled(hole.Offset + length, hole.Length - length);
+            return hole with { Length = length };
+        }
+    }
+}
