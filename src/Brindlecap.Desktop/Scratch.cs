@@ -31,4 +31,7 @@ sealed class Scratch
         buffer.AsSpan(0, kept).CopyTo(grown);
         return buffer = grown;
     }
+
+    /// <summary>Lets the buffer go, for a thread that has nothing more to do for a while.</summary>
+    public void Free() => buffer = [];
 }

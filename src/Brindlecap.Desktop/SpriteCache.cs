@@ -265,7 +265,9 @@ sealed class SpriteCache : IDisposable
 
     void Work()
     {
-        var deflated = new MemoryStream();
+        // A picture is drawn into the one buffer and deflated at once: each in a buffer of its own, working ahead through all
+        // the art left megabytes of large garbage, which raised the window's peak until a full collection.
+        var (pixels, deflated) = (new Scratch(), new MemoryStream());
         try
         {
             while (true)
@@ -273,12 +275,13 @@ sealed class SpriteCache : IDisposable
                 if (!urgent.TryTake(out var job) && !ahead.TryTake(out job))
                 {
                     // Idle, the worker keeps no buffer.
+                    pixels.Free();
                     deflated.SetLength(0);
                     deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
                 }
-                Log.Guard(job!, next => finished.Enqueue(
-                    (next, new PackedBitmap(next.Sprite.Rasterize(next.Scale), deflated, CompressionLevel.Optimal, spilled))));
+                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(
+                    next.Sprite.Rasterize(next.Scale, pixels.AtLeast), deflated, CompressionLevel.Optimal, spilled))));
             }
         }
         catch (OperationCanceledException)

@@ -45,7 +45,8 @@ public sealed class Bitmap
     /// where they were drawn, they are copied once.
     /// </summary>
     /// <param name="area">What the pixels cover of their sprite.</param>
-    public static Bitmap Trimmed(ReadOnlySpan<byte> pixels, int width, int height, Rect area)
+    /// <param name="room">Gives the copy's buffer, of at least the bytes asked for; else it has a new one.</param>
+    public static Bitmap Trimmed(ReadOnlySpan<byte> pixels, int width, int height, Rect area, Func<int, byte[]>? room = null)
     {
         var (left, top, right, bottom) = (width, height, 0, 0);
         for (var y = 0; y < height; y++)
@@ -67,7 +68,8 @@ public sealed class Bitmap
         bottom = Math.Min(height, bottom + 1);
         var pixel = area.Size / new Vector2(width, height);
         var trimmedArea = new Rect(area.Min + new Vector2(left, top) * pixel, area.Min + new Vector2(right, bottom) * pixel);
-        var trimmed = new Bitmap(right - left, bottom - top, trimmedArea);
+        var bytes = (right - left) * (bottom - top) * 4;
+        var trimmed = new Bitmap(right - left, bottom - top, trimmedArea, room?.Invoke(bytes) ?? new byte[bytes]);
         for (var y = top; y < bottom; y++)
             pixels.Slice((y * width + left) * 4, (right - left) * 4).CopyTo(trimmed.Row(y - top));
         return trimmed;

@@ -37,6 +37,12 @@ public abstract class Sprite(string path, Vector2 size)
     /// </summary>
     public abstract Bitmap Rasterize(float scale);
 
+    /// <summary>
+    /// The same, its pixels in room that the caller lends, of at least the bytes asked for, and may lend again once done with
+    /// the picture: a thread that rasterises all the art then leaves no large garbage behind. A small picture takes its own.
+    /// </summary>
+    public virtual Bitmap Rasterize(float scale, Func<int, byte[]> room) => Rasterize(scale);
+
     public override string ToString() => Path;
 
     sealed class Solid() : Sprite("White", new Vector2(8))

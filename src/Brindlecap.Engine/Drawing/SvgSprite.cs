@@ -25,7 +25,9 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
     internal SvgSprite(string path, Rect crop, Func<string> markup, Func<UInt128> recordingKey)
         : this(path, crop, markup) => this.recordingKey = recordingKey;
 
-    public override Bitmap Rasterize(float scale)
+    public override Bitmap Rasterize(float scale) => Rasterize(scale, static bytes => new byte[bytes]);
+
+    public override Bitmap Rasterize(float scale, Func<int, byte[]> room)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(Size.X * scale - 0.01f));
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale - 0.01f));
@@ -36,7 +38,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         canvas.Translate(-crop.Min.X, -crop.Min.Y);
         Replay(canvas);
 
-        return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds);
+        return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds, room);
     }
 
     /// <summary>The key under which the build records the drawing: its markup's hash, unless the sprite was given one.</summary>

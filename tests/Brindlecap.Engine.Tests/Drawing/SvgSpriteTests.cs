@@ -30,6 +30,26 @@ public sealed class SvgSpriteTests
         }
     }
 
+    [Fact]
+    public void A_drawing_rasterised_into_lent_room_is_the_same_whatever_the_room_held()
+    {
+        // A ring, with clear margins trimmed off and clear pixels inside that must not keep what the room held.
+        var ring = new SvgSprite("Ring", new Rect(0, 0, 60, 60), () => """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60">
+              <circle cx="30" cy="30" r="20" fill="none" stroke="#2F9E44" stroke-width="6"/>
+            </svg>
+            """);
+        var room = new byte[1 << 18];
+        Array.Fill(room, (byte)0xAB);
+
+        var own = ring.Rasterize(3);
+        var lent = ring.Rasterize(3, bytes => bytes <= room.Length ? room : throw new InvalidOperationException("Too little room."));
+
+        Assert.Same(room, lent.Pixels);
+        Assert.Equal((own.Width, own.Height, own.Area), (lent.Width, lent.Height, lent.Area));
+        Assert.Equal(own.Pixels, lent.Pixels[..lent.Bytes]);
+    }
+
     /// <param name="radius">From the middle, as a share of the circle's.</param>
     static int AlphaAt(Bitmap bitmap, float radius)
     {
