@@ -27,6 +27,15 @@ public class SpillFileTests
         Assert.Equal(longer, stream.ToArray());
     }
 
+    [Fact]
+    public void A_closed_file_takes_no_more_bytes_and_says_so()
+    {
+        var file = SpillFile.TryOpen()!;
+        file.Dispose();
+
+        Assert.Null(file.TryWrite([1, 2, 3]));
+    }
+
     static byte[] Read(SpillFile file, Spilled spilled)
     {
         var bytes = new byte[spilled.Length];
