@@ -14,10 +14,10 @@ sealed class PackedBitmap
     readonly SpillFile? file;
     readonly Spilled spilled;
     readonly bool isDeflated;
-    bool released;
     readonly int width;
     readonly int height;
     readonly Rect area;
+    bool released;
 
     /// <param name="deflated">Emptied and written to; it grows to the largest deflated picture, small beside its pixels.</param>
     /// <param name="level">

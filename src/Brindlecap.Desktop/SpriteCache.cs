@@ -40,7 +40,7 @@ sealed class SpriteCache : IDisposable
     readonly List<Region> regions = [];
     readonly Scratch inflating = new();
 
-    /// <summary>Where the rasteriser's pictures wait, rather than the heap; none where no file can be made.</summary>
+    /// <summary>Where the deflated pictures wait, rather than the heap; none where no file can be made.</summary>
     readonly SpillFile? spilled = SpillFile.TryOpen();
     Letterbox letterbox;
     long frame;
