@@ -43,7 +43,7 @@ public sealed class SvgSpriteTests
         Array.Fill(room, (byte)0xAB);
 
         var own = ring.Rasterize(3);
-        var lent = ring.Rasterize(3, bytes => bytes <= room.Length ? room : throw new InvalidOperationException("Too little room."));
+        var lent = ring.Rasterize(3, bytes => bytes <= room.Length ? room : throw new InvalidOperationException("No room."));
 
         Assert.Same(room, lent.Pixels);
         Assert.Equal((own.Width, own.Height, own.Area), (lent.Width, lent.Height, lent.Area));
