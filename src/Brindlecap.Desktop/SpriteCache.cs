@@ -61,7 +61,7 @@ sealed class SpriteCache : IDisposable
 
     public bool IsBusy => urgent.Count + ahead.Count + finished.Count > 0;
 
-    /// <summary>The textures on the graphics card, and the rasterised pictures kept to refill them.</summary>
+    /// <summary>The textures on the graphics card, and the rasterised pictures kept in memory to refill them.</summary>
     public (long Textures, long Pictures) HeldBytes
     {
         get

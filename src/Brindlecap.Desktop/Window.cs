@@ -249,6 +249,6 @@ public sealed class Window : IDisposable
 }
 
 /// <param name="Textures">On the graphics card, or in the driver's memory where it draws in software.</param>
-/// <param name="Pictures">Rasterised sprites, kept deflated in managed memory to fill the textures again.</param>
+/// <param name="Pictures">Rasterised sprites kept in managed memory to fill the textures again, those not in a file.</param>
 /// <param name="Sounds">Rendered sounds, and the sound device's copies of them.</param>
 public sealed record HeldMemory(long Textures, long Pictures, long SoundsRendered, long SoundsInDevice);
