@@ -12,9 +12,16 @@ public readonly record struct Spilled(long Offset, int Length);
 /// </summary>
 public sealed class SpillFile : IDisposable
 {
+    static readonly Comparer<Spilled> ByOffset = Comparer<Spilled>.Create((a, b) => a.Offset.CompareTo(b.Offset));
+
     readonly SafeFileHandle handle;
+
+    /// <summary>The room free before the end, in the order of the file.</summary>
     readonly List<Spilled> holes = [];
+
     readonly Lock gate = new();
+
+    /// <summary>Where the room in use ends; the file is never shorter.</summary>
     long end;
 
     SpillFile(SafeFileHandle handle) => this.handle = handle;
@@ -69,11 +76,32 @@ public sealed class SpillFile : IDisposable
     /// <summary>The bytes, read as they are wanted: good until they are freed.</summary>
     public Stream OpenRead(Spilled spilled) => new FileRunStream(handle, spilled.Offset, spilled.Length);
 
-    /// <summary>Gives the bytes' room back.</summary>
+    /// <summary>Gives the bytes' room back, joined to the room free beside it; room at the end of the file ends it.</summary>
     public void Free(Spilled spilled)
     {
         lock (gate)
-            holes.Add(spilled);
+        {
+            var at = ~holes.BinarySearch(spilled, ByOffset);
+            if (at < 0)
+                return;
+            var (start, finish) = (spilled.Offset, spilled.Offset + spilled.Length);
+            if (at > 0 && holes[at - 1] is var before && before.Offset + before.Length == start)
+            {
+                start = before.Offset;
+                holes.RemoveAt(--at);
+            }
+
+            if (at < holes.Count && holes[at] is var after && after.Offset == finish)
+            {
+                finish += after.Length;
+                holes.RemoveAt(at);
+            }
+
+            if (finish == end)
+                end = start;
+            else
+                holes.Insert(at, new Spilled(start, (int)(finish - start)));
+        }
     }
 
     public void Dispose() => handle.Dispose();

@@ -28,6 +28,28 @@ public class SpillFileTests
     }
 
     [Fact]
+    public void Room_given_back_beside_other_free_room_is_joined_to_it_and_at_the_end_ends_the_file()
+    {
+        using var file = SpillFile.TryOpen()!;
+        var (first, second, third, last) = (Bytes(1000, 1), Bytes(2000, 2), Bytes(3000, 3), Bytes(500, 4));
+        var spilled = new[] { first, second, third, last }.Select(run => file.TryWrite(run)!.Value).ToList();
+
+        // The second and third runs' room takes a run longer than either; the last run's, with what is left beside it, goes
+        // back to the end, where the next run begins.
+        file.Free(spilled[1]);
+        file.Free(spilled[2]);
+        var longer = Bytes(4500, 5);
+        var joined = file.TryWrite(longer)!.Value;
+        file.Free(spilled[3]);
+        var next = file.TryWrite(Bytes(2000, 6))!.Value;
+
+        Assert.Equal(spilled[1].Offset, joined.Offset);
+        Assert.Equal(joined.Offset + 4500, next.Offset);
+        Assert.Equal(first, Read(file, spilled[0]));
+        Assert.Equal(longer, Read(file, joined));
+    }
+
+    [Fact]
     public void A_closed_file_takes_no_more_bytes_and_says_so()
     {
         var file = SpillFile.TryOpen()!;
