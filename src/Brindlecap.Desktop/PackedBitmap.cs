@@ -8,8 +8,14 @@ namespace Brindlecap.Desktop;
 /// bytes themselves: pictures are deflated into a stream and inflated into a buffer that the caller keeps for the next.
 /// Deflated pictures, all the art at the window's scale, wait in a file rather than the heap where they can.
 /// </summary>
-sealed class PackedBitmap
+public sealed class PackedBitmap
 {
+    /// <summary>
+    /// A picture in a file of this many bytes or fewer, such as a letter, is kept as it is: setting up to inflate it took
+    /// several times as long as reading it, and half the time that the menus spent inflating went on such pictures.
+    /// </summary>
+    const int LargestKeptWhole = 4096;
+
     readonly byte[]? packed;
     readonly SpillFile? file;
     readonly Spilled spilled;
@@ -30,6 +36,12 @@ sealed class PackedBitmap
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
+        if (bitmap.Bytes <= LargestKeptWhole && file?.TryWrite(bitmap.Pixels.AsSpan(0, bitmap.Bytes)) is { } whole)
+        {
+            (this.file, spilled) = (file, whole);
+            return;
+        }
+
         deflated.SetLength(0);
         using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
@@ -78,7 +90,7 @@ sealed class PackedBitmap
         var bitmap = new Bitmap(width, height, area, buffer);
         if (!isDeflated)
         {
-            packed!.CopyTo(buffer, 0);
+            CopyWhole(0, buffer.AsSpan(0, bitmap.Bytes));
         }
         else
         {
@@ -105,7 +117,7 @@ sealed class PackedBitmap
         {
             var part = new Bitmap(width, Math.Min(rows, height - top), default, buffer);
             if (inflating is null)
-                packed.AsSpan(top * rowBytes, part.Bytes).CopyTo(buffer);
+                CopyWhole(top * rowBytes, buffer.AsSpan(0, part.Bytes));
             else
                 inflating.ReadExactly(buffer, 0, part.Bytes);
             part.ChangeLook(look);
@@ -119,6 +131,15 @@ sealed class PackedBitmap
         if (file is not null && !released)
             file.Free(spilled);
         released = true;
+    }
+
+    /// <summary>Pixels of a picture kept as it is, from a byte of it on.</summary>
+    void CopyWhole(int start, Span<byte> into)
+    {
+        if (file is not null)
+            file.Read(spilled.Offset + start, into);
+        else
+            packed.AsSpan(start, into.Length).CopyTo(into);
     }
 
     Stream OpenPacked() => file is not null ? file.OpenRead(spilled) : new MemoryStream(packed!);
