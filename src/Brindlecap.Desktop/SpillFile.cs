@@ -63,14 +63,8 @@ public sealed class SpillFile : IDisposable
     /// <summary>Reads bytes from where they were written, the whole span.</summary>
     public void Read(long offset, Span<byte> into)
     {
-        while (!into.IsEmpty)
-        {
-            var read = RandomAccess.Read(handle, into, offset);
-            if (read == 0)
-                throw new EndOfStreamException("The file of bytes set aside ended early.");
-            into = into[read..];
-            offset += read;
-        }
+        if (FileRunStream.ReadAll(handle, into, offset) < into.Length)
+            throw new EndOfStreamException("The file of bytes set aside ended early.");
     }
 
     /// <summary>The bytes, read as they are wanted: good until they are freed.</summary>

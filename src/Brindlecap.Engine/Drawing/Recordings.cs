@@ -31,10 +31,7 @@ sealed class Recording
     {
         if (packed is not null)
             return packed;
-        var read = 0;
-        for (int last = -1; read < PackedLength && last != 0; read += last)
-            last = RandomAccess.Read(file!, buffer[read..PackedLength], offset + read);
-        return buffer[..read];
+        return buffer[..FileRunStream.ReadAll(file!, buffer[..PackedLength], offset)];
     }
 }
 

@@ -22,6 +22,18 @@ public sealed class FileRunStream(SafeFileHandle handle, long start, long length
         set => position = Math.Clamp(value, 0, length);
     }
 
+    /// <summary>
+    /// Fills the span from a place in the file, in as many reads as that takes; gives how many bytes it read, fewer only where
+    /// the file ends first.
+    /// </summary>
+    public static int ReadAll(SafeFileHandle handle, Span<byte> into, long offset)
+    {
+        var total = 0;
+        for (var read = -1; total < into.Length && read != 0; total += read)
+            read = RandomAccess.Read(handle, into[total..], offset + total);
+        return total;
+    }
+
     public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
     public override int Read(Span<byte> buffer)
