@@ -20,41 +20,44 @@ public sealed class PackedLevels
 
     const int MostLevelsBefore = 3;
 
-    /// <summary>Where each block's bits begin among the packed bytes, and where the last ends.</summary>
-    readonly int[] starts;
+    /// <summary>Where each block's bytes lie, among the packed bytes or in the file.</summary>
+    readonly Spilled[] blocks;
 
-    /// <summary>The packed bytes, here or in a file.</summary>
+    /// <summary>The packed bytes, where they are not in a file.</summary>
     readonly byte[]? packed;
 
     readonly SpillFile? file;
-    readonly Spilled spilled;
 
     /// <summary>A block read from the file.</summary>
     readonly byte[] read = [];
 
-    /// <param name="file">Where the packed bytes go, if they can; else they are kept here.</param>
+    /// <param name="file">
+    /// Where the packed bytes go, a block at a time as it is packed: gathered first, a piece of music's were megabytes of large
+    /// garbage. If the file takes them not, they are kept here.
+    /// </param>
     public PackedLevels(ReadOnlySpan<short> levels, int blockLength, SpillFile? file = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(blockLength);
         Length = levels.Length;
         BlockLength = blockLength;
-        starts = new int[(levels.Length + blockLength - 1) / blockLength + 1];
+        blocks = new Spilled[(levels.Length + blockLength - 1) / blockLength];
         var scratch = new byte[MostBytes(blockLength)];
         var errors = Enumerable.Range(0, MostLevelsBefore).Select(_ => new uint[blockLength]).ToArray();
+        if (file is not null && TrySpill(levels, file, scratch, errors) is var longest and > 0)
+        {
+            (this.file, read) = (file, new byte[longest]);
+            return;
+        }
+
         using var all = new MemoryStream();
         for (var i = 0; i < Blocks; i++)
         {
-            var block = levels.Slice(i * blockLength, Math.Min(blockLength, levels.Length - i * blockLength));
-            var bytes = Pack(block, scratch, errors);
+            var bytes = Pack(BlockOf(levels, i), scratch, errors);
+            blocks[i] = new Spilled(all.Length, bytes);
             all.Write(scratch, 0, bytes);
-            starts[i + 1] = starts[i] + bytes;
-            read = read.Length >= bytes ? read : new byte[bytes];
         }
 
-        if (file?.TryWrite(all.GetBuffer().AsSpan(0, (int)all.Length)) is { } written)
-            (this.file, spilled) = (file, written);
-        else
-            (packed, read) = (all.ToArray(), []);
+        packed = all.ToArray();
     }
 
     /// <summary>How many levels there are.</summary>
@@ -63,7 +66,7 @@ public sealed class PackedLevels
     /// <summary>How many levels a block holds; the last may hold fewer.</summary>
     public int BlockLength { get; }
 
-    public int Blocks => starts.Length - 1;
+    public int Blocks => blocks.Length;
 
     /// <summary>The room that the packed levels take in memory.</summary>
     public long Bytes => packed?.Length ?? 0;
@@ -93,12 +96,36 @@ public sealed class PackedLevels
     /// <summary>A block's packed bytes; those read from the file are good until the next block is read.</summary>
     ReadOnlySpan<byte> Block(int block)
     {
-        var (start, length) = (starts[block], starts[block + 1] - starts[block]);
+        var (offset, length) = blocks[block];
         if (packed is not null)
-            return packed.AsSpan(start, length);
-        file!.Read(spilled.Offset + start, read.AsSpan(0, length));
+            return packed.AsSpan((int)offset, length);
+        file!.Read(offset, read.AsSpan(0, length));
         return read.AsSpan(0, length);
     }
+
+    /// <summary>Packs each block into the file; gives the most bytes that one took, or 0 if the file failed them.</summary>
+    int TrySpill(ReadOnlySpan<short> levels, SpillFile file, byte[] scratch, uint[][] errors)
+    {
+        var longest = 0;
+        for (var i = 0; i < Blocks; i++)
+        {
+            var bytes = Pack(BlockOf(levels, i), scratch, errors);
+            if (file.TryWrite(scratch.AsSpan(0, bytes)) is not { } written)
+            {
+                foreach (var spilled in blocks.AsSpan(0, i))
+                    file.Free(spilled);
+                return 0;
+            }
+
+            blocks[i] = written;
+            longest = Math.Max(longest, bytes);
+        }
+
+        return longest;
+    }
+
+    ReadOnlySpan<short> BlockOf(ReadOnlySpan<short> levels, int block) =>
+        levels.Slice(block * BlockLength, Math.Min(BlockLength, levels.Length - block * BlockLength));
 
     /// <summary>Where a smooth wave goes next, from so many of the levels before.</summary>
     static int Forecast(int order, int last, int before, int earlier) => order switch

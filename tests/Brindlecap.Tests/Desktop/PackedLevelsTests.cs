@@ -4,16 +4,16 @@ namespace Brindlecap.Tests;
 
 public class PackedLevelsTests
 {
-    /// <summary>Each wave kept in memory, and in a file.</summary>
-    public static TheoryData<string, bool> Waves
+    /// <summary>Each wave kept in memory, in a file, and in memory after all where the file takes nothing.</summary>
+    public static TheoryData<string, string> Waves
     {
         get
         {
-            TheoryData<string, bool> waves = [];
+            TheoryData<string, string> waves = [];
             foreach (var wave in new[] { "silence", "hum", "noise", "loudest swings", "steps" })
             {
-                waves.Add(wave, false);
-                waves.Add(wave, true);
+                foreach (var keeping in new[] { "memory", "file", "closed file" })
+                    waves.Add(wave, keeping);
             }
 
             return waves;
@@ -22,16 +22,18 @@ public class PackedLevelsTests
 
     [Theory]
     [MemberData(nameof(Waves))]
-    public void Every_block_unpacks_to_the_levels_that_were_packed(string wave, bool inFile)
+    public void Every_block_unpacks_to_the_levels_that_were_packed(string wave, string keeping)
     {
         // Two whole blocks and a short one, after a run of bytes in the file that is not theirs.
         var levels = Wave(wave, 2 * 1000 + 357);
-        using var file = inFile ? SpillFile.TryOpen()! : null;
+        using var file = keeping == "memory" ? null : SpillFile.TryOpen()!;
         file?.TryWrite([1, 2, 3]);
+        if (keeping == "closed file")
+            file!.Dispose();
         var packed = new PackedLevels(levels, blockLength: 1000, file);
 
         Assert.Equal(3, packed.Blocks);
-        Assert.Equal(inFile, packed.Bytes == 0);
+        Assert.Equal(keeping == "file", packed.Bytes == 0);
         var unpacked = new short[packed.BlockLength];
         List<short> all = [];
         for (var block = 0; block < packed.Blocks; block++)
