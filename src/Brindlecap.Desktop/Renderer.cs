@@ -44,9 +44,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         var begun = Stopwatch.GetTimestamp();
         var quads = drawList.Capture();
         var captured = Stopwatch.GetTimestamp();
-        var regions = sprites.Resolve(quads);
+        var (first, regions, (backdrop, panel, covered)) = ResolveShown(quads);
         var resolved = Stopwatch.GetTimestamp();
-        var (backdrop, panel, covered) = FindCovers(quads, regions);
 
         device.RasterizerState = RasterizerState.CullNone;
         if (backdrop is null || letterbox.ToPixels(Canvas.Bounds).Size != new Vector2(letterbox.Width, letterbox.Height))
@@ -59,9 +58,9 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         for (var i = backdrop ?? 0; i < quads.Length; i++)
         {
             if (i < panel)
-                AddAround(covered, quads[i], regions[i], letterbox);
+                AddAround(covered, quads[i], regions[i - first], letterbox);
             else
-                Add(quads[i], regions[i], letterbox);
+                Add(quads[i], regions[i - first], letterbox);
         }
 
         Flush(letterbox);
@@ -91,20 +90,52 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     }
 
     /// <summary>
+    /// Where the quads' pictures are, from the first that may be the backdrop: what lies behind a backdrop is not painted, so
+    /// its pictures are not readied, only kept. Under the curtain between scenes, the new scene's were otherwise made beside
+    /// the old one's. Should that quad's picture not fill the canvas after all, every quad's is found.
+    /// </summary>
+    (int First, List<Region> Regions, Covers Covers) ResolveShown(ReadOnlySpan<Quad> quads)
+    {
+        var canvas = Canvas.Bounds.Grown(-0.5f);
+        var first = quads.Length - 1;
+        while (first > 0 && !(quads[first] is { IsUpright: true } quad && IsSolid(quad)
+                   && quad.Source.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas))
+        {
+            first--;
+        }
+
+        first = Math.Max(first, 0);
+        var regions = sprites.Resolve(quads[first..]);
+        var covers = FindCovers(quads, regions, first);
+        if (first > 0 && covers.Backdrop != first)
+        {
+            (first, regions) = (0, sprites.Resolve(quads));
+            covers = FindCovers(quads, regions, first);
+        }
+
+        sprites.KeepHidden(quads[..first]);
+        return (first, regions, covers);
+    }
+
+    /// <summary>
     /// What need not be painted: all behind the last backdrop that fills the canvas, and the part behind one large panel.
     /// </summary>
-    static (int? Backdrop, int Panel, Rect Covered) FindCovers(ReadOnlySpan<Quad> quads, List<Region> regions)
+    /// <param name="first">The first quad whose picture was found, the first region's.</param>
+    static Covers FindCovers(ReadOnlySpan<Quad> quads, List<Region> regions, int first)
     {
         var canvas = Canvas.Bounds.Grown(-0.5f);
         var (panel, covered, most) = (0, default(Rect), 0f);
-        for (var i = quads.Length - 1; i >= 0; i--)
+        for (var i = quads.Length - 1; i >= first; i--)
         {
             ref readonly var quad = ref quads[i];
-            if (!quad.IsUpright || !IsSolid(quad) || quad.Source.Intersect(regions[i].Core) is not { IsEmpty: false } core)
+            if (!quad.IsUpright || !IsSolid(quad)
+                || quad.Source.Intersect(regions[i - first].Core) is not { IsEmpty: false } core)
+            {
                 continue;
+            }
             var solid = core.Transformed(quad.Transform).Intersect(quad.Clip);
             if (solid.Intersect(canvas) == canvas)
-                return (i, panel, covered);
+                return new(i, panel, covered);
 
             // A panel hides the more, the larger it is and the more lies behind it.
             var area = solid.IsEmpty ? 0 : solid.Width * solid.Height;
@@ -116,7 +147,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
             }
         }
 
-        return (null, panel, covered);
+        return new(null, panel, covered);
     }
 
     /// <summary>Leaves out a quad that is wholly covered, and of a wide one the covered part.</summary>
@@ -173,4 +204,8 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2);
         count = 0;
     }
+
+    /// <param name="Backdrop">The last quad that fills the canvas, behind which nothing is painted.</param>
+    /// <param name="Panel">The quad behind which the covered part is left out of those before it.</param>
+    readonly record struct Covers(int? Backdrop, int Panel, Rect Covered);
 }

@@ -121,6 +121,21 @@ sealed class SpriteCache : IDisposable
     }
 
     /// <summary>
+    /// Keeps the pictures of quads that are hidden this frame as if they were drawn, but readies none that is not at hand.
+    /// </summary>
+    public void KeepHidden(ReadOnlySpan<Quad> hidden)
+    {
+        foreach (ref readonly var quad in hidden)
+        {
+            if (entries.TryGetValue(quad.Sprite, out var entry)
+                && entry.Nearest(letterbox.RasterScale(quad.Sprite, Letterbox.LevelOf(quad.Detail))) is { } raster)
+            {
+                raster.LastUsed = frame;
+            }
+        }
+    }
+
+    /// <summary>
     /// A new scene shows little of the last one's art. The shared pages are emptied, for the frames after to fill with their
     /// own pictures, and once the scene has drawn its first frame the large pictures that it did not draw go: the last
     /// scene's backdrop would otherwise stay for half a second beside the new one's.
