@@ -77,6 +77,14 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         clipping.Dispose();
     }
 
+    /// <summary>Whether a quad's whole sprite would cover the canvas; its picture's core may still not.</summary>
+    static bool MayFillCanvas(in Quad quad)
+    {
+        var canvas = Canvas.Bounds.Grown(-0.5f);
+        return quad.IsUpright && IsSolid(quad)
+            && quad.Source.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas;
+    }
+
     static bool IsSolid(in Quad quad) => quad is { Additive: false, Top.A: >= 1, Bottom.A: >= 1 };
 
     // Colours are premultiplied, so one with no alpha adds its light: glows need no batch of their own.
@@ -96,15 +104,10 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     /// </summary>
     (int First, List<Region> Regions, Covers Covers) ResolveShown(ReadOnlySpan<Quad> quads)
     {
-        var canvas = Canvas.Bounds.Grown(-0.5f);
-        var first = quads.Length - 1;
-        while (first > 0 && !(quads[first] is { IsUpright: true } quad && IsSolid(quad)
-                   && quad.Source.Transformed(quad.Transform).Intersect(quad.Clip).Intersect(canvas) == canvas))
-        {
+        var first = Math.Max(quads.Length - 1, 0);
+        while (first > 0 && !MayFillCanvas(quads[first]))
             first--;
-        }
 
-        first = Math.Max(first, 0);
         var regions = sprites.Resolve(quads[first..]);
         var covers = FindCovers(quads, regions, first);
         if (first > 0 && covers.Backdrop != first)
