@@ -146,6 +146,19 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         pages.ForEach(page => page.Taken.Clear());
     }
 
+    /// <summary>
+    /// Lets go of the pages after the first that have stayed empty since they were last emptied: a scene that needed more
+    /// than one left them for every scene after it.
+    /// </summary>
+    public void DropEmptyPages()
+    {
+        for (var i = pages.Count - 1; i > 0 && pages[i].Taken.IsEmpty; i--)
+        {
+            pages[i].Texture.Dispose();
+            pages.RemoveAt(i);
+        }
+    }
+
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
     // Filtering reads one pixel past the edge; it must not find the neighbour there.

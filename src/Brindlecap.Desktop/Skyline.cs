@@ -10,6 +10,9 @@ public sealed class Skyline(int width, int height)
     /// <summary>The steps from left to right, each the left edge, the height taken below it and its width.</summary>
     readonly List<Step> steps = [new(0, 0, width)];
 
+    /// <summary>Whether nothing has been placed since the page was made or cleared.</summary>
+    public bool IsEmpty => steps is [{ Taken: 0 }];
+
     public void Clear()
     {
         steps.Clear();

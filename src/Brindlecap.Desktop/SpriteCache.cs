@@ -99,6 +99,7 @@ sealed class SpriteCache : IDisposable
         if (frame == sceneSettles)
         {
             Evict(pagesToo: false, largeUnseen: 1);
+            atlas.DropEmptyPages();
             NativeHeap.ReturnFreePagesSoon();
         }
         else if (frame % FramesToFreeTexture == 0)
