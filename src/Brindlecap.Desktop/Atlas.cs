@@ -13,11 +13,11 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 /// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a row of them at a
 /// time: each upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
 /// </summary>
-/// <param name="pageWidth">The width of a page, in pixels; it is three quarters as tall.</param>
+/// <param name="pageWidth">The width of a page, in pixels; the first is half as tall, any after it a quarter.</param>
 sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 {
     /// <summary>
-    /// A larger picture has a texture of its own: a page is 1,536 rows tall at the opening scale, and a few such pictures
+    /// A larger picture has a texture of its own: the first page is 1,024 rows tall at the opening scale, and a few such pictures
     /// would fill one.
     /// </summary>
     const int LargestShared = 256;
@@ -28,16 +28,22 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     const int MostWaiting = 512 << 10;
 
     /// <summary>
-    /// Pages are sized to the window: at this width, one and a third hold what eight screens show, at their scale.
+    /// Pages are sized to the window: at this width, rows as many as it is wide hold what eight screens show, at their scale.
     /// </summary>
     const int PageWidthAtFullScale = 4096;
 
     /// <summary>
-    /// A page is three quarters as tall as it is wide: the driver clears the whole of a new texture, and at the opening scale
-    /// a battle puts 850 rows or so of 2,048 on one, the heaviest fight 1,200 by its sixth second. At half the height that
-    /// fight spilled onto a second page, whose making stalled a frame by 5 ms.
+    /// The first page is half as tall as it is wide: the driver clears the whole of a new texture, so a page takes all its
+    /// memory at once, and at the opening scale the menus put 320 to 360 rows on it, a battle 850 or so.
     /// </summary>
-    readonly int pageHeight = pageWidth * 3 / 4;
+    readonly int firstHeight = pageWidth / 2;
+
+    /// <summary>
+    /// A page after the first is a quarter as tall: the heaviest fight puts 1,200 rows on its pages by its sixth second. A
+    /// first page of 1,536 rows held them all, and 1,150 of its rows stood empty in the menus; with pages of 1,024 rows, making
+    /// the second stalled that fight's frame to 3.5 times the floor.
+    /// </summary>
+    readonly int laterHeight = pageWidth / 4;
 
     readonly List<(Texture2D Texture, Skyline Taken)> pages = [];
     readonly List<Waiting> waiting = [];
@@ -50,15 +56,18 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     public static bool IsLarge(int width, int height) => Math.Max(width, height) > LargestShared;
 
     /// <summary>What the shared pages take on the graphics card, or in the driver's memory where it draws in software.</summary>
-    public long PageBytes => pages.Count * 4L * pageWidth * pageHeight;
+    public long PageBytes => pages.Sum(page => 4L * page.Texture.Width * page.Texture.Height);
 
     /// <summary>The width of a page for a window at a scale of the canvas.</summary>
     public static int PageWidthFor(float scale) =>
         Math.Clamp((int)MathF.Ceiling(PageWidthAtFullScale * scale / 256) * 256, 1024, PageWidthAtFullScale);
 
     /// <summary>How many pages a window at a scale of the canvas may keep before they are emptied.</summary>
-    public int PagesFor(float scale) =>
-        (int)MathF.Ceiling(4f / 3 * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2));
+    public int PagesFor(float scale)
+    {
+        var rows = pageWidth * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2);
+        return 1 + (int)MathF.Ceiling(Math.Max(rows - firstHeight, 0) / laterHeight);
+    }
 
     /// <summary>
     /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that rows of small
@@ -91,7 +100,8 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         waiting.Add(new Waiting(page, left, top, width, height, waitingBytes));
         waitingBytes += width * height * 4;
         var place = new Rect(left + 1, top + 1, bitmap.Width, bitmap.Height);
-        var share = new Rect(place.Min / new Vector2(pageWidth, pageHeight), place.Max / new Vector2(pageWidth, pageHeight));
+        var size = new Vector2(page.Width, page.Height);
+        var share = new Rect(place.Min / size, place.Max / size);
         return new Region(page, bitmap.Area, share, bitmap.OpaqueCore(), OwnsTexture: false);
     }
 
@@ -181,7 +191,10 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         for (var i = 0; i < Math.Max(mostPages, pages.Count); i++)
         {
             if (i == pages.Count)
-                pages.Add((new Texture2D(device, pageWidth, pageHeight), new Skyline(pageWidth, pageHeight)));
+            {
+                var rows = i == 0 ? firstHeight : laterHeight;
+                pages.Add((new Texture2D(device, pageWidth, rows), new Skyline(pageWidth, rows)));
+            }
             if (pages[i].Taken.Place(width, height) is (var left, var top))
                 return (pages[i].Texture, left, top);
         }
