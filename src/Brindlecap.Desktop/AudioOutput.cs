@@ -27,14 +27,16 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>How many of those the device holds ahead: the frames may stall for as long without the music stopping.</summary>
     const int StreamedAhead = 3;
 
-    readonly ConcurrentDictionary<AudioClip, Lazy<byte[]>> samples = new();
+    readonly ConcurrentDictionary<AudioClip, Lazy<KeptBytes>> samples = new();
     readonly ConcurrentDictionary<AudioClip, Lazy<PackedLevels>> music = new();
     readonly Dictionary<AudioClip, SoundEffect> effects = [];
     readonly List<SoundEffectInstance> playing = [];
     readonly List<Voice> fading = [];
     readonly List<Voice> streaming = [];
 
-    /// <summary>Where the music's levels wait, rather than the heap; none where no file can be made.</summary>
+    /// <summary>
+    /// Where the music's levels and the effects waiting to play wait, rather than the heap; none where no file can be made.
+    /// </summary>
     readonly SpillFile? spilled = SpillFile.TryOpen();
     bool paused;
 
@@ -60,7 +62,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// that have played and of the music queued, which the sound library keeps in the native heap.
     /// </summary>
     public (long Rendered, long InDevice) HeldBytes =>
-        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.Length)
+        (samples.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => (long)rendered.Value.InMemory)
             + music.Values.Where(rendered => rendered.IsValueCreated).Sum(rendered => rendered.Value.Bytes),
             effects.Values.Sum(effect => (long)(effect.Duration.TotalSeconds * SoundRecipe.SampleRate * sizeof(short)))
             + streaming.Count * StreamedAhead * StreamedLevels * sizeof(short));
@@ -167,9 +169,10 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>An effect's levels, in the bytes that the device takes.</summary>
-    byte[] SamplesOf(AudioClip clip) =>
-        samples.GetOrAdd(clip, _ => new(() => Render(clip, levels => MemoryMarshal.AsBytes(levels).ToArray()))).Value;
+    /// <summary>An effect's levels, in the bytes that the device takes, kept in the file until it first plays.</summary>
+    KeptBytes SamplesOf(AudioClip clip) =>
+        samples.GetOrAdd(clip, _ => new(() => Render(clip, levels => new KeptBytes(MemoryMarshal.AsBytes(levels), spilled))))
+            .Value;
 
     PackedLevels MusicOf(AudioClip clip) =>
         music.GetOrAdd(clip, _ => new(() => Render(clip, levels => new PackedLevels(levels, StreamedLevels, spilled)))).Value;
@@ -191,10 +194,11 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
             if (!effects.TryGetValue(voice.Clip, out var effect))
             {
                 var levels = SamplesOf(voice.Clip);
-                effects[voice.Clip] = effect = new SoundEffect(levels, SoundRecipe.SampleRate, AudioChannels.Mono);
+                effects[voice.Clip] = effect = new SoundEffect(levels.ToArray(), SoundRecipe.SampleRate, AudioChannels.Mono);
 
                 // The device keeps its own copy.
                 samples.TryRemove(voice.Clip, out _);
+                levels.Release();
             }
             voice.Instance = effect.CreateInstance();
         }

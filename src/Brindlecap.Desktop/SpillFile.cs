@@ -120,3 +120,37 @@ public sealed class SpillFile : IDisposable
         }
     }
 }
+
+/// <summary>Bytes kept in a <see cref="SpillFile"/> where it takes them, and else in memory.</summary>
+public sealed class KeptBytes
+{
+    readonly byte[]? bytes;
+    readonly SpillFile? file;
+    readonly Spilled spilled;
+
+    public KeptBytes(ReadOnlySpan<byte> bytes, SpillFile? file)
+    {
+        if (file?.TryWrite(bytes) is { } written)
+            (this.file, spilled) = (file, written);
+        else
+            this.bytes = bytes.ToArray();
+    }
+
+    public int Length => bytes?.Length ?? spilled.Length;
+
+    /// <summary>The bytes that they take in memory.</summary>
+    public int InMemory => bytes?.Length ?? 0;
+
+    /// <summary>A copy of the bytes, good until they are released.</summary>
+    public byte[] ToArray()
+    {
+        if (bytes is not null)
+            return bytes.ToArray();
+        var copy = new byte[spilled.Length];
+        file!.Read(spilled.Offset, copy);
+        return copy;
+    }
+
+    /// <summary>Gives their room in the file back.</summary>
+    public void Release() => file?.Free(spilled);
+}

@@ -49,6 +49,27 @@ public class SpillFileTests
         Assert.Equal(longer, Read(file, joined));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Kept_bytes_read_back_as_they_were_from_the_file_or_from_memory_where_it_takes_none(bool closed)
+    {
+        using var file = SpillFile.TryOpen()!;
+        file.TryWrite(Bytes(100, 7));
+        if (closed)
+            file.Dispose();
+        var bytes = Bytes(3000, 8);
+
+        var kept = new KeptBytes(bytes, file);
+
+        Assert.Equal(closed ? 3000 : 0, kept.InMemory);
+        Assert.Equal(3000, kept.Length);
+        Assert.Equal(bytes, kept.ToArray());
+        kept.Release();
+        if (!closed)
+            Assert.Equal(100, file.TryWrite(Bytes(10, 9))!.Value.Offset);
+    }
+
     [Fact]
     public void A_closed_file_takes_no_more_bytes_and_says_so()
     {
