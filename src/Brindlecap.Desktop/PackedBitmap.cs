@@ -16,14 +16,11 @@ public sealed class PackedBitmap
     /// </summary>
     const int LargestKeptWhole = 4096;
 
-    readonly byte[]? packed;
-    readonly SpillFile? file;
-    readonly Spilled spilled;
+    readonly KeptBytes kept;
     readonly bool isDeflated;
     readonly int width;
     readonly int height;
     readonly Rect area;
-    bool released;
 
     /// <param name="deflated">Emptied and written to; it grows to the largest deflated picture, small beside its pixels.</param>
     /// <param name="level">
@@ -36,9 +33,10 @@ public sealed class PackedBitmap
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
-        if (bitmap.Bytes <= LargestKeptWhole && file?.TryWrite(bitmap.Pixels.AsSpan(0, bitmap.Bytes)) is { } whole)
+        if (bitmap.Bytes <= LargestKeptWhole && file is not null
+            && KeptBytes.TryInFile(bitmap.Pixels.AsSpan(0, bitmap.Bytes), file) is { } whole)
         {
-            (this.file, spilled) = (file, whole);
+            kept = whole;
             return;
         }
 
@@ -46,10 +44,7 @@ public sealed class PackedBitmap
         using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
             deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
         isDeflated = true;
-        if (file?.TryWrite(deflated.GetBuffer().AsSpan(0, (int)deflated.Length)) is { } written)
-            (this.file, spilled) = (file, written);
-        else
-            packed = deflated.ToArray();
+        kept = new KeptBytes(deflated.GetBuffer().AsSpan(0, (int)deflated.Length), file);
     }
 
     PackedBitmap(Bitmap bitmap)
@@ -57,7 +52,7 @@ public sealed class PackedBitmap
         width = bitmap.Width;
         height = bitmap.Height;
         area = bitmap.Area;
-        packed = bitmap.Pixels.Length == bitmap.Bytes ? bitmap.Pixels : bitmap.Pixels[..bitmap.Bytes];
+        kept = new KeptBytes(bitmap.Pixels.Length == bitmap.Bytes ? bitmap.Pixels : bitmap.Pixels[..bitmap.Bytes]);
     }
 
     public bool IsLarge => Atlas.IsLarge(width, height);
@@ -77,7 +72,7 @@ public sealed class PackedBitmap
         : new PackedBitmap(bitmap);
 
     /// <summary>The bytes that the picture takes in memory.</summary>
-    public int Bytes => packed?.Length ?? 0;
+    public int Bytes => kept.InMemory;
 
     /// <summary>The bytes that the picture's pixels take.</summary>
     public int PixelBytes => width * height * 4;
@@ -90,11 +85,11 @@ public sealed class PackedBitmap
         var bitmap = new Bitmap(width, height, area, buffer);
         if (!isDeflated)
         {
-            CopyWhole(0, buffer.AsSpan(0, bitmap.Bytes));
+            kept.Read(0, buffer.AsSpan(0, bitmap.Bytes));
         }
         else
         {
-            using var inflating = new DeflateStream(OpenPacked(), CompressionMode.Decompress);
+            using var inflating = new DeflateStream(kept.OpenRead(), CompressionMode.Decompress);
             inflating.ReadExactly(buffer, 0, bitmap.Bytes);
         }
 
@@ -112,12 +107,12 @@ public sealed class PackedBitmap
         var rows = Math.Clamp(buffer.Length / rowBytes, 1, height);
         if (buffer.Length < rowBytes)
             buffer = new byte[rowBytes];
-        using var inflating = isDeflated ? new DeflateStream(OpenPacked(), CompressionMode.Decompress) : null;
+        using var inflating = isDeflated ? new DeflateStream(kept.OpenRead(), CompressionMode.Decompress) : null;
         for (var top = 0; top < height; top += rows)
         {
             var part = new Bitmap(width, Math.Min(rows, height - top), default, buffer);
             if (inflating is null)
-                CopyWhole(top * rowBytes, buffer.AsSpan(0, part.Bytes));
+                kept.Read(top * rowBytes, buffer.AsSpan(0, part.Bytes));
             else
                 inflating.ReadExactly(buffer, 0, part.Bytes);
             part.ChangeLook(look);
@@ -126,21 +121,5 @@ public sealed class PackedBitmap
     }
 
     /// <summary>Gives back the picture's room in the file, once it is no longer kept.</summary>
-    public void Release()
-    {
-        if (file is not null && !released)
-            file.Free(spilled);
-        released = true;
-    }
-
-    /// <summary>Pixels of a picture kept as it is, from a byte of it on.</summary>
-    void CopyWhole(int start, Span<byte> into)
-    {
-        if (file is not null)
-            file.Read(spilled.Offset + start, into);
-        else
-            packed.AsSpan(start, into.Length).CopyTo(into);
-    }
-
-    Stream OpenPacked() => file is not null ? file.OpenRead(spilled) : new MemoryStream(packed!);
+    public void Release() => kept.Release();
 }

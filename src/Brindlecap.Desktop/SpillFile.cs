@@ -127,7 +127,9 @@ public sealed class KeptBytes
     readonly byte[]? bytes;
     readonly SpillFile? file;
     readonly Spilled spilled;
+    bool released;
 
+    /// <summary>In the file if it takes them, else a copy in memory.</summary>
     public KeptBytes(ReadOnlySpan<byte> bytes, SpillFile? file)
     {
         if (file?.TryWrite(bytes) is { } written)
@@ -136,21 +138,45 @@ public sealed class KeptBytes
             this.bytes = bytes.ToArray();
     }
 
+    /// <summary>In memory, the array itself.</summary>
+    public KeptBytes(byte[] bytes) => this.bytes = bytes;
+
+    KeptBytes(SpillFile file, Spilled spilled) => (this.file, this.spilled) = (file, spilled);
+
     public int Length => bytes?.Length ?? spilled.Length;
 
     /// <summary>The bytes that they take in memory.</summary>
     public int InMemory => bytes?.Length ?? 0;
 
-    /// <summary>A copy of the bytes, good until they are released.</summary>
+    /// <summary>None if the file does not take them.</summary>
+    public static KeptBytes? TryInFile(ReadOnlySpan<byte> bytes, SpillFile file) =>
+        file.TryWrite(bytes) is { } written ? new KeptBytes(file, written) : null;
+
+    /// <summary>Fills a span with the bytes from one of them on.</summary>
+    public void Read(int start, Span<byte> into)
+    {
+        if (file is not null)
+            file.Read(spilled.Offset + start, into);
+        else
+            bytes.AsSpan(start, into.Length).CopyTo(into);
+    }
+
+    /// <summary>The bytes, read as they are wanted: good until they are released.</summary>
+    public Stream OpenRead() => file is not null ? file.OpenRead(spilled) : new MemoryStream(bytes!, writable: false);
+
+    /// <summary>A copy of the bytes.</summary>
     public byte[] ToArray()
     {
-        if (bytes is not null)
-            return bytes.ToArray();
-        var copy = new byte[spilled.Length];
-        file!.Read(spilled.Offset, copy);
+        var copy = new byte[Length];
+        Read(0, copy);
         return copy;
     }
 
-    /// <summary>Gives their room in the file back.</summary>
-    public void Release() => file?.Free(spilled);
+    /// <summary>Gives their room in the file back, once.</summary>
+    public void Release()
+    {
+        if (file is not null && !released)
+            file.Free(spilled);
+        released = true;
+    }
 }
