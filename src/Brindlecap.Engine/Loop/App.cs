@@ -38,6 +38,17 @@ public static class App
 
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Collects the youngest generation now, where the settings ask for collections. A game calls it where what it has just
+    /// made will stay, as when a fight begins after its board was set: promoted at once, it would otherwise be promoted in
+    /// the collection that the fight's own frames bring on, a stall of 5 to 7 ms in the middle of the motion.
+    /// </summary>
+    public static void CollectYoung()
+    {
+        if (CollectsOnUnload)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+    }
+
     public static void Start(AppSettings settings)
     {
         if (IsRunning)

@@ -23,8 +23,9 @@ public sealed record AppSettings
     /// A scene unloaded leaves its nodes and what they held as garbage, while the next one is still behind the game's curtain:
     /// with this set, the collector takes it all back then, large objects too, and gives the emptied memory back to the system
     /// rather than keeping it for the next scene's first objects. Without it, the garbage of the scenes before
-    /// piles up under the next scene's until the collector gets to it. For a window, whose memory the player's machine
-    /// feels; a run without one would only slow down.
+    /// piles up under the next scene's until the collector gets to it. The young generation is also collected where the game
+    /// asks, by <see cref="App.CollectYoung"/>. For a window, whose memory and smoothness the player's machine feels; a run
+    /// without one would only slow down.
     /// </summary>
     public bool CollectsOnUnload { get; init; }
 

@@ -238,5 +238,6 @@ public abstract partial class WaveMode : GamePlay
         BattleViews.Close(BattleViews.Cards);
         BattleEventManager.StartBattle?.Invoke();
         artifactBuffManager?.ActiveArtifact(ActionTriger.StartWave);
+        App.CollectYoung();
     }
 }
