@@ -32,6 +32,16 @@ sealed class Scratch
         return buffer = grown;
     }
 
-    /// <summary>Lets the buffer go, for a thread that has nothing more to do for a while.</summary>
-    public void Free() => buffer = [];
+    /// <summary>
+    /// Lets the buffer go, for a thread that has nothing more to do for a while, unless it is small: the rasteriser waits
+    /// between most of a fight's pictures, and took a new buffer for each, garbage that brought a collection into the fight.
+    /// </summary>
+    public void Free()
+    {
+        if (IsLarge(buffer.Length))
+            buffer = [];
+    }
+
+    /// <summary>Whether a buffer of so many bytes is one that the collector keeps with the large objects.</summary>
+    public static bool IsLarge(long bytes) => bytes >= 85_000;
 }

@@ -290,10 +290,11 @@ sealed class SpriteCache : IDisposable
             {
                 if (!urgent.TryTake(out var job) && !ahead.TryTake(out job))
                 {
-                    // Idle, the worker keeps no buffer.
+                    // Idle, the worker keeps no large buffer.
                     pixels.Free();
                     deflated.SetLength(0);
-                    deflated.Capacity = 0;
+                    if (Scratch.IsLarge(deflated.Capacity))
+                        deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
                 }
                 Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(

@@ -39,7 +39,8 @@ public abstract class Sprite(string path, Vector2 size)
 
     /// <summary>
     /// The same, its pixels in room that the caller lends, of at least the bytes asked for, and may lend again once done with
-    /// the picture: a thread that rasterises all the art then leaves no large garbage behind. A small picture takes its own.
+    /// the picture: a thread that rasterises all the art then leaves no garbage behind. A sprite that cannot draw into it
+    /// takes its own.
     /// </summary>
     public virtual Bitmap Rasterize(float scale, Func<int, byte[]> room) => Rasterize(scale);
 

@@ -61,14 +61,18 @@ sealed class Glyph : Sprite
     }
 
     // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.
-    public override Bitmap Rasterize(float scale)
+    public override Bitmap Rasterize(float scale) => Rasterize(scale, static bytes => new byte[bytes]);
+
+    public override Bitmap Rasterize(float scale, Func<int, byte[]> room)
     {
         var (coverage, size, corner) = font.Rasterize(Id, Em * scale);
         var (radius, drop) = (rim.Outline * Em * scale, rim.Shadow * Em * scale);
         var border = (int)MathF.Ceiling(radius) + 1;
         var (width, height) = (size.x + 2 * border, size.y + 2 * border + (int)MathF.Ceiling(drop));
         var area = new Rect(corner.x - border, corner.y - border, width, height);
-        var bitmap = new Bitmap(width, height, new Rect(Pivot + area.Min / scale, Pivot + area.Max / scale));
+        var pixels = room(width * height * 4);
+        Array.Clear(pixels, 0, width * height * 4);
+        var bitmap = new Bitmap(width, height, new Rect(Pivot + area.Min / scale, Pivot + area.Max / scale), pixels);
 
         for (var i = 0; i < coverage.Length; i++)
         {

@@ -18,7 +18,7 @@ public abstract class Benchmark
     TextWriter output = TextWriter.Null;
     int misses;
     (long Methods, TimeSpan Time) compiledWhileTimed;
-    (int Count, TimeSpan Paused, long Allocated) collectedWhileTimed;
+    (int Count, TimeSpan Paused, long Allocated, long AllThreads) collectedWhileTimed;
     List<FrameParts> partsWhileTimed = [];
 
     /// <summary>For headless games.</summary>
@@ -79,8 +79,8 @@ public abstract class Benchmark
     protected List<double> TimeFrames(GameDriver game, Action play)
     {
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(true));
-        var (collections, paused, allocated) =
-            (GC.CollectionCount(0), GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread());
+        var (collections, paused, allocated, allThreads) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(),
+            GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
         var window = game.Window!;
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
@@ -97,7 +97,7 @@ public abstract class Benchmark
         compiledWhileTimed = (JitInfo.GetCompiledMethodCount(currentThread: true) - methods,
             JitInfo.GetCompilationTime(currentThread: true) - compiling);
         collectedWhileTimed = (GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
+            GC.GetAllocatedBytesForCurrentThread() - allocated, GC.GetTotalAllocatedBytes(precise: true) - allThreads);
 
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
@@ -124,9 +124,10 @@ public abstract class Benchmark
             $"{compiledWhileTimed.Time.TotalMilliseconds:0} ms");
         var slowest = Percentile(frames, 0.99);
         var slow = partsWhileTimed.Where((_, i) => frames[i] >= slowest).ToList();
+        var (count, paused, allocated, allThreads) = collectedWhileTimed;
         Note($"ms in the median frame: {DescribeParts(partsWhileTimed, times => Percentile(times, 0.5))}; " +
-            $"{collectedWhileTimed.Allocated / 1048576.0:0.0} MB allocated, {collectedWhileTimed.Count} collections pausing " +
-            $"{collectedWhileTimed.Paused.TotalMilliseconds:0} ms");
+            $"{allocated / 1048576.0:0.0} MB allocated ({allThreads / 1048576.0:0.0} by all threads), {count} collections " +
+            $"pausing {paused.TotalMilliseconds:0} ms");
         Note($"ms in the slowest 1 % of frames, on average: {DescribeParts(slow, Enumerable.Average)}");
     }
 

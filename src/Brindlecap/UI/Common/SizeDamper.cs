@@ -13,6 +13,6 @@ public sealed class SizeDamper(Label label) : Component
     {
         var asked = label.FontSize * label.Node.LocalScale.X * Node.Parent!.LocalScale.X;
         if (asked > 0)
-            Node.Scaled(MathF.Sqrt(EasySize / asked));
+            Node.LocalScale = new Vector2(MathF.Sqrt(EasySize / asked));
     }
 }
