@@ -39,15 +39,8 @@ public sealed class SvgSpriteTests
               <circle cx="30" cy="30" r="20" fill="none" stroke="#2F9E44" stroke-width="6"/>
             </svg>
             """);
-        var room = new byte[1 << 18];
-        Array.Fill(room, (byte)0xAB);
 
-        var own = ring.Rasterize(3);
-        var lent = ring.Rasterize(3, bytes => bytes <= room.Length ? room : throw new InvalidOperationException("No room."));
-
-        Assert.Same(room, lent.Pixels);
-        Assert.Equal((own.Width, own.Height, own.Area), (lent.Width, lent.Height, lent.Area));
-        Assert.Equal(own.Pixels, lent.Pixels[..lent.Bytes]);
+        LentRoom.AssertSameAsOwn(ring, 3);
     }
 
     /// <param name="radius">From the middle, as a share of the circle's.</param>

@@ -82,17 +82,9 @@ public sealed class LabelTests : EngineTest
     public void A_letter_and_its_rim_drawn_in_lent_room_are_the_pictures_that_they_draw_in_their_own()
     {
         Show(Label.Of("g", 30));
-        var room = new byte[1 << 16];
-        foreach (var glyph in new[] { Quads()[0].Sprite, Quads()[^1].Sprite })
-        {
-            Array.Fill(room, (byte)0xAB);
-            var own = glyph.Rasterize(2);
-            var lent = glyph.Rasterize(2, bytes => bytes <= room.Length ? room : throw new InvalidOperationException("No room."));
 
-            Assert.Same(room, lent.Pixels);
-            Assert.Equal((own.Width, own.Height, own.Area), (lent.Width, lent.Height, lent.Area));
-            Assert.Equal(own.Pixels, lent.Pixels[..lent.Bytes]);
-        }
+        LentRoom.AssertSameAsOwn(Quads()[0].Sprite, 2);
+        LentRoom.AssertSameAsOwn(Quads()[^1].Sprite, 2);
     }
 
     [Theory]
