@@ -60,9 +60,9 @@ sealed class Glyph : Sprite
         return sized;
     }
 
-    // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.
     public override Bitmap Rasterize(float scale) => Rasterize(scale, static bytes => new byte[bytes]);
 
+    // The pen sits on a pixel corner in every rendering, so a glyph and its rim snap by the same amount.
     public override Bitmap Rasterize(float scale, Func<int, byte[]> room)
     {
         var (coverage, size, corner) = font.Rasterize(Id, Em * scale);
