@@ -11,9 +11,14 @@ namespace Brindlecap.Desktop;
 public readonly record struct FrameCosts(TimeSpan DrawList, TimeSpan Sprites, TimeSpan Painting, TimeSpan Present);
 
 /// <summary>Paints the engine's quads, one draw call for each run that shares a texture and a clip.</summary>
-sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
+sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
 {
-    const int MostQuads = 4096;
+    /// <summary>
+    /// The quads handed to the driver before it is told to start on them, and the most that one draw call takes. A driver that
+    /// draws in software paints nothing until then or the present, and does so on threads of its own: meanwhile, this one
+    /// batches the rest of the frame. Told only at the present, the heroes page's busiest frames took twice the floor.
+    /// </summary>
+    const int QuadsPerFlush = 600;
 
     /// <summary>In square pixels of the canvas: behind less than this, too little is saved.</summary>
     const float SmallestPanel = Canvas.Width * Canvas.Height / 10;
@@ -24,14 +29,18 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     static readonly Xna.Color Bars = new(0x14, 0x0E, 0x1E);
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
     static readonly short[] Indices =
-        [.. Enumerable.Range(0, MostQuads * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
+        [.. Enumerable.Range(0, QuadsPerFlush * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
 
     readonly DrawList drawList = new();
     readonly SpriteEffect effect = new(device);
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuads * 4];
+    readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[QuadsPerFlush * 4];
+    readonly delegate* unmanaged<void> flushGl = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFlush");
     (Texture2D? Texture, Rect Clip, bool Opaque) batch;
     int count;
+
+    // Drawn since the driver was last told to start.
+    int unflushed;
 
     /// <summary>Where the time of the last frame painted went; its showing is not yet counted.</summary>
     public FrameCosts Costs { get; private set; }
@@ -40,6 +49,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
     public bool Draw(Letterbox letterbox)
     {
         var start = Stopwatch.GetTimestamp();
+        unflushed = 0;
         sprites.BeginFrame(letterbox);
         var begun = Stopwatch.GetTimestamp();
         var quads = drawList.Capture();
@@ -188,7 +198,7 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
 
         // Blending is the costly part of filling the window, so a backdrop goes without.
         var wanted = (region.Texture, scissors, region.OwnsTexture && region.Core == region.Area && IsSolid(quad));
-        if (wanted != batch || count == MostQuads)
+        if (wanted != batch || unflushed + count == QuadsPerFlush)
             Flush(letterbox);
         batch = wanted;
         for (var i = 0; i < 4; i++)
@@ -205,7 +215,14 @@ sealed class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisposable
         device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.Textures[0] = batch.Texture;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, Indices, 0, count * 2);
+        unflushed += count;
         count = 0;
+        if (unflushed == QuadsPerFlush)
+        {
+            if (flushGl != null)
+                flushGl();
+            unflushed = 0;
+        }
     }
 
     /// <param name="Backdrop">The last quad that fills the canvas, behind which nothing is painted.</param>
