@@ -13,7 +13,7 @@ sealed record Region(Texture2D Texture, Rect Area, Rect Place, Rect Core, bool O
 /// The pictures that a frame adds wait in a buffer until it has them all, and go to the graphics card a row of them at a
 /// time: each upload waits for the card to finish, and a view's first frame may bring a hundred pictures.
 /// </summary>
-/// <param name="pageWidth">The width of a page, in pixels; the first is half as tall, any after it a quarter.</param>
+/// <param name="pageWidth">The width of the first page, in pixels, which is half as tall; any after it is smaller.</param>
 sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
 {
     /// <summary>
@@ -39,11 +39,12 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     readonly int firstHeight = pageWidth / 2;
 
     /// <summary>
-    /// A page after the first is a quarter as tall: the heaviest fight puts 1,200 rows on its pages by its sixth second. A
-    /// first page of 1,536 rows held them all, and 1,150 of its rows stood empty in the menus; with pages of 1,024 rows, making
-    /// the second stalled that fight's frame to 3.5 times the floor.
+    /// A page after the first is a square a quarter as wide, room for the largest shared picture: the heaviest fight puts 1,200
+    /// rows on its pages by its sixth second, and the driver takes a millisecond for each megabyte of a new texture. A first
+    /// page of 1,536 rows held them all, and 1,150 of its rows stood empty in the menus; a second page as wide as the first and
+    /// a quarter as tall, 4 MB at the opening scale, stalled the frame that made it to over twice the floor.
     /// </summary>
-    readonly int laterHeight = pageWidth / 4;
+    readonly int laterSide = Math.Max(pageWidth / 4, 2 * LargestShared);
 
     readonly List<(Texture2D Texture, Skyline Taken)> pages = [];
     readonly List<Waiting> waiting = [];
@@ -66,7 +67,7 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     public int PagesFor(float scale)
     {
         var rows = pageWidth * MathF.Pow(PageWidthAtFullScale * scale / pageWidth, 2);
-        return 1 + (int)MathF.Ceiling(Math.Max(rows - firstHeight, 0) / laterHeight);
+        return 1 + (int)MathF.Ceiling(Math.Max(rows - firstHeight, 0) / ((float)laterSide * laterSide / pageWidth));
     }
 
     /// <summary>
@@ -192,8 +193,8 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         {
             if (i == pages.Count)
             {
-                var rows = i == 0 ? firstHeight : laterHeight;
-                pages.Add((new Texture2D(device, pageWidth, rows), new Skyline(pageWidth, rows)));
+                var (columns, rows) = i == 0 ? (pageWidth, firstHeight) : (laterSide, laterSide);
+                pages.Add((new Texture2D(device, columns, rows), new Skyline(columns, rows)));
             }
             if (pages[i].Taken.Place(width, height) is (var left, var top))
                 return (pages[i].Texture, left, top);
