@@ -204,24 +204,28 @@ sealed class SpriteCache : IDisposable
     }
 
     /// <summary>
-    /// Kin of the sprite's that is ready, its picture scaled to the sprite's size: text at a size not shown before appears at
-    /// once, and sharpens a frame or two later.
+    /// Kin of the sprite's that is ready, or else a cousin, its picture scaled to the sprite's measure: text at a size or with
+    /// a rim not shown before appears at once, and sharpens a frame or two later.
     /// </summary>
     Region? StandIn(in Quad quad, float scale, int mostPages)
     {
-        var size = quad.Sprite.Size.Y;
-        var kin = quad.Sprite.Kin.Where(other => entries.TryGetValue(other, out var entry) && entry.Rasters.Count > 0)
-            .MinBy(other => MathF.Abs(MathF.Log(other.Size.Y / size)));
-        if (kin is null)
+        var sprite = quad.Sprite;
+        if ((NearestReady(sprite.Kin) ?? NearestReady(sprite.Cousins)) is not { } kin)
             return null;
-        var raster = entries[kin].Nearest(scale * size / kin.Size.Y)!;
+        var factor = sprite.Measure / kin.Measure;
+        var raster = entries[kin].Nearest(scale * factor)!;
         raster.LastUsed = frame;
         if (RegionOf(raster, quad.Look, mostPages) is not { } region)
             return null;
-        var factor = size / kin.Size.Y;
         return region with { Area = Scaled(region.Area), Core = Scaled(region.Core) };
 
-        Rect Scaled(Rect rect) => new(rect.Min * factor, rect.Max * factor);
+        Sprite? NearestReady(IEnumerable<Sprite> others) =>
+            others.Where(other => entries.TryGetValue(other, out var entry) && entry.Rasters.Count > 0)
+                .MinBy(other => MathF.Abs(MathF.Log(other.Measure / sprite.Measure)));
+
+        Rect Scaled(Rect rect) => new(Moved(rect.Min), Moved(rect.Max));
+
+        Vector2 Moved(Vector2 point) => (point - kin.Pivot) * factor + sprite.Pivot;
     }
 
     Entry EntryOf(Sprite sprite) => entries.TryGetValue(sprite, out var entry) ? entry : entries[sprite] = new Entry();

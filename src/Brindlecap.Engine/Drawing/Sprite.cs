@@ -33,6 +33,18 @@ public abstract class Sprite(string path, Vector2 size)
     public virtual IEnumerable<Sprite> Kin => [];
 
     /// <summary>
+    /// Pictures much like this one but not in proportion to it, such as a letter with another rim: one may stand in for a
+    /// moment where no kin is ready.
+    /// </summary>
+    public virtual IEnumerable<Sprite> Cousins => [];
+
+    /// <summary>
+    /// The length by which kin and cousins are scaled to this sprite: by the ratio of this one's to theirs, about the pivots,
+    /// their pictures lie over its own. Its height, or a letter's em, which its rim does not change.
+    /// </summary>
+    public virtual float Measure => Size.Y;
+
+    /// <summary>
     /// Renders the whole picture at <paramref name="scale"/> pixels to each of its own. Callable from any thread.
     /// </summary>
     public abstract Bitmap Rasterize(float scale);

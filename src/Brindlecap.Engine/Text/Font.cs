@@ -47,6 +47,13 @@ public sealed class Font
         }
     }
 
+    /// <summary>The glyph at its usual size for each rim that it has been asked for with.</summary>
+    internal List<Glyph> FamiliesOf(int id)
+    {
+        lock (gate)
+            return [.. glyphs.Values.Where(glyph => glyph.Id == id)];
+    }
+
     internal float Kerning(Glyph first, Glyph second)
     {
         lock (gate)

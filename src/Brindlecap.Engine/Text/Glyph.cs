@@ -42,9 +42,15 @@ sealed class Glyph : Sprite
 
     public override bool SnapsToPixels => true;
 
+    public override float Measure => Em;
+
     /// <summary>This character at the sizes made so far, and at its usual size.</summary>
     public override IEnumerable<Sprite> Kin =>
         Family.sizes is { } made ? made.Values.Prepend(Family).Where(glyph => glyph != this) : family is null ? [] : [family];
+
+    /// <summary>This character with the other rims made so far, at the sizes made of each.</summary>
+    public override IEnumerable<Sprite> Cousins =>
+        font.FamiliesOf(Id).Where(other => other != Family).SelectMany(other => other.Kin.Prepend(other));
 
     Glyph Family => family ?? this;
 

@@ -62,6 +62,25 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
+    public void A_letter_with_another_rim_is_a_cousin_whose_picture_scaled_about_the_pivot_lies_over_its_own()
+    {
+        Show(Label.Of("g", 30));
+        var usual = Quads()[0].Sprite;
+        Show(new Label { Text = "gh", FontSize = 30, Outline = 0.2f }.OnNode("Label"));
+        var (rim, others) = (Quads()[2].Sprite, Quads()[3..].Select(quad => quad.Sprite).ToList());
+
+        Assert.Contains(usual, rim.Cousins);
+        Assert.DoesNotContain(usual, rim.Kin);
+        // The plain letter is a cousin too; the other letter's glyphs are none.
+        Assert.Equal([others[1]], others.Intersect(rim.Cousins));
+        var factor = rim.Measure / usual.Measure;
+        var (picture, standIn) = (Inked(rim, 1), Inked(usual, factor));
+        Assert.Equal(picture.Center, (standIn.Center - usual.Pivot) * factor + rim.Pivot, (a, b) => Vector2.Distance(a, b) <= 1);
+
+        static Rect Inked(Sprite sprite, float scale) => sprite.Rasterize(scale).Trimmed().Area;
+    }
+
+    [Fact]
     public void A_letter_at_another_size_is_its_picture_in_proportion_and_may_stand_in_for_it()
     {
         Show(Label.Of("g", 30));
