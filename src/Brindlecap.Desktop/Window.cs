@@ -16,8 +16,17 @@ public sealed class Window : IDisposable
     /// <summary>After a longer stall the game slows down in place of racing to catch up.</summary>
     const int MostStepsPerFrame = 5;
 
+    /// <summary>The labels' usual font size, at which the letters are rasterised ahead.</summary>
+    const float LetterSize = 40;
+
     /// <summary>How long the window may stay hidden while its first picture is prepared.</summary>
     static readonly TimeSpan LongestHidden = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The letters rasterised ahead: with none at hand, a letter seen first under a rim, as a fight's floating numbers are, was
+    /// drawn on the spot, which stalled the frame. One size of each stands in for the others until they are drawn.
+    /// </summary>
+    static readonly string Printable = new([.. Enumerable.Range('!', '~' - '!' + 1).Select(code => (char)code)]);
 
     readonly Xna.Game game = new() { IsMouseVisible = true, IsFixedTimeStep = false };
     readonly SpriteCache sprites;
@@ -106,7 +115,12 @@ public sealed class Window : IDisposable
             Sdl.SetWindowIcon(Handle, icon.Rasterize(0.5f));
         codeWarmUp = CodeWarmUp.InBackground(typeof(App).Assembly, typeof(Screens.Launcher).Assembly);
         sprites.BeginFrame(Letterbox);
-        sprites.Preload(Resources.SpritePaths().Select(path => Resources.Sprite(path)!));
+        sprites.Preload(
+        [
+            .. Resources.SpritePaths().Select(path => Resources.Sprite(path)!),
+            .. Font.Black.Letters(Printable, LetterSize),
+            .. Font.Bold.Letters(Printable, LetterSize),
+        ]);
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
     }
 

@@ -33,6 +33,13 @@ public sealed class Font
 
     public string Name { get; }
 
+    /// <summary>
+    /// The plain pictures of characters at a font size, for a host to rasterise ahead: one at hand stands in for its letter at
+    /// any other size, and under any rim, until that is drawn.
+    /// </summary>
+    public IEnumerable<Sprite> Letters(string characters, float fontSize) =>
+        characters.Where(character => !char.IsWhiteSpace(character)).Select(character => GlyphOf(character).AtSize(fontSize));
+
     /// <summary>A character that the typeface lacks shows as a question mark.</summary>
     internal Glyph GlyphOf(char character, Rim rim = default)
     {
