@@ -16,6 +16,9 @@ public record struct Placed(Drawable Drawable, Matrix3x2 Transform, Rect Rect, R
 public sealed class DrawOrder
 {
     readonly List<Placed> placed = [];
+    readonly List<Placed> inOrder = [];
+
+    // The order of each drawable, and below it the drawable's place in the tree, which keeps ties as the tree has them.
     readonly List<long> keys = [];
 
     public ReadOnlySpan<Placed> Gather()
@@ -26,8 +29,14 @@ public sealed class DrawOrder
         foreach (var scene in Scenes.Loaded)
             Visit(scene.Root, root);
 
-        var sorted = CollectionsMarshal.AsSpan(placed);
-        CollectionsMarshal.AsSpan(keys).Sort(sorted);
+        // Only the keys are sorted: swapping the drawables themselves, large structs, took most of the sorting's time.
+        var sortedKeys = CollectionsMarshal.AsSpan(keys);
+        sortedKeys.Sort();
+        CollectionsMarshal.SetCount(inOrder, placed.Count);
+        var all = CollectionsMarshal.AsSpan(placed);
+        var sorted = CollectionsMarshal.AsSpan(inOrder);
+        for (var i = 0; i < sorted.Length; i++)
+            sorted[i] = all[(int)(uint)sortedKeys[i]];
         return sorted;
     }
 
