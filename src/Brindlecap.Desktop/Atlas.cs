@@ -74,9 +74,11 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     /// A large picture, in a texture of its own. It goes up a band of rows at a time, through the buffer that rows of small
     /// pictures use on their way up: inflated whole, a battleground kept a buffer of 3 MB.
     /// </summary>
-    public Region AddLarge(PackedBitmap picture, Look look)
+    /// <param name="into">A texture of the picture's size whose own picture is no longer wanted, to use in place of a new one.
+    /// </param>
+    public Region AddLarge(PackedBitmap picture, Look look, Texture2D? into = null)
     {
-        var texture = new Texture2D(device, picture.Width, picture.Height);
+        var texture = into ?? new Texture2D(device, picture.Width, picture.Height);
         var reaches = new (int Left, int Right)[picture.Height];
         picture.UnpackInBands(look, strip.AtLeast(MostWaiting), (top, band) =>
         {

@@ -198,9 +198,36 @@ sealed class SpriteCache : IDisposable
         if (raster.Regions[(int)look] is { } region)
             return region;
         if (raster.Bitmap.IsLarge)
-            return raster.Regions[(int)look] = atlas.AddLarge(raster.Bitmap, look);
+            return raster.Regions[(int)look] = atlas.AddLarge(raster.Bitmap, look, TakeUnseen(raster.Bitmap));
         var picture = raster.Bitmap.Unpack(look, inflating.AtLeast(raster.Bitmap.PixelBytes));
         return raster.Regions[(int)look] = atlas.Add(picture, mostPages);
+    }
+
+    /// <summary>
+    /// The texture of a large picture of the same size that this frame has not drawn, which gives it up. The graphics library
+    /// deletes a texture two presents after it is disposed, so a view's backdrop was otherwise made beside the last view's.
+    /// </summary>
+    Texture2D? TakeUnseen(PackedBitmap picture)
+    {
+        foreach (var entry in holdingLarge.Values)
+        {
+            foreach (var raster in entry.Rasters)
+            {
+                if (raster.LastUsed == frame)
+                    continue;
+                for (var look = 0; look < raster.Regions.Length; look++)
+                {
+                    if (raster.Regions[look] is { OwnsTexture: true, Texture: var texture }
+                        && (texture.Width, texture.Height) == (picture.Width, picture.Height))
+                    {
+                        raster.Regions[look] = null;
+                        return texture;
+                    }
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
