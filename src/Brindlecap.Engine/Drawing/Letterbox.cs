@@ -29,10 +29,11 @@ public readonly record struct Letterbox(int Width, int Height)
     public static int LevelOf(float detail) => Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(detail) - 0.3f), -8, 6);
 
     /// <summary>
-    /// The scale at which to rasterise a sprite for a level, kept within the largest texture that is safe everywhere.
+    /// The scale at which to rasterise a sprite for a level and its fineness, kept within the largest texture that is safe
+    /// everywhere.
     /// </summary>
     public float RasterScale(Sprite sprite, int level) =>
-        Math.Min(Scale * MathF.Pow(2, level / 2f), 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
+        Math.Min(Scale * MathF.Pow(2, level / 2f) * sprite.Fineness, 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
 
     /// <summary>
     /// The corners of a quad, clockwise from the sprite's top left; false if none of its picture shows. An upright quad is cut to

@@ -21,6 +21,12 @@ public abstract class Sprite(string path, Vector2 size)
     /// <summary>The borders that keep their size when the sprite is stretched.</summary>
     public Edges Slice { get; init; }
 
+    /// <summary>
+    /// The share of the pixels that it covers at which the sprite is rasterised. Soft light, such as a glow, looks the same
+    /// rasterised at half the size and drawn stretched, in a quarter of the memory.
+    /// </summary>
+    public float Fineness { get; init; } = 1;
+
     public Rect Bounds => new(Vector2.Zero, Size);
 
     /// <summary>Whether an unturned copy should be moved onto whole pixels, as lettering must to stay sharp.</summary>

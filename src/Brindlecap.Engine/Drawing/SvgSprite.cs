@@ -56,6 +56,7 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
             Slice = Numbers(root.GetValueOrDefault("data-slice")) is [var l, var t, var r, var b]
                 ? new Edges(l, t, r, b)
                 : default,
+            Fineness = Numbers(root.GetValueOrDefault("data-fineness")) is [> 0 and <= 1 and var fineness] ? fineness : 1,
         };
     }
 

@@ -43,6 +43,35 @@ public sealed class SvgSpriteTests
         LentRoom.AssertSameAsOwn(ring, 3);
     }
 
+    [Fact]
+    public void Soft_art_is_rasterised_at_its_fineness_and_a_fineness_out_of_range_is_ignored()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlecap-fineness-");
+        const string Disc = "<circle cx=\"32\" cy=\"32\" r=\"32\" fill=\"#FFFFFF\"/></svg>";
+        foreach (var (name, fineness) in (ReadOnlySpan<(string, string)>)[("Plain", ""), ("Soft", "0.5"), ("Odd", "3")])
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, name + ".svg"),
+                $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 64 64\" data-fineness=\"{fineness}\">{Disc}");
+        }
+
+        App.Start(new AppSettings { ContentFolder = folder.FullName });
+        try
+        {
+            var window = new Letterbox(540, 960);
+            foreach (var level in (int[])[-2, 0, 3])
+            {
+                var plain = window.RasterScale(Resources.Sprite("Plain")!, level);
+                Assert.Equal(plain / 2, window.RasterScale(Resources.Sprite("Soft")!, level));
+                Assert.Equal(plain, window.RasterScale(Resources.Sprite("Odd")!, level));
+            }
+        }
+        finally
+        {
+            App.Stop();
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <param name="radius">From the middle, as a share of the circle's.</param>
     static int AlphaAt(Bitmap bitmap, float radius)
     {
