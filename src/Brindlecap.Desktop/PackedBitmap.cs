@@ -29,30 +29,47 @@ public sealed class PackedBitmap
     /// </param>
     /// <param name="file">Where the deflated bytes go, if they can; else they are kept here.</param>
     public PackedBitmap(Bitmap bitmap, MemoryStream deflated, CompressionLevel level, SpillFile? file = null)
+        : this(bitmap.Rows, deflated, level, file)
     {
-        width = bitmap.Width;
-        height = bitmap.Height;
-        area = bitmap.Area;
-        if (bitmap.Bytes <= LargestKeptWhole && file is not null
-            && KeptBytes.TryInFile(bitmap.Pixels.AsSpan(0, bitmap.Bytes), file) is { } whole)
+    }
+
+    /// <summary>A picture read where it lies, such as where it was drawn, a row at a time.</summary>
+    /// <inheritdoc cref="PackedBitmap(Bitmap, MemoryStream, CompressionLevel, SpillFile?)"/>
+    public PackedBitmap(PixelRows pixels, MemoryStream deflated, CompressionLevel level, SpillFile? file = null)
+    {
+        width = pixels.Width;
+        height = pixels.Height;
+        area = pixels.Area;
+        if (pixels.Bytes <= LargestKeptWhole && file is not null)
         {
-            kept = whole;
-            return;
+            Span<byte> whole = stackalloc byte[pixels.Bytes];
+            pixels.CopyTo(whole);
+            if (KeptBytes.TryInFile(whole, file) is { } inFile)
+            {
+                kept = inFile;
+                return;
+            }
         }
 
         deflated.SetLength(0);
         using (var deflating = new DeflateStream(deflated, level, leaveOpen: true))
-            deflating.Write(bitmap.Pixels, 0, bitmap.Bytes);
+        {
+            for (var y = 0; y < height; y++)
+                deflating.Write(pixels.Row(y));
+        }
+
         isDeflated = true;
         kept = new KeptBytes(deflated.GetBuffer().AsSpan(0, (int)deflated.Length), file);
     }
 
-    PackedBitmap(Bitmap bitmap)
+    PackedBitmap(PixelRows pixels)
     {
-        width = bitmap.Width;
-        height = bitmap.Height;
-        area = bitmap.Area;
-        kept = new KeptBytes(bitmap.Pixels.Length == bitmap.Bytes ? bitmap.Pixels : bitmap.Pixels[..bitmap.Bytes]);
+        width = pixels.Width;
+        height = pixels.Height;
+        area = pixels.Area;
+        var whole = new byte[pixels.Bytes];
+        pixels.CopyTo(whole);
+        kept = new KeptBytes(whole);
     }
 
     public bool IsLarge => Atlas.IsLarge(width, height);
@@ -64,12 +81,12 @@ public sealed class PackedBitmap
     public Rect Area => area;
 
     /// <summary>
-    /// For a picture drawn on the frame's thread. A small one, such as a letter seen for the first time, is kept as it is:
-    /// setting up to deflate it takes longer than drawing it did, and it takes a few kilobytes.
+    /// For a picture drawn on the frame's thread, read where it was drawn. A small one, such as a letter seen for the first
+    /// time, is kept as it is: setting up to deflate it takes longer than drawing it did, and it takes a few kilobytes.
     /// </summary>
-    public static PackedBitmap OnTheSpot(Bitmap bitmap, SpillFile? file) => Atlas.IsLarge(bitmap)
-        ? new PackedBitmap(bitmap, new MemoryStream(), CompressionLevel.Fastest, file)
-        : new PackedBitmap(bitmap);
+    public static PackedBitmap OnTheSpot(PixelRows pixels, SpillFile? file) => Atlas.IsLarge(pixels.Width, pixels.Height)
+        ? new PackedBitmap(pixels, new MemoryStream(), CompressionLevel.Fastest, file)
+        : new PackedBitmap(pixels);
 
     /// <summary>The bytes that the picture takes in memory.</summary>
     public int Bytes => kept.InMemory;

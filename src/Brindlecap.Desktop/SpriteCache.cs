@@ -181,7 +181,8 @@ sealed class SpriteCache : IDisposable
 
         if (raster is null || (Exact && raster.Scale != scale))
         {
-            Keep(quad.Sprite, entry, raster = new Raster(scale, PackedBitmap.OnTheSpot(quad.Sprite.Rasterize(scale), spilled)));
+            var packed = quad.Sprite.Rasterize(scale, static bytes => new byte[bytes], OnTheSpot);
+            Keep(quad.Sprite, entry, raster = new Raster(scale, packed));
         }
         else if (raster.Scale != scale)
         {
@@ -191,6 +192,8 @@ sealed class SpriteCache : IDisposable
         raster.LastUsed = frame;
         return RegionOf(raster, quad.Look, mostPages);
     }
+
+    PackedBitmap OnTheSpot(PixelRows pixels) => PackedBitmap.OnTheSpot(pixels, spilled);
 
     /// <summary>Where a picture lies on the graphics card; a small one not there yet is inflated into the kept buffer.</summary>
     Region? RegionOf(Raster raster, Look look, int mostPages)
@@ -312,8 +315,10 @@ sealed class SpriteCache : IDisposable
 
     void Work()
     {
-        // A picture is drawn into the one buffer and deflated at once: each in a buffer of its own, working ahead through all
-        // the art left megabytes of large garbage, which raised the window's peak until a full collection.
+        // A drawing is deflated straight from where it was drawn, and a letter from the one buffer that it is drawn into.
+        // Copied into a buffer of its own, the art left megabytes of large garbage; copied into one buffer let go when idle,
+        // it took that buffer again with each burst of pictures, 38 MB over fifty battles, and the heap grew by a third in
+        // the collections that they brought.
         var (pixels, deflated) = (new Scratch(), new MemoryStream());
         try
         {
@@ -328,8 +333,8 @@ sealed class SpriteCache : IDisposable
                         deflated.Capacity = 0;
                     BlockingCollection<Job>.TakeFromAny([urgent, ahead], out job, stopping.Token);
                 }
-                Log.Guard(job!, next => finished.Enqueue((next, new PackedBitmap(
-                    next.Sprite.Rasterize(next.Scale, pixels.AtLeast), deflated, CompressionLevel.Optimal, spilled))));
+                Log.Guard(job!, next => finished.Enqueue((next, next.Sprite.Rasterize(next.Scale, pixels.AtLeast,
+                    rows => new PackedBitmap(rows, deflated, CompressionLevel.Optimal, spilled)))));
             }
         }
         catch (OperationCanceledException)

@@ -28,6 +28,8 @@ public sealed class Bitmap
         Pixels = buffer;
     }
 
+    static readonly byte[] ClearPixel = new byte[4];
+
     public int Width { get; }
     public int Height { get; }
     public Rect Area { get; }
@@ -36,6 +38,9 @@ public sealed class Bitmap
     public byte[] Pixels { get; }
 
     public int Bytes => Width * Height * 4;
+
+    /// <summary>The picture's pixels where they lie.</summary>
+    public PixelRows Rows => new(Pixels, Width * 4, Width, Height, Area);
 
     /// <summary>A copy without the transparent margins, but for one pixel to filter against.</summary>
     public Bitmap Trimmed() => Trimmed(Pixels.AsSpan(0, Bytes), Width, Height, Area);
@@ -47,6 +52,19 @@ public sealed class Bitmap
     /// <param name="area">What the pixels cover of their sprite.</param>
     /// <param name="room">Gives the copy's buffer, of at least the bytes asked for; else it has a new one.</param>
     public static Bitmap Trimmed(ReadOnlySpan<byte> pixels, int width, int height, Rect area, Func<int, byte[]>? room = null)
+    {
+        var trimmed = TrimmedRows(pixels, width, height, area);
+        var buffer = room?.Invoke(trimmed.Bytes) ?? new byte[trimmed.Bytes];
+        var copy = new Bitmap(trimmed.Width, trimmed.Height, trimmed.Area, buffer);
+        trimmed.CopyTo(copy.Pixels);
+        return copy;
+    }
+
+    /// <summary>
+    /// Rasterised pixels without their transparent margins, but for one pixel to filter against, read where they were drawn.
+    /// </summary>
+    /// <param name="area">What the pixels cover of their sprite.</param>
+    public static PixelRows TrimmedRows(ReadOnlySpan<byte> pixels, int width, int height, Rect area)
     {
         var (left, top, right, bottom) = (width, height, 0, 0);
         for (var y = 0; y < height; y++)
@@ -61,18 +79,14 @@ public sealed class Bitmap
         }
 
         if (right == 0)
-            return new Bitmap(1, 1, default);
+            return new PixelRows(ClearPixel, 4, 1, 1, default);
         left = Math.Max(0, left - 1);
         top = Math.Max(0, top - 1);
         right = Math.Min(width, right + 1);
         bottom = Math.Min(height, bottom + 1);
         var pixel = area.Size / new Vector2(width, height);
         var trimmedArea = new Rect(area.Min + new Vector2(left, top) * pixel, area.Min + new Vector2(right, bottom) * pixel);
-        var bytes = (right - left) * (bottom - top) * 4;
-        var trimmed = new Bitmap(right - left, bottom - top, trimmedArea, room?.Invoke(bytes) ?? new byte[bytes]);
-        for (var y = top; y < bottom; y++)
-            pixels.Slice((y * width + left) * 4, (right - left) * 4).CopyTo(trimmed.Row(y - top));
-        return trimmed;
+        return new PixelRows(pixels[((top * width + left) * 4)..], width * 4, right - left, bottom - top, trimmedArea);
     }
 
     /// <summary>The picture in grey, or as a white shape with its dark lines left out.</summary>
@@ -155,3 +169,37 @@ public sealed class Bitmap
 }
 
 public enum Look : byte { Plain, Grey, Stencil }
+
+/// <summary>
+/// A picture's pixels where they lie, which may be inside a larger picture: premultiplied RGBA, rows from the top, each
+/// <paramref name="stride"/> bytes after the last.
+/// </summary>
+/// <param name="area">The part of the sprite, in its own coordinates, that the pixels cover.</param>
+public readonly ref struct PixelRows(ReadOnlySpan<byte> pixels, int stride, int width, int height, Rect area)
+{
+    readonly ReadOnlySpan<byte> pixels = pixels;
+
+    public int Width => width;
+    public int Height => height;
+    public Rect Area => area;
+
+    public int Bytes => Width * Height * 4;
+
+    public ReadOnlySpan<byte> Row(int y) => pixels.Slice(y * stride, Width * 4);
+
+    /// <summary>Copies the rows, one after another with nothing between them.</summary>
+    public void CopyTo(Span<byte> into)
+    {
+        if (stride == Width * 4)
+        {
+            pixels[..Bytes].CopyTo(into);
+            return;
+        }
+
+        for (var y = 0; y < Height; y++)
+            Row(y).CopyTo(into.Slice(y * Width * 4, Width * 4));
+    }
+}
+
+/// <summary>Does something with a picture's pixels while they are at hand.</summary>
+public delegate T PixelsTaker<out T>(PixelRows pixels);

@@ -62,6 +62,13 @@ public abstract class Sprite(string path, Vector2 size)
     /// </summary>
     public virtual Bitmap Rasterize(float scale, Func<int, byte[]> room) => Rasterize(scale);
 
+    /// <summary>
+    /// The same, its pixels handed to <paramref name="take"/> for as long as it runs: a drawing's are read where they were
+    /// drawn, outside the managed heap, with no copy. Others are drawn into the room lent.
+    /// </summary>
+    public virtual T Rasterize<T>(float scale, Func<int, byte[]> room, PixelsTaker<T> take) =>
+        take(Rasterize(scale, room).Rows);
+
     public override string ToString() => Path;
 
     sealed class Solid() : Sprite("White", new Vector2(8))

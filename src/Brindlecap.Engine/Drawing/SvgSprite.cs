@@ -29,16 +29,14 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
 
     public override Bitmap Rasterize(float scale, Func<int, byte[]> room)
     {
-        var width = Math.Max(1, (int)MathF.Ceiling(Size.X * scale - 0.01f));
-        var height = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale - 0.01f));
-        using var surface = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(surface);
-        canvas.Clear();
-        canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.Translate(-crop.Min.X, -crop.Min.Y);
-        Replay(canvas);
+        using var surface = Draw(scale);
+        return Bitmap.Trimmed(surface.GetPixelSpan(), surface.Width, surface.Height, Bounds, room);
+    }
 
-        return Bitmap.Trimmed(surface.GetPixelSpan(), width, height, Bounds, room);
+    public override T Rasterize<T>(float scale, Func<int, byte[]> room, PixelsTaker<T> take)
+    {
+        using var surface = Draw(scale);
+        return take(Bitmap.TrimmedRows(surface.GetPixelSpan(), surface.Width, surface.Height, Bounds));
     }
 
     /// <summary>The key under which the build records the drawing: its markup's hash, unless the sprite was given one.</summary>
@@ -64,6 +62,19 @@ public sealed class SvgSprite(string path, Rect crop, Func<string> markup) : Spr
         ? []
         : [.. list.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(n => float.Parse(n, CultureInfo.InvariantCulture))];
+
+    SKBitmap Draw(float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(Size.X * scale - 0.01f));
+        var height = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale - 0.01f));
+        var surface = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(surface);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.Translate(-crop.Min.X, -crop.Min.Y);
+        Replay(canvas);
+        return surface;
+    }
 
     void Replay(SKCanvas canvas)
     {

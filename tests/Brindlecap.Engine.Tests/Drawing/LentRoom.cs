@@ -14,5 +14,15 @@ static class LentRoom
         Assert.Same(room, lent.Pixels);
         Assert.Equal((own.Width, own.Height, own.Area), (lent.Width, lent.Height, lent.Area));
         Assert.Equal(own.Pixels, lent.Pixels[..lent.Bytes]);
+
+        // Handed over where they were drawn, the pixels are the same too.
+        var (size, area, pixels) = sprite.Rasterize(scale, bytes => room, rows =>
+        {
+            var copy = new byte[rows.Bytes];
+            rows.CopyTo(copy);
+            return ((rows.Width, rows.Height), rows.Area, copy);
+        });
+        Assert.Equal(((own.Width, own.Height), own.Area), (size, area));
+        Assert.Equal(own.Pixels, pixels);
     }
 }

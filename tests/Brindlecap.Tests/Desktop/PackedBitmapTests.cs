@@ -38,6 +38,25 @@ public class PackedBitmapTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void A_picture_packed_where_it_was_drawn_unpacks_as_its_trimmed_copy(int width, int height, bool inFile)
+    {
+        var drawn = Picture(width, height);
+        var trimmed = drawn.Trimmed();
+        using var file = inFile ? SpillFile.TryOpen()! : null;
+
+        // Its rows lie inside the drawing's, each a drawn row's length after the last.
+        var rows = Bitmap.TrimmedRows(drawn.Pixels, width, height, drawn.Area);
+        foreach (var packed in (PackedBitmap[])[
+            new PackedBitmap(rows, new MemoryStream(), CompressionLevel.Optimal, file), PackedBitmap.OnTheSpot(rows, file)])
+        {
+            Assert.Equal((trimmed.Width, trimmed.Height, trimmed.Area), (packed.Width, packed.Height, packed.Area));
+            var unpacked = packed.Unpack(Look.Plain, new byte[packed.PixelBytes]);
+            Assert.Equal(trimmed.Pixels, unpacked.Pixels[..unpacked.Bytes]);
+        }
+    }
+
     /// <summary>Clear margins, a soft middle and a dark ring: every look changes something.</summary>
     static Bitmap Picture(int width, int height)
     {
