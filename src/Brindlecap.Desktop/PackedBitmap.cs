@@ -11,10 +11,11 @@ namespace Brindlecap.Desktop;
 public sealed class PackedBitmap
 {
     /// <summary>
-    /// A picture in a file of this many bytes or fewer, such as a letter, is kept as it is: setting up to inflate it took
-    /// several times as long as reading it, and half the time that the menus spent inflating went on such pictures.
+    /// A picture in a file of this many bytes or fewer, such as a letter or an icon, is kept as it is: setting up to inflate
+    /// it took several times as long as reading it. Kept whole up to 4 KB, a small picture new to a fight's frame took 50 µs
+    /// to reach its page, and up to 16 KB, 20 µs, for 4 MB more in the file.
     /// </summary>
-    const int LargestKeptWhole = 4096;
+    const int LargestKeptWhole = 16 << 10;
 
     readonly KeptBytes kept;
     readonly bool isDeflated;
