@@ -16,9 +16,10 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
     /// <summary>
     /// The quads handed to the driver before it is told to start on them, and the most that one draw call takes. A driver that
     /// draws in software paints nothing until then or the present, and does so on threads of its own: meanwhile, this one
-    /// batches the rest of the frame. Told only at the present, the heroes page's busiest frames took twice the floor.
+    /// batches the rest of the frame. Told only at the present, the heroes page's busiest frames took twice the floor; told
+    /// every 600, the heaviest fight's last second, 1,400 quads a frame, left the driver more to do after the present.
     /// </summary>
-    const int QuadsPerFlush = 600;
+    const int QuadsPerFlush = 400;
 
     /// <summary>In square pixels of the canvas: behind less than this, too little is saved.</summary>
     const float SmallestPanel = Canvas.Width * Canvas.Height / 10;

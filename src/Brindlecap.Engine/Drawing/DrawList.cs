@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Brindlecap.Engine;
 
 /// <summary>A part of a sprite, placed on the canvas.</summary>
@@ -33,12 +31,14 @@ public readonly record struct Paint(Color Color)
 public sealed class DrawList
 {
     readonly DrawOrder order = new();
-    readonly List<Quad> quads = [];
+    // Written over from the start each frame, not cleared: a quad holds a reference, so clearing wiped them all each time.
+    Quad[] quads = new Quad[256];
+    int count;
     Placed current;
 
     public ReadOnlySpan<Quad> Capture()
     {
-        quads.Clear();
+        count = 0;
         foreach (ref readonly var item in order.Gather())
         {
             if (item.Alpha <= 0 || item.Clip.IsEmpty)
@@ -47,7 +47,7 @@ public sealed class DrawList
             item.Drawable.Draw(this, item.Rect);
         }
 
-        return CollectionsMarshal.AsSpan(quads);
+        return quads.AsSpan(0, count);
     }
 
     /// <summary>
@@ -110,7 +110,9 @@ public sealed class DrawList
             return;
         var look = paint.Stencil ? Look.Stencil : current.Grey ? Look.Grey : Look.Plain;
         detail ??= ScaleOf(transform);
-        quads.Add(new Quad(sprite, source, transform, detail.Value, current.Clip, top, bottom, look, paint.Additive));
+        if (count == quads.Length)
+            Array.Resize(ref quads, 2 * count);
+        quads[count++] = new Quad(sprite, source, transform, detail.Value, current.Clip, top, bottom, look, paint.Additive);
     }
 
     Color Inherit(Color color) =>

@@ -6,6 +6,12 @@ public readonly record struct Letterbox(int Width, int Height)
     // Corners are rounded to this grid, or a rounding error could open a seam between the pieces of a nine-slice.
     const float Subpixels = 16;
 
+    const int LowestLevel = -8, HighestLevel = 6;
+
+    /// <summary>The factor of each level, looked up rather than raised for every quad of every frame.</summary>
+    static readonly float[] Steps =
+        [.. Enumerable.Range(LowestLevel, HighestLevel - LowestLevel + 1).Select(level => MathF.Pow(2, level / 2f))];
+
     /// <summary>Pixels to each pixel of the canvas.</summary>
     public float Scale => Matrix.M11;
 
@@ -26,14 +32,15 @@ public readonly record struct Letterbox(int Width, int Height)
     /// <summary>
     /// Sprites are rasterised in steps of half an octave; at level 0 an unscaled one matches the pixels exactly.
     /// </summary>
-    public static int LevelOf(float detail) => Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(detail) - 0.3f), -8, 6);
+    public static int LevelOf(float detail) =>
+        Math.Clamp((int)MathF.Ceiling(2 * MathF.Log2(detail) - 0.3f), LowestLevel, HighestLevel);
 
     /// <summary>
     /// The scale at which to rasterise a sprite for a level and its fineness, kept within the largest texture that is safe
     /// everywhere.
     /// </summary>
     public float RasterScale(Sprite sprite, int level) =>
-        Math.Min(Scale * MathF.Pow(2, level / 2f) * sprite.Fineness, 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
+        Math.Min(Scale * Steps[level - LowestLevel] * sprite.Fineness, 4000 / Math.Max(sprite.Size.X, sprite.Size.Y));
 
     /// <summary>
     /// The corners of a quad, clockwise from the sprite's top left; false if none of its picture shows. An upright quad is cut to
@@ -55,15 +62,19 @@ public readonly record struct Letterbox(int Width, int Height)
         if (shown.IsEmpty)
             return false;
 
+        // The colour runs from top to bottom, so the two corners of each edge share theirs.
+        var (top, bottom) = (ColorAt(quad, shown.Min.Y), ColorAt(quad, shown.Max.Y));
         for (var i = 0; i < 4; i++)
         {
             var point = new Vector2(i is 0 or 3 ? shown.Min.X : shown.Max.X, i < 2 ? shown.Min.Y : shown.Max.Y);
-            var color = Color.Lerp(quad.Top, quad.Bottom, (point.Y - quad.Source.Min.Y) / quad.Source.Height);
             var position = Vector2.Round(Vector2.Transform(point, matrix) * Subpixels) / Subpixels;
-            corners[i] = new Corner(position, (point - area.Min) / area.Size, color);
+            corners[i] = new Corner(position, (point - area.Min) / area.Size, i < 2 ? top : bottom);
         }
 
         return true;
+
+        static Color ColorAt(in Quad quad, float y) =>
+            Color.Lerp(quad.Top, quad.Bottom, (y - quad.Source.Min.Y) / quad.Source.Height);
     }
 
     static Matrix3x2 Fit(int width, int height)
