@@ -75,6 +75,9 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
         }
 
         Flush(letterbox);
+
+        // The driver starts on the last quads while the game takes its next steps.
+        StartDriver();
         Costs = new FrameCosts(
             Stopwatch.GetElapsedTime(begun, captured),
             Stopwatch.GetElapsedTime(start, begun) + Stopwatch.GetElapsedTime(captured, resolved),
@@ -219,11 +222,14 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
         unflushed += count;
         count = 0;
         if (unflushed == QuadsPerFlush)
-        {
-            if (flushGl != null)
-                flushGl();
-            unflushed = 0;
-        }
+            StartDriver();
+    }
+
+    void StartDriver()
+    {
+        if (flushGl != null && unflushed > 0)
+            flushGl();
+        unflushed = 0;
     }
 
     /// <param name="Backdrop">The last quad that fills the canvas, behind which nothing is painted.</param>

@@ -85,6 +85,12 @@ public abstract class Benchmark
         using var floor = new Floor(window.Device);
         List<double> floors = [], times = [];
         var step = TimeSpan.Zero;
+        Action timedStep = () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            App.Step();
+            step = Stopwatch.GetElapsedTime(start);
+        };
         partsWhileTimed = [];
         game.PlayFrame = () =>
         {
@@ -102,13 +108,8 @@ public abstract class Benchmark
         var unit = Percentile(floors, 0.5);
         return times.ConvertAll(time => time / unit);
 
-        void PlayAndShow()
-        {
-            var start = Stopwatch.GetTimestamp();
-            App.Step();
-            step = Stopwatch.GetElapsedTime(start);
-            window.Show();
-        }
+        // As the window's own loop does: the game steps while the driver draws the frame before.
+        void PlayAndShow() => window.Show(meanwhile: timedStep);
     }
 
     /// <summary>
