@@ -46,6 +46,9 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
     /// </summary>
     readonly int laterSide = Math.Max(pageWidth / 4, 2 * LargestShared);
 
+    /// <summary>How full the last page is when the next is made ahead of need.</summary>
+    const float FullEnough = 0.85f;
+
     readonly List<(Texture2D Texture, Skyline Taken)> pages = [];
     readonly List<Waiting> waiting = [];
     readonly Scratch waitingPixels = new();
@@ -151,6 +154,16 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         waitingBytes = 0;
     }
 
+    /// <summary>
+    /// Makes the next page once the last is nearly full, if one more is allowed: the driver takes a millisecond to make one,
+    /// which the caller spends where the frame does not wait for it.
+    /// </summary>
+    public void MakePageAhead(int mostPages)
+    {
+        if (pages.Count is > 0 and var count && count < mostPages && pages[^1].Taken.Share >= FullEnough)
+            pages.Add(NewPage(count));
+    }
+
     /// <summary>Makes the pages free again. Every region on them is void, and what waits to go up is dropped.</summary>
     public void Clear()
     {
@@ -194,15 +207,18 @@ sealed class Atlas(GraphicsDevice device, int pageWidth) : IDisposable
         for (var i = 0; i < Math.Max(mostPages, pages.Count); i++)
         {
             if (i == pages.Count)
-            {
-                var (columns, rows) = i == 0 ? (pageWidth, firstHeight) : (laterSide, laterSide);
-                pages.Add((new Texture2D(device, columns, rows), new Skyline(columns, rows)));
-            }
+                pages.Add(NewPage(i));
             if (pages[i].Taken.Place(width, height) is (var left, var top))
                 return (pages[i].Texture, left, top);
         }
 
         return null;
+    }
+
+    (Texture2D Texture, Skyline Taken) NewPage(int index)
+    {
+        var (columns, rows) = index == 0 ? (pageWidth, firstHeight) : (laterSide, laterSide);
+        return (new Texture2D(device, columns, rows), new Skyline(columns, rows));
     }
 
     /// <param name="Offset">Where its padded pixels begin among those waiting.</param>

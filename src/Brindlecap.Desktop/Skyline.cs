@@ -13,6 +13,9 @@ public sealed class Skyline(int width, int height)
     /// <summary>Whether nothing has been placed since the page was made or cleared.</summary>
     public bool IsEmpty => steps is [{ Taken: 0 }];
 
+    /// <summary>The share of the page at or below the outline, taken or lost under an overhang.</summary>
+    public float Share => steps.Sum(step => (float)step.Taken * step.Width) / ((float)width * height);
+
     public void Clear()
     {
         steps.Clear();

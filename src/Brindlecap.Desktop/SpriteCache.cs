@@ -121,6 +121,9 @@ sealed class SpriteCache : IDisposable
         return regions;
     }
 
+    /// <summary>Readies what the frames after this one are likely to need. Call it while the driver draws the frame.</summary>
+    public void PrepareAhead() => atlas.MakePageAhead(MostPages);
+
     /// <summary>
     /// Keeps the pictures of quads that are hidden this frame as if they were drawn, but readies none that is not at hand.
     /// </summary>

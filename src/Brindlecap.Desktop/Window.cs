@@ -155,7 +155,8 @@ public sealed class Window : IDisposable
     /// Paints the frame and presents it. What is given runs in between, while a driver that draws in software draws the frame
     /// on threads of its own: the game's next steps, whose frame is shown the next time. Stepped before painting, each frame
     /// waited for the step and then for all the drawing: the heaviest fight's 99th percentile was 1.55 to 1.72 x the floor over
-    /// five runs, and 1.47 to 1.54 stepped in between. What the player does shows a frame later.
+    /// five runs, and 1.47 to 1.54 stepped in between. What the player does shows a frame later. The sprite cache readies what
+    /// the next frames may need in the same while.
     /// </summary>
     public void Show(Action? meanwhile = null)
     {
@@ -169,6 +170,7 @@ public sealed class Window : IDisposable
             Draw();
         }
 
+        sprites.PrepareAhead();
         meanwhile?.Invoke();
         var presenting = Stopwatch.GetTimestamp();
         Device.Present();

@@ -27,6 +27,22 @@ public class SkylineTests
     }
 
     [Fact]
+    public void Its_share_is_all_under_the_outline_the_room_lost_under_an_overhang_too()
+    {
+        var skyline = new Skyline(100, 100);
+        skyline.Place(40, 80);
+        skyline.Place(30, 10);
+        skyline.Place(30, 20);
+        Assert.Equal(0.41f, skyline.Share, 1e-6f);
+
+        // Resting on the tall one, it leaves empty the room under it beside the tall one.
+        skyline.Place(70, 5);
+        Assert.Equal((70 * 85 + 30 * 20) / 10_000f, skyline.Share, 1e-6f);
+        skyline.Clear();
+        Assert.Equal(0, skyline.Share);
+    }
+
+    [Fact]
     public void A_picture_rests_as_low_as_it_can_beside_taller_ones()
     {
         var skyline = new Skyline(100, 100);
