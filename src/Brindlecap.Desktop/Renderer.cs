@@ -53,7 +53,7 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
         unflushed = 0;
         sprites.BeginFrame(letterbox);
         var begun = Stopwatch.GetTimestamp();
-        var quads = drawList.Capture();
+        var quads = drawList.Next();
         var captured = Stopwatch.GetTimestamp();
         var (first, regions, (backdrop, panel, covered)) = ResolveShown(quads);
         var resolved = Stopwatch.GetTimestamp();
@@ -83,6 +83,17 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
             Stopwatch.GetElapsedTime(start, begun) + Stopwatch.GetElapsedTime(captured, resolved),
             Stopwatch.GetElapsedTime(resolved), TimeSpan.Zero);
         return backdrop is not null;
+    }
+
+    /// <summary>
+    /// Gathers the next frame's quads now, while the driver draws this one: the next frame paints them unless a step comes
+    /// first. The time counts towards this frame's draw list.
+    /// </summary>
+    public void GatherAhead()
+    {
+        var start = Stopwatch.GetTimestamp();
+        drawList.CaptureAhead();
+        Costs = Costs with { DrawList = Costs.DrawList + Stopwatch.GetElapsedTime(start) };
     }
 
     public void Dispose()

@@ -153,10 +153,11 @@ public sealed class Window : IDisposable
 
     /// <summary>
     /// Paints the frame and presents it. What is given runs in between, while a driver that draws in software draws the frame
-    /// on threads of its own: the game's next steps, whose frame is shown the next time. Stepped before painting, each frame
-    /// waited for the step and then for all the drawing: the heaviest fight's 99th percentile was 1.55 to 1.72 x the floor over
-    /// five runs, and 1.47 to 1.54 stepped in between. What the player does shows a frame later. The sprite cache readies what
-    /// the next frames may need in the same while.
+    /// on threads of its own: the game's next steps, whose frame is shown the next time, and whose quads are gathered then
+    /// too. Stepped before painting, each frame waited for the step and the gathering and then for all the drawing: the
+    /// heaviest fight's 99th percentile was 1.55 to 1.72 x the floor over five runs, 1.47 to 1.54 stepped in between, and 1.17
+    /// to 1.25 gathered in between as well. What the player does shows a frame later. The sprite cache readies what the next
+    /// frames may need in the same while.
     /// </summary>
     public void Show(Action? meanwhile = null)
     {
@@ -171,7 +172,12 @@ public sealed class Window : IDisposable
         }
 
         sprites.PrepareAhead();
-        meanwhile?.Invoke();
+        if (meanwhile is not null)
+        {
+            meanwhile();
+            renderer.GatherAhead();
+        }
+
         var presenting = Stopwatch.GetTimestamp();
         Device.Present();
         LastFrame = renderer.Costs with { Present = Stopwatch.GetElapsedTime(presenting) };

@@ -34,7 +34,28 @@ public sealed class DrawList
     // Written over from the start each frame, not cleared: a quad holds a reference, so clearing wiped them all each time.
     Quad[] quads = new Quad[256];
     int count;
+
+    // The step after which the quads were captured ahead, if they were.
+    long capturedAfter = -1;
     Placed current;
+
+    /// <summary>
+    /// Captures now the quads of the next frame, which <see cref="Next"/> gives unless a step comes first: a host may gather a
+    /// frame while the one before is still being drawn.
+    /// </summary>
+    public void CaptureAhead()
+    {
+        Capture();
+        capturedAfter = Clock.Frame;
+    }
+
+    /// <summary>The frame's quads: those captured ahead, if no step has come since, or else captured now.</summary>
+    public ReadOnlySpan<Quad> Next()
+    {
+        var ahead = capturedAfter == Clock.Frame;
+        capturedAfter = -1;
+        return ahead ? quads.AsSpan(0, count) : Capture();
+    }
 
     public ReadOnlySpan<Quad> Capture()
     {

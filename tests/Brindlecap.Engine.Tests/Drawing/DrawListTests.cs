@@ -17,4 +17,22 @@ public sealed class DrawListTests : EngineTest
         Assert.Equal(Quads(), list.Capture().ToArray());
         Assert.Equal(7, Quads().Length);
     }
+
+    [Fact]
+    public void A_frame_captured_ahead_is_painted_once_and_only_if_no_step_came_between()
+    {
+        var image = Show(Image.Of("SpriteAsset/Frame").Sized(60));
+        var list = new DrawList();
+
+        list.CaptureAhead();
+        image.Node.SetActive(false);
+        Assert.Single(list.Next().ToArray());
+        Assert.Empty(list.Next().ToArray());
+
+        image.Node.SetActive(true);
+        list.CaptureAhead();
+        image.Node.SetActive(false);
+        Step();
+        Assert.Empty(list.Next().ToArray());
+    }
 }
