@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Brindlecap.Battle;
 using Brindlecap.Desktop;
 using Brindlecap.Platform;
@@ -31,11 +32,13 @@ int Play(ParseResult line, Action launch)
     try
     {
         using var window = Window.Open();
+        var steady = Stopwatch.StartNew();
         App.Start(new AppSettings
         {
             Assemblies = [typeof(UnitArt).Assembly],
             Seed = line.GetValue(seed) ?? Random.Shared.Next(),
             UtcNow = () => DateTime.UtcNow,
+            SteadyTime = () => steady.Elapsed,
             Audio = window.Audio,
             CollectsOnUnload = true,
         });

@@ -57,7 +57,7 @@ public static class App
         Audio = settings.Audio;
         CollectsOnUnload = settings.CollectsOnUnload;
         QuitRequested = false;
-        Clock.Reset(settings.UtcNow);
+        Clock.Reset(settings.UtcNow, settings.SteadyTime);
         Rng.Seed(settings.Seed);
         Resources.Open(settings.ContentFolder, settings.Assemblies);
         Scenes.Open();

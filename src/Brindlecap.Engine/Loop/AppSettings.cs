@@ -16,6 +16,12 @@ public sealed record AppSettings
     public Func<DateTime> UtcNow { get; init; } =
         () => new DateTime(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc).AddSeconds(Clock.UnscaledTime);
 
+    /// <summary>
+    /// The host's monotonic time since the run started, which goes on while the process is stopped. By default the frames'
+    /// own wall time, which a host that takes fewer steps than are due, as after a stall, leaves behind.
+    /// </summary>
+    public Func<TimeSpan>? SteadyTime { get; init; }
+
     /// <summary>None plays in silence.</summary>
     public IAudioOutput? Audio { get; init; }
 

@@ -4,9 +4,14 @@ using Brindlecap.Data;
 
 namespace Brindlecap.Game;
 
-// The rules never read the device's date: only the server's, plus the whole seconds of wall time since it came. Wall time,
-// not game time, which runs fast in a battle and stands still under a dialog: a clock that followed it would drift from the
-// server's, and jump back into step at the next setting, taking the energy countdown with it.
+// The rules never read the device's date: only the server's, plus the whole seconds of the host's steady time since it came.
+// Not game time, which runs fast in a battle and stands still under a dialog, nor the frames, which a window drops after a
+// stall: a clock that followed either would drift from the server's, and jump back into step at the next setting, taking the
+// energy countdown with it.
+//
+// Nor does the clock ever go back. It is never behind the latest time that the game has seen, which is kept with every save:
+// a clock put back and then right again would otherwise pay the time between twice, in idle rewards and energy, and a day
+// seen ahead would come round again. A clock that is behind it stands still until it has passed it.
 public sealed partial class GameManager
 {
     public const string BattlePassOfferId = "specialpack.battlepass.01";
@@ -14,9 +19,16 @@ public sealed partial class GameManager
     const int AllowancePerDay = 2;
 
     DateTime dateTime;
-    long frameAtSetting;
+    double steadyAtSetting;
+    DateTime latestSeen;
 
-    public DateTime GetCurrentUTC() => dateTime.AddSeconds((Clock.Frame - frameAtSetting) / Clock.FramesPerSecond);
+    public DateTime GetCurrentUTC()
+    {
+        var now = dateTime.AddSeconds(Math.Floor(Clock.SteadyTime - steadyAtSetting));
+        if (now > latestSeen)
+            latestSeen = now;
+        return latestSeen;
+    }
 
     /// <summary>Runs the daily, weekly and monthly resets that are due. The caller saves.</summary>
     public void CheckDailyAction()
@@ -49,11 +61,13 @@ public sealed partial class GameManager
     void SetClock(DateTime serverTime)
     {
         dateTime = serverTime;
-        frameAtSetting = Clock.Frame;
+        steadyAtSetting = Clock.SteadyTime;
     }
 
     void StartClock(Action whenSet)
     {
+        var latest = Saves.Load<long>(SaveKeys.LatestTime);
+        latestSeen = latest > 0 && latest <= DateTime.MaxValue.Ticks ? new DateTime(latest, DateTimeKind.Utc) : default;
         PlayfabManager.Instance.GetServerTime(OnServerTime, LoginManager.OnLoginFailure);
 
         void OnServerTime(DateTime serverTime)

@@ -26,6 +26,7 @@ public sealed partial class GameManager
     {
         if (!saveLocalData)
             return;
+        Saves.Save(SaveKeys.LatestTime, GetCurrentUTC().Ticks);
         if (IsAnonymous)
         {
             Array.ForEach(keys, key => myDatas.GetValueOrDefault(key)?.SaveLocal());

@@ -13,6 +13,9 @@ public static class SaveKeys
     public const string ViewSelectDeck = nameof(ViewSelectDeck);
     public const string LastCampaignLevelRemider = nameof(LastCampaignLevelRemider);
 
+    /// <summary>The latest time of the game clock that a save has seen, in ticks: the clock never goes back behind it.</summary>
+    public const string LatestTime = nameof(LatestTime);
+
     /// <summary>The id of the profile to which the saved battles belong.</summary>
     public const string PlayerID = nameof(PlayerID);
 

@@ -68,6 +68,49 @@ public sealed class CalendarTests : LoggedInFixture
     }
 
     [Fact]
+    public void A_clock_put_back_and_then_right_again_pays_only_the_time_really_played()
+    {
+        Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
+        Earn(CurrencyId.Energy, -8);
+        var (claimed, due) = (Record<PlayerAFKReward>().lastCollect, EnergyDue());
+
+        Restart(TimeSpan.FromHours(-12));
+        Assert.Equal(new DateTime(claimed), Manager.GetCurrentUTC(), TimeSpan.FromSeconds(30));
+        Assert.Equal((claimed, due), (Record<PlayerAFKReward>().lastCollect, EnergyDue()));
+        Game.Wait(20);
+        Restart(TimeSpan.FromHours(12));
+        Manager.UpdateRechargeEnergy();
+
+        Assert.Equal(42, Balance(CurrencyId.Energy));
+        GameHelpers.GetTimeAccumulation(
+            Manager.GetCurrentUTC() - new DateTime(claimed), Record<PlayerProfile>().Level, out var idle, out _);
+        Assert.InRange(idle, 20, 60);
+
+        static long EnergyDue() => Record<PlayerInventory>().GetCurrencyData(CurrencyId.Energy, false)!.rechargeTime;
+    }
+
+    [Fact]
+    public void A_day_and_a_week_seen_ahead_of_their_time_are_granted_once_and_not_again_when_they_come()
+    {
+        Restart(TimeSpan.FromDays(6));
+        var (allowance, days) = (Balance(CurrencyId.DailyAllowance), Record<PlayerQuest>().accumulatingDay);
+        Record<PlayerQuest>().PlayerQuestDatas.ForEach(row => row.QuestValue = 1);
+        Manager.SavePlayerData();
+        var sunday = Manager.GetCurrentUTC();
+        Assert.Equal(DayOfWeek.Sunday, sunday.DayOfWeek);
+
+        // Put right, the clock stands at the Sunday it has seen until that Sunday really comes.
+        Restart(TimeSpan.FromDays(-6));
+        Assert.Equal(sunday, Manager.GetCurrentUTC(), TimeSpan.FromSeconds(30));
+        Restart(TimeSpan.FromDays(6));
+
+        Assert.Equal((allowance, days), (Balance(CurrencyId.DailyAllowance), Record<PlayerQuest>().accumulatingDay));
+        Assert.All(Record<PlayerQuest>().PlayerQuestDatas, row => Assert.Equal(1, row.QuestValue));
+        Restart(TimeSpan.FromDays(1));
+        Assert.Equal(allowance + 2, Balance(CurrencyId.DailyAllowance));
+    }
+
+    [Fact]
     public void Advert_claims_on_chests_come_back_after_one_day_or_four()
     {
         string[] offers = ["grubnikchest.wooden.01", "grubnikchest.silver.02"];

@@ -19,6 +19,7 @@ public sealed partial class GameDriver : IDisposable
     readonly List<string> errors = [];
     List<string>? expectedErrors;
     DateTime utcAtStart;
+    TimeSpan stalled;
     int starts;
 
     public GameDriver(DriverOptions? options = null)
@@ -104,10 +105,21 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Moves the host's date without playing any frame.</summary>
     public void MoveClock(TimeSpan span) => utcAtStart += span;
 
+    /// <summary>
+    /// Stops the process for a while, as a debugger or a suspended job does: the host's date and its steady time move on, and
+    /// the frames that fell due are never played, as the window drops those beyond a few after a stall.
+    /// </summary>
+    public void Stall(TimeSpan span)
+    {
+        utcAtStart += span;
+        stalled += span;
+    }
+
     /// <summary>Closes the game and, some time later, starts it again on the same data folder.</summary>
     public void Restart(TimeSpan after = default)
     {
         utcAtStart = Clock.UtcNow + after;
+        stalled = TimeSpan.Zero;
         App.Stop();
         Start();
     }
@@ -161,6 +173,7 @@ public sealed partial class GameDriver : IDisposable
             Assemblies = [game],
             Seed = options.Seed + 1000 * starts++,
             UtcNow = () => utcAtStart.AddSeconds(Clock.UnscaledTime),
+            SteadyTime = () => TimeSpan.FromSeconds(Clock.UnscaledTime) + stalled,
             Audio = options.Audio,
             CollectsOnUnload = options.Window is not null,
             OnError = message => (expectedErrors ?? errors).Add(message),

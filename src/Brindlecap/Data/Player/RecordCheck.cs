@@ -21,8 +21,9 @@ public static class RecordCheck
     }
 
     /// <summary>
-    /// Brings every time that lies after <paramref name="now"/> back to it, so that a clock that ran ahead and was put
-    /// right freezes no calendar. The move grants nothing: the next energy is never further off than one recharge.
+    /// Brings every time that lies after <paramref name="now"/>, the latest time that the game has seen, back to it: no save
+    /// holds a later one unless it was damaged. The move grants nothing: the next energy is never further off than one
+    /// recharge.
     /// </summary>
     public static void BringBackTimes(BasePlayerData record, DateTime now) => BringBack(record, now);
 

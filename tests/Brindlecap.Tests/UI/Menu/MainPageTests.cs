@@ -98,6 +98,36 @@ public sealed class MainPageTests : MenuFixture
         TimeSpan Countdown() => TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]);
     }
 
+    [Fact]
+    public void A_stopped_process_finds_the_energy_countdown_and_the_idle_timer_in_step_with_the_wall_at_once()
+    {
+        Open(Progress.Mid, () =>
+        {
+            var now = GameManager.Instance.GetCurrentUTC();
+            GameManager.Instance.GetPlayerData<PlayerAFKReward>().lastCollect = now.Ticks;
+            Hold(CurrencyId.Energy, 40);
+            Player.Inventory.GetCurrencyData(CurrencyId.Energy, false)!.rechargeTime = now.AddMinutes(6).Ticks;
+        });
+        var shown = Countdown();
+
+        Game.Stall(TimeSpan.FromMinutes(3));
+        Game.Wait(1.1);
+        Assert.InRange((shown - Countdown()).TotalSeconds, 180, 182);
+        Game.Tap("IdleChest");
+        var idle = Game.Find("ViewAFKReward").GetAllInChildren<Label>()
+            .Select(label => TimeSpan.TryParse(label.PlainText, out var span) ? span : TimeSpan.Zero).ToList();
+        Assert.Contains(idle, span => span.TotalSeconds is >= 180 and < 200);
+
+        // Set again by the server, the clock has nothing left to catch up.
+        shown = Countdown();
+        App.SetFocus(true);
+        Game.Wait(1);
+        Assert.InRange((shown - Countdown()).TotalSeconds, 0, 2);
+        Assert.Equal(40, Energy);
+
+        TimeSpan Countdown() => TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]);
+    }
+
     [Theory]
     [InlineData(0.9, "IdleWaiting", false)]
     [InlineData(1.1, "IdleAlmost", false)]
