@@ -13,15 +13,25 @@ public sealed partial class GameManager
         string itemShopID, ShopType shopType, bool resetLimit, bool isFree, bool byAd,
         Action<IEnumerable<ItemPackData>>? actionComplete, Action? close, Action<string>? errorCallback)
     {
-        if (byAd)
+        // No advert is watched for goods that would be refused.
+        var stage = GameHelpers.GetStageIndex(Battles);
+        if (GameHelpers.FindOffer(Purchases, shopType, itemShopID, stage, byAd) is { } offer
+            && GameHelpers.AddsNothing(Inventory, offer))
+        {
+            actionComplete?.Invoke([]);
+        }
+        else if (byAd)
+        {
             ShowRewardAd(AdPlacement(itemShopID), Buy, close, errorCallback);
+        }
         else
+        {
             Buy();
+        }
 
         void Buy()
         {
             var record = Purchases.GetOrCreatePlayerShopDatas(itemShopID, shopType, resetLimit);
-            var stage = GameHelpers.GetStageIndex(Battles);
             var packs = GameHelpers
                 .BuyItem(GetCurrentUTC(), Purchases, Inventory, Quests, Deck, record, stage, isFree && !byAd, byAd)
                 .ToArray();

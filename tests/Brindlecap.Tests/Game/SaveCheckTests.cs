@@ -97,26 +97,28 @@ public sealed class SaveCheckTests : LoggedInFixture
     }
 
     [Fact]
-    public void A_clock_put_right_after_running_a_year_ahead_brings_the_saved_times_back_and_grants_nothing()
+    public void A_clock_put_right_after_running_a_year_ahead_stands_at_the_time_it_saw_brings_damage_back_and_grants_nothing()
     {
         Restart(TimeSpan.FromDays(365));
         Earn(CurrencyId.Energy, -40);
         Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
-        var allowance = Balance(CurrencyId.DailyAllowance);
+        var (allowance, seen) = (Balance(CurrencyId.DailyAllowance), Manager.GetCurrentUTC());
         Plant(nameof(PlayerInventory), $"CurrencyDatas.{Index(CurrencyId.Energy)}.rechargeTime", $"{DateTime.MaxValue.Ticks}");
 
         Restart(TimeSpan.FromDays(-365));
         var now = Manager.GetCurrentUTC();
+        Assert.Equal(seen, now, TimeSpan.FromSeconds(30));
         Assert.Equal(allowance, Balance(CurrencyId.DailyAllowance));
         Assert.InRange(new DateTime(Energy().rechargeTime) - now, TimeSpan.Zero, TimeSpan.FromMinutes(6));
         Assert.InRange(Manager.GetPlayerData<PlayerAFKReward>().lastCollect, now.AddMinutes(-1).Ticks, now.Ticks);
         Assert.DoesNotContain(Game.Texts(), text => text.Contains("day(s)"));
 
+        // A day on, the clock is still behind the time it saw: the day, the energy and the idle rewards wait for it.
         Restart(TimeSpan.FromDays(1));
-        Assert.Equal(allowance + 2, Balance(CurrencyId.DailyAllowance));
-        Assert.Contains(Manager.GetPlayerData<PlayerAFKReward>().itemPackDatas, line => line.IsCurrency(CurrencyId.Gold));
+        Assert.Equal(allowance, Balance(CurrencyId.DailyAllowance));
+        Assert.DoesNotContain(Manager.GetPlayerData<PlayerAFKReward>().itemPackDatas, line => line.IsCurrency(CurrencyId.Gold));
         Manager.UpdateRechargeEnergy();
-        Assert.Equal(10 + 40, Balance(CurrencyId.Energy));
+        Assert.Equal(10, Balance(CurrencyId.Energy));
 
         static CurrencyData Energy() => Record<PlayerInventory>().GetCurrencyData(CurrencyId.Energy, false)!;
     }

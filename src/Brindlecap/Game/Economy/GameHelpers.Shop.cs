@@ -11,14 +11,8 @@ public static partial class GameHelpers
         DateTime currentTime, PlayerShop playerShop, PlayerInventory playerInventory, PlayerQuest playerQuest,
         PlayerDeck playerDeck, PlayerShopData playerShopData, int stageId, bool isFree, bool byAd)
     {
-        var offer = playerShopData.shopType switch
-        {
-            ShopType.GoldPack when byAd => GetFreeGoldOffer(stageId),
-            ShopType.GoldPack => FindOffer(GetGoldPackShop(stageId), playerShopData.itemId),
-            ShopType.DailyShop => FindOffer(playerShop.dailyShops, playerShopData.itemId),
-            _ => FindOffer(playerShopData.shopType, playerShopData.itemId),
-        };
-        if (offer is null)
+        var offer = FindOffer(playerShop, playerShopData.shopType, playerShopData.itemId, stageId, byAd);
+        if (offer is null || AddsNothing(playerInventory, offer))
             yield break;
 
         var bundle = offer.shopPrices[0];
@@ -81,6 +75,21 @@ public static partial class GameHelpers
         shopType == ShopType.GrubnikChest && id.EndsWith('1') ? TimeSpan.HoursPerDay : SlowAdResetHours;
 
     /// <summary>An offer of the shop data, whatever the letter case of its id.</summary>
+    /// <summary>The offer that a purchase in the shop's sections is for, as its button has it.</summary>
+    public static ItemShop? FindOffer(PlayerShop playerShop, ShopType shopType, string id, int stageId, bool byAd) =>
+        shopType switch
+        {
+            ShopType.GoldPack when byAd => GetFreeGoldOffer(stageId),
+            ShopType.GoldPack => FindOffer(GetGoldPackShop(stageId), id),
+            ShopType.DailyShop => FindOffer(playerShop.dailyShops, id),
+            _ => FindOffer(shopType, id),
+        };
+
+    /// <summary>An offer of goods that the player cannot hold, as energy to a full tank, is not sold.</summary>
+    public static bool AddsNothing(PlayerInventory inventory, ItemShop offer) =>
+        offer.shopPrices[0].itemPacks.Length > 0
+        && offer.shopPrices[0].itemPacks.All(pack => FittingPart(inventory, pack.ToData()) <= 0);
+
     public static ItemShop? FindOffer(ShopType shopType, string id) =>
         FindOffer(GameData.GetDatas<Shop>().FirstOrDefault(shop => shop.shopType == shopType)?.itemShops ?? [], id);
 

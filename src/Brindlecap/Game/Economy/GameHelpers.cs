@@ -24,8 +24,10 @@ public static partial class GameHelpers
 
         if (id == CurrencyId.Energy)
         {
-            inventory.UpdatePlayerCurrency(value > 0 ? Math.Min(value, EnergyLimit - currency.value) : value, id);
-            if (currency.value >= EnergyRechargeLimit)
+            // A spend from a full tank starts the recharge at the spend: the time spent full earned nothing.
+            var wasFull = currency.value >= EnergyRechargeLimit;
+            inventory.UpdatePlayerCurrency(value > 0 ? Math.Min(value, EnergyRoom(inventory)) : value, id);
+            if (wasFull || currency.value >= EnergyRechargeLimit)
                 currency.rechargeTime = 0;
             inventory.CheckPlayerEnergy(currentTime);
         }
@@ -37,6 +39,14 @@ public static partial class GameHelpers
         if (value < 0)
             UpdateQuestValue(quest, QuestValueType.SpendCurrency, -value, id);
     }
+
+    /// <summary>How much energy a grant may still add before the tank is at <see cref="EnergyLimit"/>.</summary>
+    public static int EnergyRoom(PlayerInventory inventory) =>
+        Math.Max(0, EnergyLimit - inventory.GetCurrencyValue(CurrencyId.Energy));
+
+    /// <summary>How much of a line a grant would add: energy only as far as the tank has room.</summary>
+    public static int FittingPart(PlayerInventory inventory, ItemPackData pack) =>
+        pack.IsCurrency(CurrencyId.Energy) ? Math.Min(pack.number, EnergyRoom(inventory)) : pack.number;
 
     /// <summary>Adds the energy that has fallen due. Minutes short of a whole step are dropped.</summary>
     public static void RechargeEnergy(DateTime currentTime, PlayerInventory inventory)

@@ -136,6 +136,25 @@ public sealed class CampaignMenuTests : MenuFixture
         Assert.Equal((energy - 10, feathers - 1), (Energy, Player.Inventory.GetArtifact(3).ItemCount));
     }
 
+    [Fact]
+    public void A_battle_paid_from_a_full_tank_after_hours_at_full_waits_six_minutes_for_its_first_point()
+    {
+        Open(Progress.Mid, () => GameManager.Instance.UpdatePlayerCurrency(CurrencyId.Energy, 50 - Energy, "test"));
+        Restart(TimeSpan.FromHours(2));
+        Game.Tap("BATTLE");
+        Game.Tap("Fight");
+        Game.Tap("Start battle");
+        var player = new BattlePlayer(Game);
+        player.AwaitShop();
+        player.GiveUp();
+        Game.Tap("Claim");
+        Game.WaitUntil(() => Game.CanTap("Profile") && TextsOf("ViewHUD/Energy").Count == 2);
+
+        Assert.Equal("40/50", TextsOf("ViewHUD/Energy")[1]);
+        Assert.InRange(TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]), TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(6));
+        Assert.Equal(40, Energy);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -108,6 +108,30 @@ public class ShopPageTests : ShopperFixture
     }
 
     [Fact]
+    public void Energy_is_sold_only_as_far_as_the_tank_has_room_for_it()
+    {
+        Game.SetBalance(CurrencyId.Energy, 100);
+        Game.OpenShop();
+        Game.ScrollTo("ShopPage/Scroll", $"{EnergyOffer}/Advert");
+        Game.TapAt(GameDriver.CenterOf(Game.Find($"{EnergyOffer}/Advert")));
+        Game.Wait(1);
+        Assert.Equal(("Energy full", "3/3", false), Offer());
+        Assert.False(Game.IsShown("PlatformPanels/Collect"));
+
+        Game.SetBalance(CurrencyId.Energy, 90);
+        Game.OpenShop();
+        Assert.Equal(("Only 10 fit", "3/3", true), Offer());
+        Game.TapOffer($"{EnergyOffer}/Advert");
+        Answer("Collect");
+
+        Assert.Equal(100, Player.Balance(CurrencyId.Energy));
+        Assert.Equal(("Energy full", "2/3", false), Offer());
+
+        (string, string, bool) Offer() =>
+            (TextOf($"{EnergyOffer}/Goods"), TextOf($"{EnergyOffer}/Advert"), IsEnabled($"{EnergyOffer}/Advert"));
+    }
+
+    [Fact]
     public void Tickets_stand_in_for_adverts_until_gold_costs_diamonds()
     {
         Game.SetBalance(CurrencyId.Diamond, 10);

@@ -1,3 +1,4 @@
+using Brindlecap.Core;
 using Brindlecap.Data;
 
 namespace Brindlecap.UI;
@@ -17,5 +18,14 @@ public partial class UIShopItem : UIItemPack
             DrawShopGoods(pack, itemName, mini: true);
         cardMask?.Enabled = isCard;
         DrawCount(pack.number);
+    }
+
+    /// <summary>Says in place of the name how much of the goods the player can take, where that is less than all.</summary>
+    public void ShowFit(ItemPack pack, int fits)
+    {
+        if (fits >= pack.number)
+            Load(pack);
+        else
+            itemName?.Text = fits <= 0 ? $"{OrrinUtils.GetItemName(pack.itemClass, pack.itemId)} full" : $"Only {fits} fit";
     }
 }

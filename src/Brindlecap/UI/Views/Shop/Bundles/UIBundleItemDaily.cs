@@ -1,4 +1,5 @@
 using Brindlecap.Data;
+using Brindlecap.Game;
 
 namespace Brindlecap.UI;
 
@@ -13,8 +14,20 @@ public sealed class UIBundleItemDaily(ShopBuyButton button) : UIDailyBundle(UISh
         Follow(Game.WatchAdReact, SetButton);
     }
 
+    ItemPack goods = new();
+
+    protected override void LoadPacks(ItemShop offer)
+    {
+        base.LoadPacks(offer);
+        goods = offer.shopPrices[0].itemPacks[0];
+    }
+
     protected override void SetButton()
     {
+        // Energy is sold only as far as the tank has room for it.
+        var fits = GameHelpers.FittingPart(Player.Inventory, goods.ToData());
+        buyButton.SetGoodsFit(fits > 0);
+        ((UIShopItem)uIItemShop).ShowFit(goods, fits);
         var isUsable = buyButton.CanBuy && (buyButton is not WatchAdBuyButton || Game.CanWatchAd);
         uIEffects.Enabled = !isUsable;
         notice.SetActive(isUsable);

@@ -19,6 +19,7 @@ public abstract class ShopBuyButton : Component
     protected bool updateTime;
     protected bool isInit;
     float t = 1;
+    bool goodsFit = true;
 
     public event Action? OnBuyClick;
 
@@ -38,6 +39,14 @@ public abstract class ShopBuyButton : Component
     }
 
     public virtual void ReLoadShopPrice(ItemShopData offer) { }
+
+    /// <summary>While the goods would add nothing, as energy to a full tank, the button cannot be used.</summary>
+    public void SetGoodsFit(bool fit)
+    {
+        goodsFit = fit;
+        if (isInit)
+            SetPriceText();
+    }
 
     public virtual void SetCombo(int count) { }
 
@@ -90,6 +99,7 @@ public abstract class ShopBuyButton : Component
     /// <summary>Shows and enables the button as far as it can be used.</summary>
     protected void ShowState()
     {
+        CanBuy &= goodsFit;
         Node.SetActive(CanBuy || !canInactive);
         SetBuyButton(CanBuy);
     }
