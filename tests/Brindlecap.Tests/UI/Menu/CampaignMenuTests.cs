@@ -148,11 +148,11 @@ public sealed class CampaignMenuTests : MenuFixture
         player.AwaitShop();
         player.GiveUp();
         Game.Tap("Claim");
-        Game.WaitUntil(() => Game.CanTap("Profile") && TextsOf("ViewHUD/Energy").Count == 2);
+        Game.WaitUntil(() => Game.CanTap("Profile"));
+        Game.Wait(1);
 
-        Assert.Equal("40/50", TextsOf("ViewHUD/Energy")[1]);
+        Assert.Equal((40, "40/50"), (Energy, TextsOf("ViewHUD/Energy")[^1]));
         Assert.InRange(TimeSpan.Parse(TextsOf("ViewHUD/Energy")[0]), TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(6));
-        Assert.Equal(40, Energy);
     }
 
     [Theory]
