@@ -47,6 +47,7 @@ public sealed partial class GameManager
             return;
         }
 
+        var lastDay = shop.lastDailyUpdate;
         shop.lastDailyUpdate = now.Ticks;
         StartDay(days);
         RestockShop(shop, now);
@@ -55,7 +56,7 @@ public sealed partial class GameManager
             shop.lastWeeklyUpdate = now.AddDays(-(int)now.DayOfWeek).Ticks;
             Quests.WeeklyReset();
         }
-        CheckBattlePassMonth(now);
+        CheckBattlePassMonth(now, isNewSeason: lastDay != 0 && DataUtils.IsNewMonth(now, lastDay));
     }
 
     void SetClock(DateTime serverTime)
@@ -114,12 +115,16 @@ public sealed partial class GameManager
 
     List<ItemShop> DailyOffers() => [.. GameHelpers.GetDailyShop(GetLastStageInfo(), GameHelpers.GetStageIndex(Battles))];
 
-    void CheckBattlePassMonth(DateTime now)
+    /// <param name="isNewSeason">The month of the last day's reset is over: a season lasts a calendar month.</param>
+    void CheckBattlePassMonth(DateTime now, bool isNewSeason)
     {
         var pass = Inventory.GetItem(ItemIds.BattlePass);
         var purchase = Purchases.GetPlayerShopData(BattlePassOfferId, ShopType.SpecialPack);
         if (pass.ItemCount < 1 || purchase is not { number: >= 1 })
         {
+            // The season's countdown is every player's: without a pass, the free track starts again with the month too.
+            if (isNewSeason)
+                Profile.battlePassData.Reset();
             Profile.CheckVip(false);
         }
         else if (DataUtils.IsNewMonth(now, pass.PurchaseDate))

@@ -70,6 +70,27 @@ public sealed class ClaimWidgetTests : MenuFixture
     }
 
     [Fact]
+    public void The_free_track_starts_again_when_the_season_s_countdown_ends()
+    {
+        // The first start is on 7 January.
+        Open(Progress.Mid, () => Player.Profile.battlePassData.normalIds = [0, 1]);
+        var tiers = DataCenter.Instance.GetDatas<BattlePass>();
+        Game.Tap("BattlePass");
+        Game.Tap("Free/Claim");
+        Game.Tap("ViewReward/Continue");
+        Game.Tap("Back");
+        Assert.Contains("Ends in: 25 day(s)", TextsOf("BattlePass"));
+
+        Restart(TimeSpan.FromDays(24));
+        Assert.Contains($"2/{tiers[3].requireNumber}", TextsOf("BattlePass"));
+        Restart(TimeSpan.FromDays(1));
+
+        Assert.Equal(["Ends in: 28 day(s)", $"0/{tiers[0].requireNumber}", "1"], TextsOf("BattlePass").TakeLast(3));
+        Assert.False(HasBadge("BattlePass"));
+        Assert.Equal((0, 0), (Player.Profile.battlePassData.battlePassMine, Player.Profile.battlePassData.normalIds.Count));
+    }
+
+    [Fact]
     public void Sound_and_music_are_kept_over_a_restart()
     {
         Open(Progress.New);
