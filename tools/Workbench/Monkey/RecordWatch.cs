@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Brindlecap.Workbench;
 
 /// <summary>
@@ -11,7 +9,6 @@ public sealed class RecordWatch(SaveFile file)
     Dictionary<string, string>? beforeRestart;
     bool wasAnonymous;
     bool wasAnonymousBeforeRestart;
-    long restartedAt;
     string lastBattle = "";
     string lastInventory = "";
 
@@ -22,16 +19,12 @@ public sealed class RecordWatch(SaveFile file)
         var lastDay = saved.TryGetValue(nameof(PlayerShop), out var shop) ? Json.Read<PlayerShop>(shop)!.lastDailyUpdate : 0;
         var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
         beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
-        restartedAt = Clock.UtcNow.Ticks;
         wasAnonymousBeforeRestart = wasAnonymous || LoginManager.AuthType == AuthType.Anonymous;
         wasAnonymous = false;
         lastBattle = "";
     }
 
-    /// <summary>
-    /// The host's clock has moved: a start still on its way may then run the resets that fall due, or bring saved times back
-    /// to a present earlier than the restart's.
-    /// </summary>
+    /// <summary>The host's clock has moved: a start still on its way may then run the resets that fall due.</summary>
     public void ClockMoved() => beforeRestart = null;
 
     public void AfterFrame()
@@ -44,7 +37,7 @@ public sealed class RecordWatch(SaveFile file)
         {
             var signedIn = wasAnonymousBeforeRestart && LoginManager.AuthType != AuthType.Anonymous;
             var passed = signedIn ? $"{StartMayChange}|{AccountIdentity}" : StartMayChange;
-            var granted = SaveFile.ChangesBetween(beforeRestart, saved, passed, IsBroughtBack);
+            var granted = SaveFile.ChangesBetween(beforeRestart, saved, passed);
             beforeRestart = null;
             Require(granted == "", $"Starting again changed the saved records: {granted}");
         }
@@ -79,14 +72,6 @@ public sealed class RecordWatch(SaveFile file)
     /// </summary>
     static string SavedAtLeisure => $@"{ClockDriven}|^PlayerInventory\.PlayerCards\[\d+\]\.ItemState$|^PlayerDeck\.CurrenDeck$"
         + @"|^PlayerBattle\.dailyChallengeModeData\.selectedArtifacts$";
-
-    /// <summary>
-    /// A start brings a saved time that lies ahead of the clock back to the present, as after the clock was put back: the
-    /// time may move back, never before the moment of the restart.
-    /// </summary>
-    bool IsBroughtBack(JsonNode? before, JsonNode? after) =>
-        before is JsonValue was && after is JsonValue now && was.TryGetValue(out long saved) && now.TryGetValue(out long loaded)
-        && saved > restartedAt && loaded >= restartedAt && loaded < saved;
 
     static int EnergyIndex => Player.Inventory.CurrencyDatas.FindIndex(currency => currency.currencyId == CurrencyId.Energy);
 
