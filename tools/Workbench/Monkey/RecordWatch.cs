@@ -17,12 +17,19 @@ public sealed class RecordWatch(SaveFile file)
     {
         var saved = file.Records;
         var lastDay = saved.TryGetValue(nameof(PlayerShop), out var shop) ? Json.Read<PlayerShop>(shop)!.lastDailyUpdate : 0;
-        var isDayDue = new DateTime(lastDay).Date != Clock.UtcNow.Date;
+        var isDayDue = new DateTime(lastDay).Date != StartsAt().Date;
         beforeRestart = atOnce && !isDayDue && LoginManager.isLoginCompleted ? new(saved) : null;
         wasAnonymousBeforeRestart = wasAnonymous || LoginManager.AuthType == AuthType.Anonymous;
         wasAnonymous = false;
         lastBattle = "";
     }
+
+    /// <summary>
+    /// What the game clock of a start at this moment will say: never behind the latest time that a save has seen, which may be
+    /// a day that the host's clock, put back since, has not reached.
+    /// </summary>
+    static DateTime StartsAt() =>
+        new(Math.Max(Clock.UtcNow.Ticks, App.Get<ISaveStore>().Load<long>(SaveKeys.LatestTime)), DateTimeKind.Utc);
 
     /// <summary>The host's clock has moved: a start still on its way may then run the resets that fall due.</summary>
     public void ClockMoved() => beforeRestart = null;

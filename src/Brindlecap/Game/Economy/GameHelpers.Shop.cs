@@ -74,7 +74,6 @@ public static partial class GameHelpers
     public static int GetHourResetAd(ShopType shopType, string id) =>
         shopType == ShopType.GrubnikChest && id.EndsWith('1') ? TimeSpan.HoursPerDay : SlowAdResetHours;
 
-    /// <summary>An offer of the shop data, whatever the letter case of its id.</summary>
     /// <summary>The offer that a purchase in the shop's sections is for, as its button has it.</summary>
     public static ItemShop? FindOffer(PlayerShop playerShop, ShopType shopType, string id, int stageId, bool byAd) =>
         shopType switch
@@ -90,6 +89,7 @@ public static partial class GameHelpers
         offer.shopPrices[0].itemPacks.Length > 0
         && offer.shopPrices[0].itemPacks.All(pack => FittingPart(inventory, pack.ToData()) <= 0);
 
+    /// <summary>An offer of the shop data, whatever the letter case of its id.</summary>
     public static ItemShop? FindOffer(ShopType shopType, string id) =>
         FindOffer(GameData.GetDatas<Shop>().FirstOrDefault(shop => shop.shopType == shopType)?.itemShops ?? [], id);
 

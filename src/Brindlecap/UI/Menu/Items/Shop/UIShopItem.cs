@@ -23,9 +23,7 @@ public partial class UIShopItem : UIItemPack
     /// <summary>Says in place of the name how much of the goods the player can take, where that is less than all.</summary>
     public void ShowFit(ItemPack pack, int fits)
     {
-        if (fits >= pack.number)
-            Load(pack);
-        else
-            itemName?.Text = fits <= 0 ? $"{OrrinUtils.GetItemName(pack.itemClass, pack.itemId)} full" : $"Only {fits} fit";
+        var name = OrrinUtils.GetItemName(pack.itemClass, pack.itemId);
+        itemName?.Text = fits >= pack.number ? name : fits <= 0 ? $"{name} full" : $"Only {fits} fit";
     }
 }

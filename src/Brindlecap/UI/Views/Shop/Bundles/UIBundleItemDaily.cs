@@ -6,6 +6,8 @@ namespace Brindlecap.UI;
 /// <summary>An item or a currency of the daily store.</summary>
 public sealed class UIBundleItemDaily(ShopBuyButton button) : UIDailyBundle(UIShopItem.CreateLoose(), button)
 {
+    ItemPack goods = new();
+
     public static UIBundleItemDaily Create(ShopBuyButton button) => Dress(new UIBundleItemDaily(button), ShopKit.StallHeight);
 
     protected override void InternalAwake()
@@ -13,8 +15,6 @@ public sealed class UIBundleItemDaily(ShopBuyButton button) : UIDailyBundle(UISh
         base.InternalAwake();
         Follow(Game.WatchAdReact, SetButton);
     }
-
-    ItemPack goods = new();
 
     protected override void LoadPacks(ItemShop offer)
     {
