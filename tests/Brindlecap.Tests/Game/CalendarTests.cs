@@ -68,19 +68,22 @@ public sealed class CalendarTests : LoggedInFixture
     }
 
     [Fact]
-    public void A_clock_put_back_and_then_right_again_pays_only_the_time_really_played()
+    public void A_clock_put_back_over_a_day_and_a_week_and_then_right_again_pays_only_the_time_really_played()
     {
         Manager.ClaimAFKReward(isQuickClaim: false, null, null, Assert.Fail);
         Earn(CurrencyId.Energy, -8);
         var (claimed, due) = (Record<PlayerAFKReward>().lastCollect, EnergyDue());
+        var (allowance, days) = (Balance(CurrencyId.DailyAllowance), Record<PlayerQuest>().accumulatingDay);
 
-        Restart(TimeSpan.FromHours(-12));
+        // Back to Saturday evening, and then on to Monday morning again.
+        Restart(TimeSpan.FromHours(-36));
         Assert.Equal(new DateTime(claimed), Manager.GetCurrentUTC(), TimeSpan.FromSeconds(30));
         Assert.Equal((claimed, due), (Record<PlayerAFKReward>().lastCollect, EnergyDue()));
         Game.Wait(20);
-        Restart(TimeSpan.FromHours(12));
+        Restart(TimeSpan.FromHours(36));
         Manager.UpdateRechargeEnergy();
 
+        Assert.Equal((allowance, days), (Balance(CurrencyId.DailyAllowance), Record<PlayerQuest>().accumulatingDay));
         Assert.Equal(42, Balance(CurrencyId.Energy));
         GameHelpers.GetTimeAccumulation(
             Manager.GetCurrentUTC() - new DateTime(claimed), Record<PlayerProfile>().Level, out var idle, out _);
