@@ -1,5 +1,5 @@
 using System.Text;
-using Brindlecap.Battle;
+using Brindlecap.UI;
 
 namespace Brindlecap.Data;
 
