@@ -35,6 +35,7 @@ public sealed class ContentCheckTests : IDisposable
             var waves = chapters[1]!["StageDatas"]![0]!["normalModeDatas"]!;
             waves[2]!["cellDatas"] = new JsonArray();
             waves[3]!["unitDatas"]![1]!["position"] = waves[3]!["unitDatas"]![0]!["position"]!.DeepClone();
+            chapters.AsArray().Add(chapters[5]!.DeepClone());
         });
         Edit("CombatBuffData", data => data["combatBuffs"]![0]!["buffTypeDatas"]![0]!["buffTypeData"] = "{}");
         Edit("Artifact", artifacts => artifacts[0]!["actionTriger"] = 1);
@@ -47,6 +48,7 @@ public sealed class ContentCheckTests : IDisposable
             "Data/Card: no card in play uses KingGilberdSkill",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[2].cellDatas:",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[3].unitDatas[1].position:",
+            "Data/ChapterChest: needs one record a chapter: 6 for 7 chapters",
             "Data/CombatBuffData[0].buffTypeDatas[0].unitClass:",
             "Data/Artifact[0].actionTriger:",
             "Data/AudioData[1]: GeneralAudio/SwordSwing, line 1");
