@@ -124,7 +124,7 @@ public sealed class ContentCheckTests : IDisposable
             "Platform/Settings.TitleData.applicationVersion.forceUpdates: ApplicationVersion declares no such member");
     }
 
-    /// <summary>The game copies the checkout's folder as it is built and run, so that is the one to check, build or none.</summary>
+    /// <summary>The game copies the checkout's folder as it is built and run, so that is the one to check.</summary>
     [Fact]
     public void Check_reads_the_checkouts_content_or_the_folder_that_it_is_given_and_says_which()
     {
@@ -168,7 +168,8 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void A_check_reads_its_own_folder_though_the_data_store_was_used_before_the_first_driver_of_the_process()
     {
-        using var alone = ChildProcess.Tests(nameof(A_check_reads_its_own_folder_though_the_data_store_was_used_before_any_driver));
+        const string Test = nameof(A_check_reads_its_own_folder_though_the_data_store_was_used_before_any_driver);
+        using var alone = ChildProcess.Tests(Test);
 
         Assert.Matches(@"Passed:\s+1,", alone.Succeed());
     }
