@@ -14,11 +14,17 @@ var folder = new Argument<string>("dir");
 
 var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder, plant };
 
-Add(new("check", "Validates all content against what the code assumes."), (_, options) =>
+var content = new Option<DirectoryInfo>("--content")
 {
-    var problems = ContentCheck.RunAll(options);
+    Description = "Checks this content folder rather than the checkout's own.",
+}.AcceptExistingOnly();
+Add(new("check", "Validates all content against what the code assumes.") { content }, (line, options) =>
+{
+    // The checkout's own folder, not the copy made at the last build: the game copies it afresh as it is built and run.
+    var folder = line.GetValue(content)?.FullName ?? DriverOptions.SourceContentFolder ?? options.ContentFolder;
+    var problems = ContentCheck.RunAll(options with { ContentFolder = folder });
     problems.ForEach(Console.WriteLine);
-    return (problems.Count == 0, $"{problems.Count} problems");
+    return (problems.Count == 0, $"{problems.Count} problems in {folder}");
 });
 
 Add(new("play", "Drives the game through the pointer, one step a line.") { script, inWindow }, (line, options) =>

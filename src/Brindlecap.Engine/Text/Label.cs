@@ -66,6 +66,15 @@ public sealed class Label : Drawable
         return em;
     }
 
+    /// <summary>Where the letters lie, rims included, as the label aligns them in a rectangle of its node.</summary>
+    public Rect LettersIn(Rect rect)
+    {
+        var box = Extent(rect);
+        var size = Vector2.Min(Arrange(rect.Size), box.Size);
+        var min = box.Min + (box.Size - size) * Alignment;
+        return new Rect(min, min + size).Grown(Outline * em);
+    }
+
     /// <summary>A label on a node of its own.</summary>
     public static Label Of(string text, float fontSize = 40) => new Label { Text = text, FontSize = fontSize }.OnNode("Label");
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Brindlecap.Data;
 
 namespace Brindlecap.Core;
 
@@ -48,16 +47,6 @@ public static partial class OrrinUtils
         { Hours: > 0 } => $"{span.Hours} Hours",
         { Minutes: > 0 } => $"{span.Minutes} Minutes",
         _ => $"{Math.Max(span.Seconds, 0)} Sec",
-    };
-
-    /// <summary>The label of an item or an artifact; the id of any other class is taken as a currency's.</summary>
-    public static string GetItemName(ItemClass itemClass, int id) => (itemClass, id) switch
-    {
-        (ItemClass.Artifact, _) => DataCenter.Instance.GetData<Artifact>(id).GetDisplayName(0),
-        (ItemClass.Item, _) => DataCenter.Instance.GetData<Item>(id).GetDisplayName(0),
-        (_, CurrencyId.Gold) => "Coins",
-        (_, CurrencyId.Diamond) => "Diamonds",
-        _ => DataCenter.Instance.GetData<Currency>(id).GetName(0),
     };
 
     public static bool IsHitTarget(Vector2 target, Vector2 source, float checkRange) => GetDistance(target, source) <= checkRange;

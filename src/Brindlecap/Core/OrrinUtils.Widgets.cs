@@ -1,7 +1,4 @@
 using System.Text;
-using Brindlecap.Battle;
-using Brindlecap.Data;
-using Brindlecap.UI;
 
 namespace Brindlecap.Core;
 
@@ -52,26 +49,10 @@ public static partial class OrrinUtils
     /// <summary>Levels are stored from 0 and shown from 1.</summary>
     public static void SetLevelText(Label? label, string levelText, int level) => SetText(label, levelText + (level + 1));
 
-    public static void SetLevelText(Label? label, int level) => SetLevelText(label, TextPopupHelper.levelTextShort, level);
-
-    public static void SetItemName(Label? label, ItemClass itemClass, int id, int value = 0) =>
-        SetText(label, GetItemName(itemClass, id));
-
     public static void SetSprite(Image? image, Sprite? sprite) => image?.Sprite = sprite ?? image.Sprite;
 
     public static void SetIcon(SpriteRenderer? spriteRenderer, Sprite? sprite) =>
         spriteRenderer?.Sprite = sprite ?? spriteRenderer.Sprite;
-
-    public static void SetFullIconCard(Image? image, string? key) => SetIconCard(image, "Full", key);
-
-    public static void SetMiniIconCard(Image? image, string? key) => SetIconCard(image, "Mini", key);
-
-    public static void SetColorCardText(Label? label, Rarity rarity) => label?.Color = UIManager.Instance.GetColorRariry(rarity);
-
-    public static void SetColorCardFrame(Image? image, Rarity rarity) => image?.Color = UIManager.Instance.GetColorRariry(rarity);
-
-    public static void SetColorCampaignMode(Label? label, int mode) =>
-        label?.Color = UIManager.Instance.GetColorCampaignMode(mode);
 
     public static void SetProgress(Image? progress, float progressValue) => progress?.FillAmount = progressValue;
 
@@ -117,10 +98,4 @@ public static partial class OrrinUtils
     }
 
     static float AngleOf(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
-
-    static void SetIconCard(Image? image, string kind, string? key)
-    {
-        if (key is not null)
-            UIManager.Instance.GetIconCard(kind, key, sprite => SetSprite(image, sprite));
-    }
 }

@@ -1,4 +1,3 @@
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 
@@ -82,7 +81,7 @@ public sealed partial class GameManager
     {
         Saves.DeleteKey(SaveKeys.ViewSelectDeck);
         Saves.Save(SaveKeys.IsDisplayBattleRewardAd, IsDisplayBattleRewardAd = true);
-        BattleHelper.ClearCachedPlayerBattleData(GameMode.DailyChallenge);
+        SaveKeys.ClearCachedPlayerBattleData(GameMode.DailyChallenge);
 
         Battles.DailyReset();
         Battles.dailyChallengeModeData.BackGroundId = Rng.Range(0, DataCenter.Instance.GetDataCount<ChapterData>());

@@ -1,4 +1,3 @@
-using Brindlecap.Battle;
 using Brindlecap.Data;
 
 namespace Brindlecap.Game;
@@ -82,8 +81,8 @@ public sealed partial class GameManager
         var run = new CampaignPlayerBattleData();
         run.SetPlayerBattleData();
         run.SetBattleData(stage.ChapterId, stage.StageId, stage.HardMode, stage.maxWave);
-        BattleHelper.ClearCachedPlayerBattleData(GameMode.Campaign);
-        Saves.Save(BattleHelper.playerBattleData + GameMode.Campaign, run);
+        SaveKeys.ClearCachedPlayerBattleData(GameMode.Campaign);
+        Saves.Save(SaveKeys.PlayerBattleData + GameMode.Campaign, run);
     }
 
     public void UpgradeCard(int cardId, Action<bool>? complete, Action<string>? errorCallback = null)

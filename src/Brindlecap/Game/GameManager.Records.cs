@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Platform;
@@ -125,7 +124,7 @@ public sealed partial class GameManager
         CanResumeBattle(GameMode.DailyChallenge) is (true, _) daily ? daily : CanResumeBattle(GameMode.Campaign);
 
     public (bool canResume, GameMode gameMode) CanResumeBattle(GameMode gameMode) =>
-        Saves.KeyExists(BattleHelper.playerBattleData + gameMode) ? (true, gameMode) : (false, GameMode.Campaign);
+        Saves.KeyExists(SaveKeys.PlayerBattleData + gameMode) ? (true, gameMode) : (false, GameMode.Campaign);
 
     public void SetCompleteTutorial(int tutorialCheckType)
     {

@@ -1,3 +1,6 @@
+using Brindlecap.Data;
+using Brindlecap.Platform;
+
 namespace Brindlecap.Game;
 
 /// <summary>
@@ -37,4 +40,11 @@ public static class SaveKeys
         OpenRevive, MergeList, PlayerBattleData, CardPool, DropItemData, CombatBuff, BuffPool,
         DamageDealt, DamageTaken, DeckKey, FreeAdvanceReroll,
     ];
+
+    /// <summary>Erases whatever is saved of a mode's run.</summary>
+    public static void ClearCachedPlayerBattleData(GameMode gameMode)
+    {
+        foreach (var prefix in RunPrefixes)
+            App.Get<ISaveStore>().DeleteKey(prefix + gameMode);
+    }
 }

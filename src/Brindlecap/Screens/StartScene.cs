@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
+using Brindlecap.UI;
 
 namespace Brindlecap.Screens;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Brindlecap.Tests;
 
@@ -34,6 +35,7 @@ public sealed class ContentCheckTests : IDisposable
             var waves = chapters[1]!["StageDatas"]![0]!["normalModeDatas"]!;
             waves[2]!["cellDatas"] = new JsonArray();
             waves[3]!["unitDatas"]![1]!["position"] = waves[3]!["unitDatas"]![0]!["position"]!.DeepClone();
+            chapters.AsArray().Add(chapters[5]!.DeepClone());
         });
         Edit("CombatBuffData", data => data["combatBuffs"]![0]!["buffTypeDatas"]![0]!["buffTypeData"] = "{}");
         Edit("Artifact", artifacts => artifacts[0]!["actionTriger"] = 1);
@@ -46,6 +48,7 @@ public sealed class ContentCheckTests : IDisposable
             "Data/Card: no card in play uses KingGilberdSkill",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[2].cellDatas:",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[3].unitDatas[1].position:",
+            "Data/ChapterChest: needs one record a chapter: 6 for 7 chapters",
             "Data/CombatBuffData[0].buffTypeDatas[0].unitClass:",
             "Data/Artifact[0].actionTriger:",
             "Data/AudioData[1]: GeneralAudio/SwordSwing, line 1");
@@ -119,6 +122,56 @@ public sealed class ContentCheckTests : IDisposable
             "Data/Card[3].SkillDatas[1].EffectDatas[0].Duration: EffectData declares no such member",
             "Data/CombatBuffData.combatBuffs[2].buffTypeDatas[0].buffTypeData.meatTypes: StatBuffData declares no such member",
             "Platform/Settings.TitleData.applicationVersion.forceUpdates: ApplicationVersion declares no such member");
+    }
+
+    /// <summary>The game copies the checkout's folder as it is built and run, so that is the one to check.</summary>
+    [Fact]
+    public void Check_reads_the_checkouts_content_or_the_folder_that_it_is_given_and_says_which()
+    {
+        Edit("Card", cards => cards[1]!["LevelUpId"] = 3);
+
+        using var given = ChildProcess.Workbench([], "check", "--content", folder);
+        var (exitCode, output, _) = given.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Data/Card[1].LevelUpId:", output);
+        Assert.Matches($@"check: [1-9]\d* problems in {Regex.Escape(folder)}\n", output);
+
+        using var checkout = ChildProcess.Workbench([], "check");
+        Assert.Contains($"check: 0 problems in {DriverOptions.SourceContentFolder}", checkout.Succeed());
+        Assert.Equal("content", Path.GetFileName(DriverOptions.SourceContentFolder));
+        Assert.True(File.Exists(Path.Combine(DriverOptions.SourceContentFolder!, "..", "Brindlecap.slnx")));
+    }
+
+    [Fact]
+    public void Every_malformed_file_is_named_and_not_only_the_first()
+    {
+        File.WriteAllText(Path.Combine(folder, "Data", "ChapterData.json"), "[\n{ oops");
+        Edit("ChapterChest", chests => chests[0]!["chestPacks"]![0]!["chestId"] = "zero");
+
+        ExpectProblems(
+            "Data/ChapterData.json is malformed at line 2",
+            "Data/ChapterChest.json is malformed at line 1, column ");
+    }
+
+    /// <summary>A test may use the data store before any driver has started, as a table of a theory's cases may.</summary>
+    [Fact]
+    public void A_check_reads_its_own_folder_though_the_data_store_was_used_before_any_driver()
+    {
+        _ = DataCenter.Instance;
+        Assert.Empty(ContentCheck.RunAll());
+        Edit("Card", cards => cards[1]!["LevelUpId"] = 3);
+
+        ExpectProblems("Data/Card[1].LevelUpId:");
+    }
+
+    /// <summary>The test above as the first of its process, where no driver has yet taken note of the game's state.</summary>
+    [Fact]
+    public void A_check_reads_its_own_folder_though_the_data_store_was_used_before_the_first_driver_of_the_process()
+    {
+        const string Test = nameof(A_check_reads_its_own_folder_though_the_data_store_was_used_before_any_driver);
+        using var alone = ChildProcess.Tests(Test);
+
+        Assert.Matches(@"Passed:\s+1,", alone.Succeed());
     }
 
     [Fact]

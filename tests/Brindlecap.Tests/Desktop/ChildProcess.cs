@@ -28,6 +28,10 @@ public sealed class ChildProcess : IDisposable
     public static ChildProcess Workbench(Dictionary<string, string> variables, params string[] arguments) =>
         Ours("Workbench", variables, arguments);
 
+    /// <summary>The tests whose names contain this, alone in a test run of their own.</summary>
+    public static ChildProcess Tests(string name) =>
+        new("dotnet", [], "test", typeof(ChildProcess).Assembly.Location, "--filter", $"FullyQualifiedName~{name}");
+
     public string ReadLine() =>
         Await(process.StandardOutput.ReadLineAsync()) ?? throw new IOException($"It ended: {Await(errors)}");
 

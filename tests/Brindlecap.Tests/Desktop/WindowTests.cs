@@ -58,7 +58,7 @@ public class WindowTests
         using var headless = ChildProcess.Workbench([], "play", script, "--seed", "7");
         using var shown = ChildProcess.Workbench(screen.Variables, "play", script, "--seed", "7", "--window");
         var trees = headless.Succeed();
-        Assert.Contains("Fight", trees);
+        Assert.Contains("\"FIGHT\"", trees);
         Assert.Equal(trees, shown.Succeed());
     }
 

@@ -1,3 +1,8 @@
+using System.Xml.Linq;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
 namespace Brindlecap.Tests;
 
 /// <summary>The game's folders are layers, and a file names only what lies in its own layer or below it.</summary>
@@ -49,6 +54,47 @@ public class LayerTests
 
         Assert.Equal(["Core/Utils/Planted.cs:7: Core names UIManager of UI base (UI/Common/UIManager.Colors.cs)"],
             upward.Select(u => u.Message));
+    }
+
+    [Fact]
+    public void A_file_declares_its_top_folders_namespace_or_its_first_comment_says_why_not()
+    {
+        Assert.Empty(Astray(Game.Value));
+
+        const string planted = """
+            // Shows the battle.
+            namespace Brindlecap.Battle;
+
+            static class Planted;
+            """;
+        Assert.Equal(["UI/Planted.cs: declares Brindlecap.Battle, not Brindlecap.UI, and its first comment does not say why"],
+            Astray(Game.Value.With("UI/Planted.cs", planted)).Where(a => a.StartsWith("UI/Planted.cs")));
+    }
+
+    [Fact]
+    public void The_project_imports_none_of_the_games_own_namespaces_into_every_file()
+    {
+        var project = Directory.GetFiles(Game.Value.Root, "*.csproj").Single();
+        var everywhere = XDocument.Load(project).Descendants("Using").Select(u => (string?)u.Attribute("Include"));
+        var own = Game.Value.Compilation.SyntaxTrees.SelectMany(tree => tree.GetRoot().DescendantNodes()
+            .OfType<BaseNamespaceDeclarationSyntax>().Select(n => n.Name.ToString()));
+        Assert.Empty(everywhere.Intersect(own));
+    }
+
+    // A file's usings show the layers it leans on only while each file lies in its folder's namespace.
+    static IEnumerable<string> Astray(SourceReferences game)
+    {
+        foreach (var tree in game.Compilation.SyntaxTrees)
+        {
+            var file = Path.GetRelativePath(game.Root, tree.FilePath).Replace('\\', '/');
+            var root = tree.GetRoot();
+            if (root.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString() is not { } name)
+                continue;
+            var folder = "Brindlecap." + file.Split('/')[0];
+            var comment = root.GetLeadingTrivia().FirstOrDefault(t => t.IsKind(SyntaxKind.SingleLineCommentTrivia)).ToString();
+            if (name != folder && !comment.Contains("namespace", StringComparison.Ordinal))
+                yield return $"{file}: declares {name}, not {folder}, and its first comment does not say why";
+        }
     }
 
     static IEnumerable<(string Key, string Message)> Upward(IEnumerable<SourceReference> references)

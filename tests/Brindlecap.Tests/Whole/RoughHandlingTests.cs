@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecap.Tests;
 
 /// <summary>Short runs of the workbench's "monkey", "kills" and "fuzz".</summary>
@@ -51,23 +53,26 @@ public sealed class RoughHandlingTests
         Assert.NotEqual(anonymous, Player.Profile.Id);
     }
 
-    /// <summary>Neither tool may pass for want of looking: each catches a planted fault of every kind.</summary>
+    /// <summary>
+    /// Neither tool may pass for want of looking: each catches a planted fault of every kind, in the record that it spoils.
+    /// A claim paid short is told by how short, one gold, and not by the sums, which are the content's.
+    /// </summary>
     [Theory]
-    [InlineData(Sabotage.SavesLate, 2, "changed without being saved", "does not hold what was committed")]
-    [InlineData(Sabotage.GrantsAgain, 3, "Starting again changed the saved records", "does not hold what was committed")]
-    [InlineData(Sabotage.PaysShort, 2, "A claim of 438 of currency 2 paid 437", "a claim of 150 of currency 2 paid 149")]
+    [InlineData(Sabotage.SavesLate, 2, "changed without being saved: PlayerInventory.", "does not hold what was committed")]
+    [InlineData(Sabotage.GrantsAgain, 3, "again changed the saved records: PlayerInventory.", "does not hold what was committed")]
+    [InlineData(Sabotage.PaysShort, 2, "A claim of currency 2 paid 1 short", "a claim of currency 2 paid 1 short")]
     public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
     {
         var report = new StringWriter();
         var run = new MonkeyRun(new DriverOptions { Seed = seed, Sabotage = fault }, report);
 
         Assert.False(run.Play(MonkeyRun.ActionsPerOuting).Passed);
-        Assert.Contains(byMonkey, report.ToString());
+        Assert.Contains(byMonkey, Shortfalls(report.ToString()));
 
         using var kills = ChildProcess.Workbench([], "kills", "--count", "9", "--seed", "2", "--plant", $"{fault}");
         var (exitCode, output, errors) = kills.Finish();
         Assert.NotEqual(0, exitCode);
-        Assert.Contains(byKills, errors + output);
+        Assert.Contains(byKills, Shortfalls(errors + output));
     }
 
     [Fact]
@@ -79,4 +84,11 @@ public sealed class RoughHandlingTests
         Assert.True(fuzzer.Run(Enum.GetValues<Mutation>(), players: [Progress.Mid]).Passed, report.ToString());
         Assert.True(fuzzer.SetAside > 0, report.ToString());
     }
+
+    /// <summary>"A claim of 438 of currency 2 paid 437" as "A claim of currency 2 paid 1 short".</summary>
+    static string Shortfalls(string report) => Regex.Replace(report, @"claim of (\d+) of currency (\d+) paid (\d+)", claim =>
+    {
+        var (claimed, currency, paid) = (int.Parse(claim.Groups[1].Value), claim.Groups[2], int.Parse(claim.Groups[3].Value));
+        return $"claim of currency {currency} paid {claimed - paid} short";
+    });
 }

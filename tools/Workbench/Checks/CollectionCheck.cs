@@ -16,8 +16,8 @@ sealed class CollectionCheck : RewardCheck
                 CheckPack(pack, $"{where}.chestPack", chest.Id, epicWeight: 1, legendWeight: 1);
         }
 
-        var chapters = Data.GetDataCount<ChapterData>();
-        Require(Data.GetDataCount<ChapterChest>() == chapters, "Data/ChapterChest", "needs one record a chapter");
+        var (chapters, chests) = (Data.GetDataCount<ChapterData>(), Data.GetDataCount<ChapterChest>());
+        Require(chests == chapters, "Data/ChapterChest", $"needs one record a chapter: {chests} for {chapters} chapters");
         foreach (var chapter in Data.GetDatas<ChapterChest>())
         {
             var where = $"Data/ChapterChest[{chapter.Id}].chestPacks";

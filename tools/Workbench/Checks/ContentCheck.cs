@@ -16,12 +16,35 @@ public abstract class ContentCheck
         {
             DataCenter.Instance.Init();
         }
-        catch (InvalidDataException error)
+        catch (InvalidDataException)
         {
-            return [error.Message];
+            return MalformedFiles();
         }
 
         return [.. Discovery.All<ContentCheck>().SelectMany(check => check.Problems())];
+    }
+
+    /// <summary>
+    /// The store stops at the first malformed file, and a chapter takes edits in two tables: so each is loaded again with
+    /// those found malformed left out, until all have been named.
+    /// </summary>
+    static List<string> MalformedFiles()
+    {
+        var store = new SkippingStore();
+        List<string> problems = [];
+        while (true)
+        {
+            try
+            {
+                store.Init();
+                return problems;
+            }
+            catch (InvalidDataException error)
+            {
+                problems.Add(error.Message);
+                store.Skipped.Add(store.LastRead);
+            }
+        }
     }
 
     /// <summary>The engine is running and the game data is loaded.</summary>
@@ -57,5 +80,15 @@ public abstract class ContentCheck
     {
         RequireToWork(GetType().Name, Run);
         return problems;
+    }
+
+    /// <summary>A store of its own, beside the shared one, that reads the files it skips as missing.</summary>
+    sealed class SkippingStore : DataCenter
+    {
+        public HashSet<string> Skipped { get; } = [];
+
+        public string LastRead { get; private set; } = "";
+
+        public override string LoadFile(string name) => Skipped.Contains(LastRead = name) ? "" : base.LoadFile(name);
     }
 }

@@ -10,7 +10,14 @@ public sealed record DriverOptions
     /// <summary>By default a throw-away folder.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>By default the copy that the last build made beside the program.</summary>
     public string ContentFolder { get; init; } = new AppSettings().ContentFolder;
+
+    /// <summary>
+    /// The content folder of the checkout that this workbench was built from, which the game copies as it is built and run;
+    /// none outside a checkout.
+    /// </summary>
+    public static string? SourceContentFolder { get; } = FindSource(new DirectoryInfo(AppContext.BaseDirectory));
 
     /// <summary>The host's date at the first frame: a Monday morning.</summary>
     public DateTime UtcNow { get; init; } = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
@@ -26,4 +33,12 @@ public sealed record DriverOptions
 
     /// <summary>A fault planted at each start, to show that the rough-handling tools catch it.</summary>
     public Sabotage Sabotage { get; init; }
+
+    static string? FindSource(DirectoryInfo? folder) => folder switch
+    {
+        null => null,
+        _ when folder.EnumerateFiles("Brindlecap.slnx").Any() && Directory.Exists(Path.Combine(folder.FullName, "content")) =>
+            Path.Combine(folder.FullName, "content"),
+        _ => FindSource(folder.Parent),
+    };
 }

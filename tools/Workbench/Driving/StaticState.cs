@@ -31,6 +31,15 @@ static class StaticState
     static Action? ResetOf(FieldInfo field)
     {
         var first = field.GetValue(null);
+
+        // A new process holds none of the game's own objects in a field that may change: each, like the data store, is made on
+        // its first use. One held here was made before the first driver, by a test that used the game outside one, and would
+        // carry its tables over into every driver after.
+        if (!field.IsInitOnly && first is { } held && !held.GetType().IsValueType
+            && WithBases(held.GetType()).Any(type => type.Assembly == field.DeclaringType!.Assembly))
+        {
+            first = null;
+        }
         Action? reset = field.IsInitOnly ? null : () => field.SetValue(null, first);
         if (first is IEnumerable items && items.GetType() is { IsClass: true } type
             && type.GetMethod(nameof(IList.Clear), Type.EmptyTypes) is { } clear && !items.GetEnumerator().MoveNext())

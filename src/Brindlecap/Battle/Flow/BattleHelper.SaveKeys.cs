@@ -1,6 +1,5 @@
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Platform;
 
 namespace Brindlecap.Battle;
 
@@ -20,9 +19,5 @@ public static partial class BattleHelper
     public const string freeAdvanceReroll = SaveKeys.FreeAdvanceReroll;
 
     /// <summary>Erases whatever is saved of a mode's run.</summary>
-    public static void ClearCachedPlayerBattleData(GameMode gameMode)
-    {
-        foreach (var prefix in SaveKeys.RunPrefixes)
-            App.Get<ISaveStore>().DeleteKey(prefix + gameMode);
-    }
+    public static void ClearCachedPlayerBattleData(GameMode gameMode) => SaveKeys.ClearCachedPlayerBattleData(gameMode);
 }

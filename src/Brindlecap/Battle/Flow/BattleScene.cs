@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 using Brindlecap.UI;
 using QuorSDK;
 

@@ -1,3 +1,5 @@
+// The scene framework's namespace is part of its fixed name, QuorSDK.Scene and QuorSDK.ISceneComponent, so it is
+// not the folder's.
 namespace QuorSDK;
 
 /// <summary>A component that follows the life of its scene.</summary>

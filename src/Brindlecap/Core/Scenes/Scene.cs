@@ -1,3 +1,5 @@
+// The scene framework's namespace is part of its fixed name, QuorSDK.Scene and QuorSDK.ISceneComponent, so it is
+// not the folder's.
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.UI;

@@ -1,5 +1,3 @@
-using Brindlecap.Battle;
-
 namespace Brindlecap.Data;
 
 public enum EffectImpactType { OneTime, Interval, KeepOnTrack }

@@ -1,6 +1,5 @@
 using Brindlecap.Core;
 using Brindlecap.Data;
-using Brindlecap.Screens;
 using QuorSDK;
 using static Brindlecap.UI.Shortcuts;
 

@@ -5,10 +5,10 @@ public sealed partial class UITutorial
     const float HandSize = 140;
     const float HandBob = 14;
 
-    /// <summary>The room that a text leaves about its letters within its rectangle.</summary>
-    const float TextMargin = 10;
+    /// <summary>The room that the hand leaves about letters, for them to be read.</summary>
+    const float LetterRoom = 8;
 
-    /// <summary>How far into the control the tip of the finger reaches from its corner.</summary>
+    /// <summary>How far into the control the tip of the finger reaches past its edge.</summary>
     const float TipInset = 14;
 
     /// <summary>The tip of the finger within the hand's picture.</summary>
@@ -55,52 +55,119 @@ public sealed partial class UITutorial
 
     static Node ContinueSign() => Kit.Chip(Kit.Text("Tap to continue", 32), Theme.Indigo).Pulsing(0.04f).Hidden().Node;
 
-    // The tip touches a corner of the control, and the hand lies outside it, on the side where it hides the least text.
-    void PlaceFinger(Rect target)
+    // The tip touches the control just inside one of its edges, and the hand lies beside it and inside the window, where it
+    // hides the fewest letters. Where controls crowd, it may have to lie on its own control, or be smaller.
+    void PlaceFinger(Node target)
     {
-        var texts = TextsAround();
-        var (side, along) = Approaches.MinBy(way => Hidden(way.Side, way.Along, texts));
-        finger.LocalScale = side;
-        finger.LocalPosition = Tip(target.Size, side, along);
-
-        float Hidden(Vector2 side, float along, List<Rect> texts)
+        var rect = target.WorldRect;
+        var letters = LettersAround(target);
+        var (best, bestCost) = ((Poses[0], Vector2.Zero), (true, int.MaxValue, true, int.MaxValue, float.MaxValue, 0));
+        for (var order = 0; order < Poses.Length; order++)
         {
-            var hand = HandRect(target.Center + Tip(target.Size, side, along), side);
-            var seen = hand.Intersect(Canvas.Bounds);
-            var shareOutside = 1 - (seen.IsEmpty ? 0 : seen.Size.X * seen.Size.Y / (hand.Size.X * hand.Size.Y));
-            return texts.Count(hand.Overlaps) + shareOutside;
+            var (way, cost) = Placing(Poses[order], rect, letters, order);
+            if (cost.CompareTo(bestCost) < 0)
+                (best, bestCost) = (way, cost);
         }
+
+        var (pose, tip) = best;
+        finger.LocalScale = pose.Scale * pose.Size;
+        finger.Rotation = pose.Turn;
+        finger.LocalPosition = tip - rect.Center;
     }
 
-    // From below on the right first. A negative side turns the hand to the left, or has it point down from above; along is
-    // where on the edge the tip touches, from the middle (0) to the corner (1).
-    static readonly (Vector2 Side, float Along)[] Approaches =
+    /// <summary>
+    /// Where the tip of a pose touches the control, pushed in from the window's edge, and what that costs, in this order: lying
+    /// outside the window, the letters hidden of other controls, being smaller, the letters hidden of the control's own, how
+    /// far the hand reaches into the control, and the order of the poses.
+    /// </summary>
+    static ((Pose, Vector2) Way, (bool, int, bool, int, float, int) Cost) Placing(
+        Pose pose, Rect target, List<(Rect Rect, bool IsOwn)> letters, int order)
+    {
+        var tip = pose.Tip(target);
+        var hand = pose.Hand(tip);
+        var push = Vector2.Max(Canvas.Bounds.Min - hand.Min, Vector2.Zero)
+            + Vector2.Min(Canvas.Bounds.Max - hand.Max, Vector2.Zero);
+        var isOutside = push != Vector2.Zero && !target.Contains(tip + push);
+        if (!isOutside)
+            (tip, hand) = (tip + push, new Rect(hand.Min + push, hand.Max + push));
+
+        var (others, own) = (0, 0);
+        foreach (var (letter, isOwn) in letters)
+        {
+            if (letter.Overlaps(hand))
+                _ = isOwn ? own++ : others++;
+        }
+
+        var depth = pose.Reach(target) + Math.Max(Vector2.Dot(push, pose.Pointing), 0);
+        return ((pose, tip), (isOutside, others, pose.Size < 1, own, depth, order));
+    }
+
+    // From below on the right first, as the hand looks best: at the corner, the middle and the far corner of each edge, then
+    // halfway into the control, and then all of that again smaller.
+    static readonly Pose[] Poses =
     [
-        .. from along in (float[])[1, 0]
-           from side in (Vector2[])[new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]
-           select (side, along),
+        .. from size in (float[])[1, 0.75f]
+           from depth in (float[])[0, 0.5f]
+           from along in (float[])[1, 0, -1]
+           from turn in (float[])[0, 90]
+           from scale in (Vector2[])[new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]
+           select new Pose(turn, scale, size, along, depth),
     ];
 
-    static Vector2 Tip(Vector2 size, Vector2 side, float along) =>
-        side * new Vector2(along * (size.X / 2 - TipInset), TipInset - size.Y / 2);
-
-    /// <summary>Where the hand's picture lies, its tip at a point, with room for its bobbing.</summary>
-    static Rect HandRect(Vector2 tip, Vector2 side)
+    /// <summary>
+    /// The letters on screen, and whether they are the control's own. A picture that fills the window beneath the control, a
+    /// page's background or a popup's dim, hides or veils the letters beneath it.
+    /// </summary>
+    List<(Rect, bool)> LettersAround(Node target)
     {
-        var (left, right) = side.X > 0 ? (FingerTip.X, 1 - FingerTip.X) : (1 - FingerTip.X, FingerTip.X);
-        var (below, above) = side.Y > 0 ? (FingerTip.Y, 1 - FingerTip.Y) : (1 - FingerTip.Y, FingerTip.Y);
-        return new Rect(tip - new Vector2(left, below) * HandSize, tip + new Vector2(right, above) * HandSize).Grown(HandBob);
-    }
-
-    List<Rect> TextsAround()
-    {
-        List<Rect> texts = [];
+        List<(Rect, bool)> letters = [];
+        var isTargetReached = false;
         foreach (ref readonly var item in drawn.Gather())
         {
-            if (item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 } && !item.Drawable.Node.IsWithin(Node))
-                texts.Add(item.ScreenRect.Grown(-TextMargin));
+            var isOwn = item.Drawable.Node.IsWithin(target);
+            isTargetReached |= isOwn;
+            if (!isTargetReached && item is { Drawable: Image { Color.A: > 0 }, Alpha: > 0 } && item.ScreenRect == Canvas.Bounds)
+                letters.Clear();
+            if (item is { Drawable: Label { PlainText: not "" } label, Alpha: > 0 }
+                && label.LettersIn(item.Rect).Transformed(item.Transform).Intersect(item.Clip) is { IsEmpty: false } rect)
+            {
+                letters.Add((rect.Grown(LetterRoom), isOwn));
+            }
         }
 
-        return texts;
+        return letters;
+    }
+
+    /// <summary>How the hand is turned and flipped, and where on the control its tip touches.</summary>
+    /// <param name="Turn">Degrees: 0 points up, or down when flipped upside down; 90 points left, or right when flipped.</param>
+    /// <param name="Scale">A negative side flips the hand along that axis of its picture.</param>
+    /// <param name="Size">A share of the hand's full size.</param>
+    /// <param name="Along">From the middle of the edge (0) to the corner that the hand leans to (1), or the other (-1).</param>
+    /// <param name="Depth">How far into the control the tip reaches past the edge, as a share of its size.</param>
+    readonly record struct Pose(float Turn, Vector2 Scale, float Size, float Along, float Depth)
+    {
+        Matrix3x2 Turning => Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Turn));
+
+        /// <summary>Where the picture lies about its tip, with room for its bobbing, before it is turned.</summary>
+        static Rect Picture => new(
+            -FingerTip * HandSize - new Vector2(0, HandBob), (Vector2.One - FingerTip) * HandSize + new Vector2(0, HandBob));
+
+        public Vector2 Pointing => Vector2.TransformNormal(Vector2.UnitY, Turning);
+
+        Vector2 Leaning => Vector2.TransformNormal(Vector2.UnitX, Turning);
+
+        /// <summary>How far past the edge into the control the tip reaches.</summary>
+        public float Reach(Rect target) => Depth * Vector2.Dot(Vector2.Abs(Pointing), target.Size);
+
+        public Vector2 Tip(Rect target)
+        {
+            var edge = target.Center - Pointing * Inside(Pointing);
+            return edge + Pointing * Reach(target) + Leaning * Along * Inside(Leaning);
+
+            float Inside(Vector2 axis) => Math.Max(Vector2.Dot(Vector2.Abs(axis), target.Size / 2) - TipInset, 0);
+        }
+
+        public Rect Hand(Vector2 tip) =>
+            Picture.Transformed(Matrix3x2.CreateScale(Size) * Turning * Matrix3x2.CreateTranslation(tip));
     }
 }

@@ -117,7 +117,7 @@ public sealed partial class UITutorial : Component
         animationShape.SetActive(isHolding && isAtRest && secondsOutOfReach == 0);
         heldList?.Enabled = !isHolding;
         if (isHolding)
-            PlaceFinger(place!.Value);
+            PlaceFinger(HandTarget!);
     }
 
     protected override void OnDestroyed() => guideLifetime.Cancel();

@@ -87,6 +87,34 @@ public class TutorialGuideTests
     }
 
     [Fact]
+    public void Where_the_guides_ask_for_the_fight_one_tap_on_fight_starts_it()
+    {
+        using var game = GameDriver.LoggedIn();
+        var battle = game.EnterBattle(GameMode.Tutorial);
+        game.TapEach("Continue", "Continue", "Continue", "Slot0/Buy", "Slot1/Buy", "Slot2/Buy");
+
+        // The pages that follow are turned until the screen asks for the fight, in words or with the hand on it.
+        while (true)
+        {
+            game.WaitUntil(() => AsksForFight() || game.CanTap("Continue"));
+            if (AsksForFight())
+                break;
+            game.Tap("Continue");
+        }
+
+        var asking = game.Texts().Find(IsAskingForFight) is { } text ? $"\"{text}\"" : "the hand on it";
+        game.Wait(1);
+        game.TapAt(GameDriver.CenterOf(game.Find("Fight")));
+
+        Assert.True(game.TryWaitUntil(() => battle.Battle.BattleState == BattleStateType.Fight, seconds: 2),
+            $"Asked for the fight by {asking}, one tap on FIGHT did not start it");
+
+        bool AsksForFight() => game.Texts().Exists(IsAskingForFight) || game.FindAll("Fight").Contains(Overlay?.HandTarget!);
+
+        static bool IsAskingForFight(string text) => Regex.IsMatch(text, @"\bTap Fight\b", RegexOptions.IgnoreCase);
+    }
+
+    [Fact]
     public void The_first_battle_also_plays_in_a_real_window()
     {
         using var screen = new VirtualScreen();

@@ -25,17 +25,32 @@ public sealed class TutorialTourTests : MenuFixture
     [InlineData(3.0)]
     public void All_seventeen_steps_come_in_order_whatever_the_players_pace(double pause)
     {
-        WinFirstBattle();
-        foreach (var (step, control) in FirstVisit)
-            Follow(step, control, pause);
-
-        var player = new BattlePlayer(Game);
-        Game.WinUpTo(player, player.Mode.TotalWaves);
-        Game.Tap("Claim");
-        Follow(TutorialCheckType.ThirdBattle, "BATTLE", pause);
-        Follow(TutorialCheckType.ThirdBattle2, "StagePanel/Fight", pause);
+        Game = new GameDriver();
+        Script.Play(Game, Path.Combine(Script.Folder, "tutorial.play"), TextWriter.Null);
+        TakeTheTour(pause);
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 15, 16, 12, 13, 14, 17], Player.Profile.tutorial);
+    }
+
+    [Fact]
+    public void The_hand_lies_inside_the_window_and_covers_no_text_but_its_targets()
+    {
+        HashSet<string> faults = [];
+        HashSet<string> lastFrame = [];
+        Game = new GameDriver();
+        Game.FramePlayed += () =>
+        {
+            // A text that appears under the hand is gone from under it on the next frame.
+            var seen = HandFaults();
+            faults.UnionWith(seen.Intersect(lastFrame));
+            lastFrame = seen;
+        };
+
+        // The player looks at each hand for a while, so that every place it takes counts, as it bobs.
+        FollowTheFirstBattle(pause: 1);
+        TakeTheTour(pause: 1);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Order()));
     }
 
     [Fact]
@@ -115,11 +130,68 @@ public sealed class TutorialTourTests : MenuFixture
         Follow(TutorialCheckType.UpgradeCard3, "Slots/Top");
     }
 
-    void WinFirstBattle()
+    /// <summary>From the first start to the menus, following every hand after a pause.</summary>
+    void FollowTheFirstBattle(double pause)
     {
-        Game = new GameDriver();
-        Script.Play(Game, Path.Combine(Script.Folder, "tutorial.play"), TextWriter.Null);
+        Game.Tap("Allow");
+        while (!Player.Profile.tutorial.Contains((int)TutorialCheckType.MergeUnit))
+        {
+            AwaitHand();
+            Game.Wait(pause);
+            Game.Tap(Hand!);
+        }
+
+        Game.TapEach("Continue", "Buy", "Fight");
+        Game.Expect("WAVE CLEARED", 60);
+        Game.TapEach("Buy", "Fight");
+        Game.Expect("Claim your reward!", 60);
+        Follow(TutorialCheckType.BackHome, "Claim", pause);
     }
+
+    /// <summary>From the menus after the first battle to the third battle, following every hand.</summary>
+    void TakeTheTour(double pause)
+    {
+        foreach (var (step, control) in FirstVisit)
+            Follow(step, control, pause);
+
+        var player = new BattlePlayer(Game);
+        Game.WinUpTo(player, player.Mode.TotalWaves);
+        Game.Tap("Claim");
+        Follow(TutorialCheckType.ThirdBattle, "BATTLE", pause);
+        Follow(TutorialCheckType.ThirdBattle2, "StagePanel/Fight", pause);
+    }
+
+    /// <summary>Where the hand on screen lies outside the canvas, or over letters that are not its target's.</summary>
+    static HashSet<string> HandFaults()
+    {
+        var overlay = UIManager.Instance?.GetUITutorial();
+        if (overlay?.Node.Find("Frame/Finger") is not { IsActive: true } finger || overlay.HandTarget is not { } target)
+            return [];
+        var drawn = new DrawOrder().Gather().ToArray();
+        var picture = finger.GetInChildren<Image>()!;
+        if (drawn.FirstOrDefault(item => item.Drawable == picture) is not { Drawable: not null } placed)
+            return [];
+
+        var hand = placed.Rect.Transformed(placed.Transform);
+        HashSet<string> faults = [];
+        if (hand.Intersect(Canvas.Bounds) != hand)
+            faults.Add($"on {target.Path} lies partly outside the window");
+        // A picture that fills the window beneath the target, a page's background or a popup's dim, hides or veils the letters
+        // beneath it.
+        var targetAt = Math.Max(Array.FindIndex(drawn, item => item.Drawable.Node.IsWithin(target)), 0);
+        var veil = Array.FindLastIndex(drawn, targetAt,
+            item => item is { Drawable: Image { Color.A: > 0 }, Alpha: > 0 } && item.ScreenRect == Canvas.Bounds);
+        faults.UnionWith(
+            from item in drawn.Skip(veil + 1)
+            where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 } && !item.Drawable.Node.IsWithin(target)
+            where LettersOf(item).Overlaps(hand)
+            select $"on {target.Path} covers \"{((Label)item.Drawable).PlainText}\" of {item.Drawable.Node.Parent?.Path}");
+        return faults;
+    }
+
+    /// <summary>What a label's letters take of the canvas, with the least room about them that lets them be read.</summary>
+    static Rect LettersOf(Placed item) =>
+        ((Label)item.Drawable).LettersIn(item.Rect).Transformed(item.Transform).Intersect(item.Clip).Grown(4);
 
     /// <summary>Taps through popups and dialogs until a hand is up.</summary>
     void AwaitHand()

@@ -1,3 +1,5 @@
+using Velmora;
+
 namespace Brindlecap.Battle;
 
 /// <summary>One cell of the board: where it is, who holds it, and the searches that start from it.</summary>

@@ -1,3 +1,4 @@
+// A cell's view has its namespace as part of its fixed name, Velmora.CellUI, so it is not the folder's.
 using Brindlecap.Battle;
 using QuorSDK;
 

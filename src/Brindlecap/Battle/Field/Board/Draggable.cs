@@ -1,5 +1,6 @@
 using Brindlecap.Game;
 using Brindlecap.UI;
+using Velmora;
 
 namespace Brindlecap.Battle;
 

@@ -1,3 +1,5 @@
+// The board's namespace is part of its fixed name, QuorSDK.GridController built through QuorSDK.Grid, so it is not
+// the folder's.
 namespace QuorSDK;
 
 /// <summary>The board's size, and the making of its cells.</summary>

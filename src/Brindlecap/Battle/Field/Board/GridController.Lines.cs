@@ -1,3 +1,5 @@
+// The board's namespace is part of its fixed name, QuorSDK.GridController built through QuorSDK.Grid, so it is not
+// the folder's.
 using Brindlecap.Battle;
 
 namespace QuorSDK;

@@ -1,4 +1,7 @@
+// The board's namespace is part of its fixed name, QuorSDK.GridController built through QuorSDK.Grid, so it is not
+// the folder's.
 using Brindlecap.Battle;
+using Velmora;
 
 namespace QuorSDK;
 

@@ -1,7 +1,10 @@
+// The board's namespace is part of its fixed name, QuorSDK.GridController built through QuorSDK.Grid, so it is not
+// the folder's.
 using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
+using Velmora;
 
 namespace QuorSDK;
 

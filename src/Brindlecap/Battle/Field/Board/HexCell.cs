@@ -1,3 +1,5 @@
+using Velmora;
+
 namespace Brindlecap.Battle;
 
 /// <summary>A pointy-top hexagon of the board.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
+using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
 

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using QuorSDK;
+using Velmora;
 
 namespace Brindlecap.Battle;
 

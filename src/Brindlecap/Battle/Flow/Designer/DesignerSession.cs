@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
@@ -20,6 +19,7 @@ public abstract record DesignerSession(string SceneName)
     public async Task Enter()
     {
         App.Provide(this);
+        SceneController.Instance.ClosesGameOnBattleQuit = true;
         GameManager.Instance.GameMode = UIManager.Instance.SelectedGameMode = GameMode.EditorTest;
         await AddressableManager.LoadScene(SceneName);
         await SceneController.Instance.LoadScene(SceneName);

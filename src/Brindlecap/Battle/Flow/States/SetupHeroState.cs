@@ -1,4 +1,4 @@
-using Brindlecap.Screens;
+using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
 

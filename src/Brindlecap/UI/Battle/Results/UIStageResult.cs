@@ -3,7 +3,6 @@ using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 
 namespace Brindlecap.UI;
 

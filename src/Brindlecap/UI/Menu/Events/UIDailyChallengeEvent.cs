@@ -1,7 +1,5 @@
-using Brindlecap.Battle;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 using static Brindlecap.UI.Shortcuts;
 
 namespace Brindlecap.UI;

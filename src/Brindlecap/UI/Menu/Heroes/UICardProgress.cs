@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brindlecap.Battle;
 using Brindlecap.Core;
 
 namespace Brindlecap.UI;

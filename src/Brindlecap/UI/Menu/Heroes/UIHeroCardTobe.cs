@@ -1,4 +1,3 @@
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 

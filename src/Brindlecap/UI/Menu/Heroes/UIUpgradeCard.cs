@@ -1,9 +1,7 @@
 using System.Runtime.CompilerServices;
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 using static Brindlecap.UI.Shortcuts;
 
 namespace Brindlecap.UI;

@@ -1,4 +1,3 @@
-using Brindlecap.Battle;
 using Brindlecap.Data;
 
 namespace Brindlecap.UI;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
-using Brindlecap.Screens;
 
 namespace Brindlecap.UI;
 

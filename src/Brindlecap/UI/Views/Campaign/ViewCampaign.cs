@@ -1,5 +1,4 @@
 using Brindlecap.Data;
-using Brindlecap.Screens;
 using static Brindlecap.UI.Shortcuts;
 
 namespace Brindlecap.UI;

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;

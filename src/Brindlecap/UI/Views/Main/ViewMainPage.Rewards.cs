@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.Screens;
 using static Brindlecap.UI.Shortcuts;
 
 namespace Brindlecap.UI;

@@ -1,4 +1,5 @@
 using Brindlecap.Data;
+using Brindlecap.UI;
 
 namespace Brindlecap.Battle;
 

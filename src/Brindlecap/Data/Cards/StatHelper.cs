@@ -1,6 +1,6 @@
-using Brindlecap.Data;
+using Brindlecap.Battle;
 
-namespace Brindlecap.Battle;
+namespace Brindlecap.Data;
 
 /// <summary>The arithmetic of stats: live values, modifiers, the bonuses of a deck, and power ratings.</summary>
 public static class StatHelper

@@ -1,6 +1,4 @@
-using Brindlecap.Data;
-
-namespace Brindlecap.Battle;
+namespace Brindlecap.Data;
 
 /// <summary>One live stat of a unit.</summary>
 public class UnitStatData

@@ -1,7 +1,7 @@
 using System.Text;
-using Brindlecap.Battle;
+using Brindlecap.Data;
 
-namespace Brindlecap.Data;
+namespace Brindlecap.UI;
 
 /// <summary>A stat and its value, as a row on screen.</summary>
 public class StatInfo

@@ -1,12 +1,10 @@
 using System.Runtime.CompilerServices;
-using Brindlecap.Battle;
 using Brindlecap.Core;
 using Brindlecap.Data;
 using Brindlecap.Game;
-using Brindlecap.UI;
 using QuorSDK;
 
-namespace Brindlecap.Screens;
+namespace Brindlecap.UI;
 
 /// <summary>Brings scenes up and down, and switches between the menus and the battle.</summary>
 public sealed class SceneController : OrrinSingleton<SceneController>
@@ -24,6 +22,9 @@ public sealed class SceneController : OrrinSingleton<SceneController>
 
     /// <summary>Set before entering: true goes on with the mode's saved battle, false starts a new one.</summary>
     public static bool IsResumeBattle { get; set; }
+
+    /// <summary>Set by a battle that has no menus to go back to, a designer's test: leaving it closes the game.</summary>
+    public bool ClosesGameOnBattleQuit { get; set; }
 
     /// <summary>Loads a scene and runs its whole initialisation.</summary>
     [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
@@ -65,7 +66,7 @@ public sealed class SceneController : OrrinSingleton<SceneController>
         if (isSwitching)
             return;
         IsOnBattle = false;
-        if (App.Find<DesignerSession>() is null)
+        if (!ClosesGameOnBattleQuit)
             QuitBattle().Forget();
         else
             App.Quit();

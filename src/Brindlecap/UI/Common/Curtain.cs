@@ -1,6 +1,4 @@
-using Brindlecap.UI;
-
-namespace Brindlecap.Screens;
+namespace Brindlecap.UI;
 
 /// <summary>
 /// Hides the frames in which one scene has gone and the next is half built behind the title picture, and then fades away.

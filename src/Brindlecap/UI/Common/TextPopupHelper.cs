@@ -1,8 +1,7 @@
 using System.Text;
 using Brindlecap.Data;
-using Brindlecap.UI;
 
-namespace Brindlecap.Battle;
+namespace Brindlecap.UI;
 
 public enum BuffTextType
 {
