@@ -163,7 +163,7 @@ public sealed partial class GameDriver : IDisposable
             UtcNow = () => utcAtStart.AddSeconds(Clock.UnscaledTime),
             Audio = options.Audio,
             CollectsOnUnload = options.Window is not null,
-            OnError = message => (expectedErrors ?? errors).Add(message),
+            OnError = options.OnError ?? (message => (expectedErrors ?? errors).Add(message)),
         });
         options.Sabotage.Around(options.Launch)(DataFolder);
     }
