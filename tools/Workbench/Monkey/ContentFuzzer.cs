@@ -65,12 +65,10 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
     /// <returns>What went wrong, or null; and whether the start reached play.</returns>
     (string? Fault, bool Played) Start(string prepared, string file, Damage kind)
     {
-        var content = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
+        var content = DamagedCopy(options.ContentFolder, file, kind);
         var data = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
         try
         {
-            LinkCopy(options.ContentFolder, content);
-            Spoil(Path.Combine(content, file), kind);
             foreach (var saved in Directory.EnumerateFiles(prepared, "*", SearchOption.AllDirectories))
                 CopyInto(prepared, saved, data);
             var before = Balances(data);
@@ -141,6 +139,16 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
 
     static IEnumerable<string> Labels() => Scenes.Roots.SelectMany(root => root.Branch())
         .Where(node => node.IsActive).Select(node => node.Get<Label>()?.PlainText ?? "");
+
+    /// <summary>A new copy of a content folder in which one file is damaged; the caller deletes it.</summary>
+    /// <param name="file">Relative to the folder.</param>
+    public static string DamagedCopy(string content, string file, Damage kind)
+    {
+        var copy = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
+        LinkCopy(content, copy);
+        Spoil(Path.Combine(copy, file), kind);
+        return copy;
+    }
 
     static void Spoil(string file, Damage kind)
     {
