@@ -19,7 +19,10 @@ public sealed class BrokenInstallTests : IDisposable
     [InlineData("Platform/Settings.json", Damage.Removed, "content/Platform/Settings.json is missing.")]
     public void A_picture_that_is_missing_or_damaged_stops_the_start_before_any_screen(string file, Damage damage, string told)
     {
-        var error = Assert.Throws<InvalidDataException>(() => new GameDriver(Damaged(file, damage)));
+        var error = Assert.Throws<InvalidDataException>(() =>
+        {
+            using var game = new GameDriver(Damaged(file, damage));
+        });
 
         Assert.StartsWith(told, error.Message);
         Assert.EndsWith("Install the game again to restore it.", error.Message);
