@@ -39,8 +39,9 @@ public static class Resources
         Paths(prefix, ".svg").Union(AddedSprites.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal);
 
-    /// <exception cref="InvalidDataException">The recipe cannot be read; the message names it.</exception>
-    public static AudioClip? Sound(string path) => Parse(path, ".sound", file => new AudioClip(path, File.ReadAllText(file)));
+    /// <exception cref="FormatException">The recipe cannot be read; the message names it.</exception>
+    public static AudioClip? Sound(string path) =>
+        Parse(path, ".sound", file => new AudioClip(path, File.ReadAllText(file)), namesDamage: false);
 
     /// <summary>
     /// A sound to play, or null where it is missing or damaged: a lost sound leaves the game playable, so it plays silent, with
@@ -52,9 +53,9 @@ public static class Resources
         {
             return Sound(path) ?? Silence(path, "is missing");
         }
-        catch (InvalidDataException error)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
-            return Silence(path, $"cannot be played ({error.InnerException?.Message})");
+            return Silence(path, $"cannot be played ({error.Message})");
         }
     }
 
@@ -143,8 +144,9 @@ public static class Resources
         return null;
     }
 
+    /// <param name="namesDamage">Whether a file that cannot be read is told as damaged, naming it in the content folder.</param>
     /// <exception cref="InvalidDataException">The file cannot be read or is damaged; the message names it.</exception>
-    static T? Parse<T>(string path, string extension, Func<string, T> read) where T : class
+    static T? Parse<T>(string path, string extension, Func<string, T> read, bool namesDamage = true) where T : class
     {
         if (!files.Contains(path + extension))
             return null;
@@ -153,8 +155,8 @@ public static class Resources
         {
             return (T)Parsed.GetOrAdd($"{typeof(T).Name}:{Folder}/{path}{extension}", _ => read(file));
         }
-        catch (Exception error)
-            when (error is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (namesDamage
+            && error is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
         {
             var reason = error.Message.Replace(file + ": ", "", StringComparison.Ordinal).Replace(file, "it");
             throw new InvalidDataException($"content/{path}{extension} is damaged: {reason} {Reinstall}", error);

@@ -182,6 +182,16 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_data_folder_of_no_name_is_refused_in_plain_words()
+    {
+        using var game = ChildProcess.Game([], "--data-dir", "");
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("--data-dir names no folder. Name the folder for the saves, or leave the option out", errors);
+        Assert.DoesNotContain("Parameter", errors);
+    }
+
+    [Fact]
     public void A_wrong_option_prints_the_usage()
     {
         using var game = ChildProcess.Game([], "--fullscreen");
