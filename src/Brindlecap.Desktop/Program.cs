@@ -14,7 +14,8 @@ var dataFolder = new Option<string>("--data-dir")
 dataFolder.Validators.Add(result =>
 {
     if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
-        result.AddError("--data-dir names no folder. Name the folder for the saves, or leave the option out to use the usual one.");
+        result.AddError(
+            "--data-dir names no folder. Name the folder for the saves, or leave the option out to use the usual one.");
 });
 var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
 

@@ -34,7 +34,8 @@ public sealed class PlatformSettings
             throw new InvalidDataException($"{file} is missing. {Resources.Reinstall}");
         try
         {
-            return Json.Read<PlatformSettings>(text) ?? throw new InvalidDataException($"{file} holds no settings. {Resources.Reinstall}");
+            return Json.Read<PlatformSettings>(text)
+                ?? throw new InvalidDataException($"{file} holds no settings. {Resources.Reinstall}");
         }
         catch (JsonException error)
         {

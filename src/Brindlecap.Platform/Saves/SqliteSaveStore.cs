@@ -121,8 +121,9 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         catch (SqliteException error)
         {
             framesToRetry = FramesBetweenRetries;
+            var told = $"Your progress could not be saved; we will keep trying. {WriteFailure(error)}";
             if (!isFailing)
-                Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved; we will keep trying. {WriteFailure(error)}");
+                Report(SaveProblemKind.WriteFailed, told);
             isFailing = true;
         }
 

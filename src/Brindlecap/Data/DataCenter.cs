@@ -18,7 +18,8 @@ public partial class DataCenter
     /// The tables that the game can run without, each read as an empty one when its file is missing: a missing sound table
     /// plays no sound, a dialog is told as missing, and the rest are not played. Any other table is needed.
     /// </summary>
-    static readonly HashSet<string> CanRunWithout = [nameof(AudioData), nameof(ObstackleData), nameof(ArenaReward), nameof(Dialog)];
+    static readonly HashSet<string> CanRunWithout =
+        [nameof(AudioData), nameof(ObstackleData), nameof(ArenaReward), nameof(Dialog)];
 
     static DataCenter? instance;
 

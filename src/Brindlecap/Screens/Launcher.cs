@@ -15,7 +15,8 @@ public static class Launcher
     public static void Launch(string dataFolder, Destination? destination = null)
     {
         // The game plays on without a sound, and decides itself which data tables it can do without.
-        Resources.CheckInstall(file => file.EndsWith(".sound", StringComparison.Ordinal) || file.StartsWith("Data/", StringComparison.Ordinal));
+        Resources.CheckInstall(file =>
+            file.EndsWith(".sound", StringComparison.Ordinal) || file.StartsWith("Data/", StringComparison.Ordinal));
         ProvideServices(dataFolder);
         if (destination is not null)
             App.Provide(destination);

@@ -44,7 +44,7 @@ public sealed class LabelTests : EngineTest
 
         var painted = Quads().Select(letter => ScreenRect(letter).Intersect(letter.Clip)).ToList();
         Assert.NotEmpty(painted);
-        Assert.All(painted, part => Assert.True(frame.Contains(part.Min) && frame.Contains(part.Max), $"{part} is out of {frame}"));
+        Assert.All(painted, part => Assert.True(frame.Contains(part.Min) && frame.Contains(part.Max), $"{part} is out"));
     }
 
     [Fact]

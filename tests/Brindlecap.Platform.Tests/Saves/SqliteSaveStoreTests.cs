@@ -83,8 +83,8 @@ public sealed class SqliteSaveStoreTests : IDisposable
 
         Assert.Equal(SaveProblemKind.WriteFailed, Assert.Single(problems).Kind);
         Assert.Equal(
-            "Your progress could not be saved; we will keep trying. The save file could not be written: check that the disk has room "
-            + "and is working.", problems[0].Message);
+            "Your progress could not be saved; we will keep trying. The save file could not be written: check that the disk "
+            + "has room and is working.", problems[0].Message);
         Assert.Equal(0L, Sql("SELECT count(*) FROM records"));
 
         Sql("DROP TRIGGER full");
@@ -108,7 +108,8 @@ public sealed class SqliteSaveStoreTests : IDisposable
             store.Save("Cards", new string('c', length));
             Run(frames: 300);
             Assert.Equal(SaveProblemKind.WriteFailed, Assert.Single(problems).Kind);
-            Assert.EndsWith("we will keep trying. The save file could not be written: check that the disk has room and is working.",
+            Assert.EndsWith(
+                "we will keep trying. The save file could not be written: check that the disk has room and is working.",
                 problems[0].Message);
             Assert.Equal("Gold1", Sql(Everything));
         }

@@ -12,7 +12,8 @@ public sealed class BrokenInstallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("SpriteAsset/Event/DailyChallenge.svg", Damage.Removed, "content/SpriteAsset/Event/DailyChallenge.svg is missing.")]
+    [InlineData(
+        "SpriteAsset/Event/DailyChallenge.svg", Damage.Removed, "content/SpriteAsset/Event/DailyChallenge.svg is missing.")]
     [InlineData("Units/Ashwing.svg", Damage.CutShort, "content/Units/Ashwing.svg is damaged: ")]
     [InlineData("SpriteAsset/Lands/Glade.svg", Damage.Spoilt, "content/SpriteAsset/Lands/Glade.svg is damaged: ")]
     [InlineData("SpriteAsset/Inline.json", Damage.Spoilt, "content/SpriteAsset/Inline.json is malformed.")]
