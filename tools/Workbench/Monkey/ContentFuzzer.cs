@@ -101,7 +101,10 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
         List<string> errors = [];
         var driving = options with
         {
-            ContentFolder = content, DataFolder = data, Launch = folder => launched = folder, OnError = errors.Add,
+            ContentFolder = content,
+            DataFolder = data,
+            Launch = folder => launched = folder,
+            OnError = errors.Add,
         };
 
         // The host shows a refusal in a box of its own, as the desktop does: the engine reads some pictures as it starts.
