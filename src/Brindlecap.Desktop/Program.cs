@@ -12,6 +12,12 @@ var dataFolder = new Option<string>("--data-dir")
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Brindlecap"),
 };
+dataFolder.Validators.Add(result =>
+{
+    if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+        result.AddError(
+            "--data-dir names no folder. Name the folder for the saves, or leave the option out to use the usual one.");
+});
 var seed = new Option<int?>("--seed") { Description = "Fixes all chance, to replay a game.", Recursive = true };
 
 var designer = new DesignerCommands(Play);

@@ -126,7 +126,7 @@ public sealed class Window : IDisposable
             .. Font.Black.Letters(Printable, LetterSize),
             .. Font.Bold.Letters(Printable, LetterSize),
         ]);
-        Audio?.Preload([.. Resources.Paths("", ".sound").Select(path => Resources.Sound(path)!)]);
+        Audio?.Preload([.. Resources.Paths("", ".sound").Select(Resources.SoundToPlay).OfType<AudioClip>()]);
     }
 
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>

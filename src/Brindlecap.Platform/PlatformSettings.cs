@@ -28,14 +28,19 @@ public sealed class PlatformSettings
     /// <exception cref="InvalidDataException">The file is missing or malformed.</exception>
     public static PlatformSettings Load()
     {
+        var file = $"content/{ResourcePath}.json";
+        var text = Resources.Text(ResourcePath);
+        if (string.IsNullOrWhiteSpace(text))
+            throw new InvalidDataException($"{file} is missing. {Resources.Reinstall}");
         try
         {
-            return Json.Read<PlatformSettings>(Resources.Text(ResourcePath) ?? "null")
-                ?? throw new InvalidDataException($"{ResourcePath}.json is missing from {Resources.Folder}.");
+            return Json.Read<PlatformSettings>(text)
+                ?? throw new InvalidDataException($"{file} holds no settings. {Resources.Reinstall}");
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{ResourcePath}.json is malformed at line {error.LineNumber + 1}.", error);
+            throw new InvalidDataException(
+                $"{file} is malformed at line {error.LineNumber + 1}. {Resources.Reinstall}", error);
         }
     }
 }

@@ -71,8 +71,11 @@ var kinds = new Option<Mutation[]>("--kinds")
     DefaultValueFactory = _ => [],
 };
 var field = new Option<string?>("--field") { Description = "Only the mutations whose description contains this." };
-Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field }, (line, options) =>
-    new SaveFuzzer(options, Console.Out).Run(line.GetValue(kinds)!, line.GetValue(field)));
+var content = new Option<bool>("--content") { Description = "Damages the content's files instead, one at a time." };
+Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field, content }, (line, options) =>
+    line.GetValue(content)
+        ? new ContentFuzzer(options, Console.Out).Run([], line.GetValue(field))
+        : new SaveFuzzer(options, Console.Out).Run(line.GetValue(kinds)!, line.GetValue(field)));
 
 var errand = new Argument<string>("errand").AcceptOnlyFromAmong([.. Errand.All.Select(each => each.Name)]);
 var date = new Argument<DateTime>("date");

@@ -71,6 +71,9 @@ public sealed class DrawList
         return quads.AsSpan(0, count);
     }
 
+    /// <summary>Cuts what the drawable that is drawing adds to a rectangle of its node, besides the clip of its place.</summary>
+    public void ClipTo(Rect rect) => current.Clip = current.Clip.Intersect(rect.Transformed(current.Transform));
+
     /// <summary>
     /// Draws a sprite with its pivot at the origin of <paramref name="placement"/>, one of its pixels to the unit.
     /// </summary>

@@ -49,7 +49,7 @@ public static class Recordings
     const int LongestRecording = 64 << 20;
 
     /// <summary>Skia's recordings are its own, and may change with its version.</summary>
-    static readonly string Format = $"Brindlecap recordings 2, Skia {SkiaSharpVersion.Native}";
+    static readonly string Format = $"Brindlecap recordings 3, Skia {SkiaSharpVersion.Native}";
 
     static readonly ConcurrentDictionary<string, Recorded> ByFolder = new();
 
@@ -68,8 +68,11 @@ public static class Recordings
                 recorded[key] = sprite.Record(sprite.Markup);
         }
 
-        var facts = Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Select(DrawingFacts.Read).DistinctBy(drawing => drawing.Key).ToList();
+        var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Where(file => file != FileName)
+            .Order(StringComparer.Ordinal).ToList();
+        var facts = files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
+            .Select(file => DrawingFacts.Read(Path.Combine(folder, file))).DistinctBy(drawing => drawing.Key).ToList();
 
         var file = Path.Combine(folder, FileName);
         using (var writer = new BinaryWriter(File.Create(file + ".new")))
@@ -87,6 +90,9 @@ public static class Recordings
             writer.Write(facts.Count);
             foreach (var drawing in facts)
                 Write(writer, drawing);
+            writer.Write(files.Count);
+            foreach (var shipped in files)
+                writer.Write(shipped);
         }
 
         File.Move(file + ".new", file, overwrite: true);
@@ -96,6 +102,12 @@ public static class Recordings
 
     /// <summary>The recording in the content folder's file that has this key, a hash of what was recorded.</summary>
     internal static Recording? Find(UInt128 key) => Of(Resources.Folder).Recordings.GetValueOrDefault(key);
+
+    /// <summary>
+    /// The files, relative to the content folder, that were there when its drawings were recorded: none where the recordings
+    /// are missing or damaged.
+    /// </summary>
+    public static IReadOnlyList<string> Shipped => Of(Resources.Folder).Shipped;
 
     /// <summary>The facts of a drawing in the content folder's file, by the hash of its file's bytes.</summary>
     internal static DrawingFacts? FindFacts(UInt128 key) => Of(Resources.Folder).Facts.GetValueOrDefault(key);
@@ -108,7 +120,7 @@ public static class Recordings
     {
         var file = Path.Combine(folder, FileName);
         if (!File.Exists(file))
-            return new([], []);
+            return new([], [], []);
         SafeFileHandle? handle = null;
         try
         {
@@ -116,7 +128,7 @@ public static class Recordings
             handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             using var reader = new BinaryReader(new BufferedStream(new FileRunStream(handle, 0, RandomAccess.GetLength(handle))));
             if (reader.ReadString() != Format)
-                return new([], []);
+                return new([], [], []);
             var count = reader.ReadInt32();
             Dictionary<UInt128, Recording> recordings = [];
             for (var i = 0; i < count; i++)
@@ -138,15 +150,18 @@ public static class Recordings
                 facts[drawing.Key] = drawing;
             }
 
+            List<string> shipped = [];
+            for (var i = Count(reader); i > 0; i--)
+                shipped.Add(reader.ReadString());
             if (reader.BaseStream.Position != reader.BaseStream.Length)
                 throw new InvalidDataException("it goes on past its last drawing.");
-            return new(recordings, facts);
+            return new(recordings, facts, shipped);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
         {
             handle?.Dispose();
             Log.Error($"The recorded drawings in '{file}' are damaged, so the drawings are parsed instead: {error.Message}");
-            return new([], []);
+            return new([], [], []);
         }
     }
 
@@ -203,5 +218,6 @@ public static class Recordings
         return count;
     }
 
-    sealed record Recorded(Dictionary<UInt128, Recording> Recordings, Dictionary<UInt128, DrawingFacts> Facts);
+    sealed record Recorded(
+        Dictionary<UInt128, Recording> Recordings, Dictionary<UInt128, DrawingFacts> Facts, List<string> Shipped);
 }

@@ -15,6 +15,9 @@ public static class Resources
     static readonly ConcurrentDictionary<string, HashSet<string>> FilesByFolder = new();
     static readonly ConcurrentDictionary<string, object> Parsed = new();
 
+    /// <summary>The sounds that were found missing or damaged, each told once.</summary>
+    static readonly ConcurrentDictionary<string, bool> Silenced = new();
+
     static readonly Dictionary<string, Template> Templates = [];
     static readonly Dictionary<string, Sprite> AddedSprites = [];
     static HashSet<string> files = [];
@@ -36,7 +39,44 @@ public static class Resources
         Paths(prefix, ".svg").Union(AddedSprites.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)))
             .Order(StringComparer.Ordinal);
 
-    public static AudioClip? Sound(string path) => Parse(path, ".sound", file => new AudioClip(path, File.ReadAllText(file)));
+    /// <exception cref="FormatException">The recipe cannot be read; the message names it.</exception>
+    public static AudioClip? Sound(string path) =>
+        Parse(path, ".sound", file => new AudioClip(path, File.ReadAllText(file)), namesDamage: false);
+
+    /// <summary>
+    /// A sound to play, or null where it is missing or damaged: a lost sound leaves the game playable, so it plays silent, with
+    /// one line that names it.
+    /// </summary>
+    public static AudioClip? SoundToPlay(string path)
+    {
+        try
+        {
+            return Sound(path) ?? Silence(path, "is missing");
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            return Silence(path, $"cannot be played ({error.Message})");
+        }
+    }
+
+    /// <summary>
+    /// Looks for the files that were in the content folder when the build recorded its drawings, and reads every drawing and
+    /// the list of inline pictures: the game cannot show a screen without its pictures, and would otherwise fail on the first
+    /// that it lacks, at any moment.
+    /// </summary>
+    /// <param name="canRunWithout">The files, relative to the folder, whose absence the game deals with itself.</param>
+    /// <exception cref="InvalidDataException">A file is missing or damaged; the message names it.</exception>
+    public static void CheckInstall(Func<string, bool> canRunWithout)
+    {
+        if (Recordings.Shipped.FirstOrDefault(file => !files.Contains(file) && !canRunWithout(file)) is { } missing)
+            throw new InvalidDataException($"content/{missing} is missing. {Reinstall}");
+        foreach (var path in Paths("", ".svg"))
+            Sprite(path);
+        RichText.Sheets();
+    }
+
+    /// <summary>What a player does about a content file that is missing or damaged.</summary>
+    public const string Reinstall = "Install the game again to restore it.";
 
     public static RigArt? RigArt(string path) => Parse(path, ".svg", file => new RigArt(path, file));
 
@@ -46,7 +86,7 @@ public static class Resources
     public static T? Load<T>(string path) where T : class =>
         (typeof(T) == typeof(Template) ? Template(path)
             : typeof(T) == typeof(Sprite) ? Sprite(path)
-            : typeof(T) == typeof(AudioClip) ? Sound(path)
+            : typeof(T) == typeof(AudioClip) ? SoundToPlay(path)
             : (object?)Text(path)) as T;
 
     /// <summary>The paths of the files of one kind that start with a prefix, in order.</summary>
@@ -97,11 +137,31 @@ public static class Resources
         return built.With([.. owners.Where(owner => owner.Node is null)]);
     }
 
-    static T? Parse<T>(string path, string extension, Func<string, T> read) where T : class =>
-        files.Contains(path + extension)
-            ? (T)Parsed.GetOrAdd($"{typeof(T).Name}:{Folder}/{path}{extension}",
-                _ => read(Path.Combine(Folder, path + extension)))
-            : null;
+    static AudioClip? Silence(string path, string reason)
+    {
+        if (Silenced.TryAdd($"{Folder}/{path}", true))
+            Log.Error($"The sound content/{path}.sound {reason}, so it plays silent.");
+        return null;
+    }
+
+    /// <param name="namesDamage">Whether a file that cannot be read is told as damaged, naming it in the content folder.</param>
+    /// <exception cref="InvalidDataException">The file cannot be read or is damaged; the message names it.</exception>
+    static T? Parse<T>(string path, string extension, Func<string, T> read, bool namesDamage = true) where T : class
+    {
+        if (!files.Contains(path + extension))
+            return null;
+        var file = Path.Combine(Folder, path + extension);
+        try
+        {
+            return (T)Parsed.GetOrAdd($"{typeof(T).Name}:{Folder}/{path}{extension}", _ => read(file));
+        }
+        catch (Exception error) when (namesDamage
+            && error is InvalidDataException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            var reason = error.Message.Replace(file + ": ", "", StringComparison.Ordinal).Replace(file, "it");
+            throw new InvalidDataException($"content/{path}{extension} is damaged: {reason} {Reinstall}", error);
+        }
+    }
 
     static HashSet<string> ListFiles(string folder) => Directory.Exists(folder)
         ? [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)

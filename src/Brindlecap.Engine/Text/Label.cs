@@ -18,6 +18,9 @@ public sealed class Label : Drawable
     // The font size after shrinking.
     float em;
 
+    // Whether the text is larger than its rectangle even at the smallest size.
+    bool overflows;
+
     [AllowNull]
     public string Text { get; set => field = value ?? ""; } = "";
 
@@ -93,6 +96,10 @@ public sealed class Label : Drawable
             return;
         var box = Extent(rect);
         var top = box.Max.Y - (box.Height - Arrange(rect.Size).Y) * (1 - Alignment.Y);
+
+        // A text too long for its place, such as a name with line breaks, is cut at its edges rather than painted over others.
+        if (overflows)
+            list.ClipTo(box);
 
         // All the rims go first, so that none covers the letter before it.
         DrawLines(list, box, top, rims: true);
@@ -170,7 +177,9 @@ public sealed class Label : Drawable
             layout.Break(Wraps ? width / em : float.PositiveInfinity, splitsWords: isSmallest);
 
             // The space above the first line and below the last may hang out.
-            if (isSmallest || (layout.Size.X * em <= width && (layout.Size.Y - TextLayout.LineHeight + 1) * em <= height))
+            var fits = layout.Size.X * em <= width && (layout.Size.Y - TextLayout.LineHeight + 1) * em <= height;
+            overflows = !fits;
+            if (isSmallest || fits)
                 return;
         }
 

@@ -24,12 +24,26 @@ public static partial class RichText
     public static string Strip(string text) => Tag.Replace(text, tag => tag.Groups["break"].Success ? "\n" : "");
 
     /// <summary>The picture for a sprite tag; none if the sheet or the index is unknown.</summary>
-    public static Sprite? InlineSprite(string sheet, int index)
+    /// <exception cref="InvalidDataException">The list of sheets is malformed; the message names it.</exception>
+    public static Sprite? InlineSprite(string sheet, int index) =>
+        Sheets().GetValueOrDefault(sheet)?.ElementAtOrDefault(index) is { } path ? Resources.Sprite(path) : null;
+
+    /// <exception cref="InvalidDataException">The list of sheets is malformed; the message names it.</exception>
+    internal static Dictionary<string, string[]> Sheets()
     {
         var json = Resources.Text(SheetList) ?? "{}";
-        if (sheets.Json != json)
-            sheets = (json, JsonSerializer.Deserialize<Dictionary<string, string[]>>(json)!);
-        return sheets.Paths.GetValueOrDefault(sheet)?.ElementAtOrDefault(index) is { } path ? Resources.Sprite(path) : null;
+        if (sheets.Json == json)
+            return sheets.Paths;
+        try
+        {
+            sheets = (json, JsonSerializer.Deserialize<Dictionary<string, string[]>>(json) ?? []);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"content/{SheetList}.json is malformed. {Resources.Reinstall}", error);
+        }
+
+        return sheets.Paths;
     }
 
     /// <summary>The characters and pictures of a text, each with the colour that a tag gives it.</summary>

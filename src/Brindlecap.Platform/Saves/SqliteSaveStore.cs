@@ -7,11 +7,12 @@ namespace Brindlecap.Platform;
 public sealed class SqliteSaveStore : ISaveStore, IDisposable
 {
     public const string FileName = "saves.db";
+    const string LockName = "saves.lock";
 
     const int FramesBetweenRetries = 120;
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
-    const int SqliteReadOnly = 8, SqliteFull = 13, SqliteCannotOpen = 14;
+    const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteFull = 13, SqliteCannotOpen = 14;
     const int NoSpace = 28, DiskFull = 112;
 
     readonly string path;
@@ -28,6 +29,8 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     /// <exception cref="SaveStoreException">Another copy of the game uses the folder, or it cannot be opened.</exception>
     public SqliteSaveStore(string folder)
     {
+        if (string.IsNullOrWhiteSpace(folder))
+            throw new SaveStoreException("No folder was named for the saves. Name one, or leave the choice to the game.");
         path = Path.Combine(folder, FileName);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
@@ -118,8 +121,9 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         catch (SqliteException error)
         {
             framesToRetry = FramesBetweenRetries;
+            var told = $"Your progress could not be saved; we will keep trying. {WriteFailure(error)}";
             if (!isFailing)
-                Report(SaveProblemKind.WriteFailed, $"Your progress could not be saved; we will keep trying. {error.Message}");
+                Report(SaveProblemKind.WriteFailed, told);
             isFailing = true;
         }
 
@@ -139,6 +143,11 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     {
         PathTooLongException => $"The save folder's name is too long: {folder}. Choose a shorter one.",
         _ when File.Exists(folder) => $"The saves in {folder} cannot be opened: it is a file, not a folder.",
+        _ when FileAbove(folder) is { } file =>
+            $"The saves cannot be kept in {folder}: {file} is a file, not a folder. Choose another folder, or move the file.",
+        _ when new[] { FileName, LockName }.FirstOrDefault(name => Directory.Exists(Path.Combine(folder, name))) is { } name =>
+            $"The saves in {folder} cannot be opened: {name} there is a folder, where the game keeps a file of that name. "
+            + "Move that folder away, or choose another folder for the saves.",
         SqliteException { SqliteErrorCode: SqliteFull } or IOException { HResult: DiskFull or NoSpace } =>
             $"There is no room left for the saves in {folder}. Free some space on the disk and start again.",
         UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
@@ -146,9 +155,30 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         _ => $"The saves in {folder} cannot be opened or written. Check that the disk has room and is working.",
     };
 
+    // What the player can do about a commit that failed; the game tries again meanwhile.
+    static string WriteFailure(SqliteException error) => error.SqliteErrorCode switch
+    {
+        SqliteFull => "The disk is full: free some space on it.",
+        SqliteReadOnly => "The game may no longer write to its save file: let it write there again.",
+        SqliteBusy or SqliteLocked => "Another program holds the save file: close it.",
+        _ => "The save file could not be written: check that the disk has room and is working.",
+    };
+
+    // The nearest folder above, or the folder itself, that is a file: no folder can be made below it.
+    static string? FileAbove(string folder)
+    {
+        for (var place = Path.GetFullPath(folder); place is not null; place = Path.GetDirectoryName(place))
+        {
+            if (File.Exists(place))
+                return place;
+        }
+
+        return null;
+    }
+
     static FileStream LockFolder(string folder)
     {
-        var lockPath = Path.Combine(Directory.CreateDirectory(folder).FullName, "saves.lock");
+        var lockPath = Path.Combine(Directory.CreateDirectory(folder).FullName, LockName);
         try
         {
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);

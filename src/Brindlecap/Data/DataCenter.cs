@@ -14,6 +14,13 @@ public partial class DataCenter
         Table<Shop>(), Table<TutorialDialog>(), Table<Dialog>(),
     ];
 
+    /// <summary>
+    /// The tables that the game can run without, each read as an empty one when its file is missing: a missing sound table
+    /// plays no sound, a dialog is told as missing, and the rest are not played. Any other table is needed.
+    /// </summary>
+    static readonly HashSet<string> CanRunWithout =
+        [nameof(AudioData), nameof(ObstackleData), nameof(ArenaReward), nameof(Dialog)];
+
     static DataCenter? instance;
 
     public readonly string[] dataNames = [.. Tables.Select(table => table.Name)];
@@ -30,14 +37,14 @@ public partial class DataCenter
     public static DataCenter Instance => instance ??= new DataCenter();
 
     /// <summary>Loads every data file. Records size their texts and build their ids from the first two.</summary>
-    /// <exception cref="InvalidDataException">A file is malformed; the message names it and the position.</exception>
+    /// <exception cref="InvalidDataException">A file is malformed, or a needed one missing; the message names it.</exception>
     public void Init()
     {
         languageIDs = Read<int[]>("Language") ?? languageIDs;
         gameConfig = Read<GameConfiguration>(nameof(GameConfiguration)) ?? gameConfig;
         foreach (var table in Tables)
             table.Load(this);
-        combatBuffData = Read<CombatBuffData>(nameof(CombatBuffData)) ?? combatBuffData;
+        combatBuffData = Read<CombatBuffData>(nameof(CombatBuffData), isNeeded: true) ?? combatBuffData;
     }
 
     public void Reload()
@@ -49,7 +56,8 @@ public partial class DataCenter
     public virtual string LoadFile(string name) => Resources.Text($"Data/{name}") ?? "";
 
     /// <summary>Loads one table. The first load of a type wins.</summary>
-    public void LoadData<T>() where T : BaseData => datas.TryAdd(typeof(T).Name, Read<T[]>(typeof(T).Name) ?? []);
+    public void LoadData<T>() where T : BaseData =>
+        datas.TryAdd(typeof(T).Name, Read<T[]>(typeof(T).Name, !CanRunWithout.Contains(typeof(T).Name)) ?? []);
 
     /// <summary>
     /// The record at a position, or the last one for a position past the end. A caller that may hold a negative id
@@ -75,17 +83,30 @@ public partial class DataCenter
 
     static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
 
-    T? Read<T>(string name) where T : class
+    /// <param name="isNeeded">Whether the game cannot run without the file; one that it can reads as none when missing.</param>
+    T? Read<T>(string name, bool isNeeded = false) where T : class
     {
-        var text = LoadFile(name);
+        var file = $"content/Data/{name}.json";
+        string text;
         try
         {
-            return string.IsNullOrWhiteSpace(text) ? null : Json.Read<T>(text);
+            text = LoadFile(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{file} cannot be read. {Resources.Reinstall}", error);
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+            return isNeeded ? throw new InvalidDataException($"{file} is missing. {Resources.Reinstall}") : null;
+        try
+        {
+            return Json.Read<T>(text);
         }
         catch (JsonException error)
         {
             var position = $"line {error.LineNumber + 1}, column {error.BytePositionInLine + 1} ({error.Path})";
-            throw new InvalidDataException($"Data/{name}.json is malformed at {position}.", error);
+            throw new InvalidDataException($"{file} is malformed at {position}. {Resources.Reinstall}", error);
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     public void ChangePlayerName(string name)
     {
-        Profile.Name = name;
+        Profile.Name = PlayerName.Clean(name);
         SavePlayerData(nameof(PlayerProfile));
     }
 

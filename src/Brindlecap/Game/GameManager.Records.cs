@@ -174,7 +174,7 @@ public sealed partial class GameManager
     {
         var isChosenName = profile.Name != "" && profile.Name != DefaultName(profile.Id);
         if (!isChosenName)
-            profile.Name = platformName != "" ? platformName : DefaultName(id);
+            profile.Name = PlayerName.Clean(platformName) is { Length: > 0 } given ? given : DefaultName(id);
         profile.Id = id;
         GetUserLanguageId = profile.LanguageId;
         firebaseManager?.SetUserTracking(id);

@@ -63,7 +63,8 @@ public sealed partial class GameManager : Component
         }
         catch (InvalidDataException error)
         {
-            Log.Error(error);
+            // A fault of the install, which the message names: the code's own stack would tell the player nothing.
+            Log.Error($"Brindlecap cannot start. {error.Message}");
             StopStartUp(error.Message).Forget();
         }
     }

@@ -11,9 +11,12 @@ public static class Launcher
 {
     /// <summary>Provides the services and loads the first scene. Call it after <see cref="App.Start"/>.</summary>
     /// <exception cref="SaveStoreException">The folder is in use or cannot be used.</exception>
-    /// <exception cref="InvalidDataException">The platform's settings are missing or malformed.</exception>
+    /// <exception cref="InvalidDataException">A picture or the platform's settings are missing or damaged.</exception>
     public static void Launch(string dataFolder, Destination? destination = null)
     {
+        // The game plays on without a sound, and decides itself which data tables it can do without.
+        Resources.CheckInstall(file =>
+            file.EndsWith(".sound", StringComparison.Ordinal) || file.StartsWith("Data/", StringComparison.Ordinal));
         ProvideServices(dataFolder);
         if (destination is not null)
             App.Provide(destination);

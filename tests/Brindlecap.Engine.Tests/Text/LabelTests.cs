@@ -38,6 +38,16 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
+    public void A_text_too_long_for_its_frame_at_any_size_is_cut_at_the_frame()
+    {
+        var frame = Show(Label.Of(string.Concat(Enumerable.Repeat("Name\n", 1000)), 50).Sized(300, 60)).Node.WorldRect;
+
+        var painted = Quads().Select(letter => ScreenRect(letter).Intersect(letter.Clip)).ToList();
+        Assert.NotEmpty(painted);
+        Assert.All(painted, part => Assert.True(frame.Contains(part.Min) && frame.Contains(part.Max), $"{part} is out"));
+    }
+
+    [Fact]
     public void A_side_left_at_zero_follows_the_text_with_its_blanks_and_kerning()
     {
         Assert.True(SizeOf("a   b").X > SizeOf("a b").X);

@@ -82,7 +82,9 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Run(frames: 300);
 
         Assert.Equal(SaveProblemKind.WriteFailed, Assert.Single(problems).Kind);
-        Assert.Contains("disk is full", problems[0].Message);
+        Assert.Equal(
+            "Your progress could not be saved; we will keep trying. The save file could not be written: check that the disk "
+            + "has room and is working.", problems[0].Message);
         Assert.Equal(0L, Sql("SELECT count(*) FROM records"));
 
         Sql("DROP TRIGGER full");
@@ -106,6 +108,9 @@ public sealed class SqliteSaveStoreTests : IDisposable
             store.Save("Cards", new string('c', length));
             Run(frames: 300);
             Assert.Equal(SaveProblemKind.WriteFailed, Assert.Single(problems).Kind);
+            Assert.EndsWith(
+                "we will keep trying. The save file could not be written: check that the disk has room and is working.",
+                problems[0].Message);
             Assert.Equal("Gold1", Sql(Everything));
         }
 
@@ -198,6 +203,32 @@ public sealed class SqliteSaveStoreTests : IDisposable
         Assert.All([file, tooLong, full], message => Assert.DoesNotMatch("SQLite|Error|Exception|errno", message));
 
         string Refusal(string place) => Assert.Throws<SaveStoreException>(() => Open(place)).Message;
+    }
+
+    [Theory]
+    [InlineData("saves.db/", "", "The saves in FOLDER cannot be opened: saves.db there is a folder, where the game keeps a file")]
+    [InlineData("saves.lock/", "", "The saves in FOLDER cannot be opened: saves.lock there is a folder, where the game keeps")]
+    [InlineData("kept", "kept/saves", "The saves cannot be kept in FOLDER: FOLDER/kept is a file, not a folder.")]
+    [InlineData("kept", "kept/old/saves", "The saves cannot be kept in FOLDER: FOLDER/kept is a file, not a folder.")]
+    public void A_refusal_names_the_file_or_folder_in_the_way(string inTheWay, string saves, string told)
+    {
+        var place = Path.Combine(folder, inTheWay);
+        if (inTheWay.EndsWith('/'))
+            Directory.CreateDirectory(place);
+        else
+            File.WriteAllText(place, "");
+        var used = Path.Combine(folder, saves);
+
+        var message = Assert.Throws<SaveStoreException>(() => Open(used)).Message;
+
+        Assert.StartsWith(told.Replace("FOLDER/", folder + "/").Replace("FOLDER", used.TrimEnd('/')), message);
+    }
+
+    [Fact]
+    public void No_folder_at_all_is_refused_in_plain_words()
+    {
+        var message = Assert.Throws<SaveStoreException>(() => Open("")).Message;
+        Assert.Equal("No folder was named for the saves. Name one, or leave the choice to the game.", message);
     }
 
     static void Run(int frames)

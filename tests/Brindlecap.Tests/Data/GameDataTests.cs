@@ -86,6 +86,7 @@ public class GameDataTests : NewPlayerFixture
 
     sealed class BrokenShop : DataCenter
     {
-        public override string LoadFile(string name) => name == nameof(Shop) ? "[\n{ \"shopType\": \"gold\" }]" : "";
+        public override string LoadFile(string name) =>
+            name == nameof(Shop) ? "[\n{ \"shopType\": \"gold\" }]" : base.LoadFile(name);
     }
 }

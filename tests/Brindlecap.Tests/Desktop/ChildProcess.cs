@@ -25,6 +25,10 @@ public sealed class ChildProcess : IDisposable
     public static ChildProcess Game(Dictionary<string, string> variables, params string[] arguments) =>
         Ours("Brindlecap.Desktop", variables, arguments);
 
+    /// <summary>The game of a copy of the build, in a folder of its own.</summary>
+    public static ChildProcess GameIn(string folder, Dictionary<string, string> variables, params string[] arguments) =>
+        new("dotnet", variables, [Path.Combine(folder, "Brindlecap.Desktop.dll"), .. arguments]);
+
     public static ChildProcess Workbench(Dictionary<string, string> variables, params string[] arguments) =>
         Ours("Workbench", variables, arguments);
 

@@ -97,15 +97,45 @@ public class WindowTests
         File.WriteAllText(notAFolder, "");
         using var game = ChildProcess.Game(screen.Variables, "--data-dir", notAFolder);
 
-        // The box is a window of its own, which the player closes with Return.
+        var (exitCode, errors) = CloseTheBox(screen, game);
+        Assert.Equal(1, exitCode);
+        Assert.Contains("it is a file, not a folder", errors);
+    }
+
+    [Fact]
+    public void A_missing_picture_stops_the_start_with_a_box_that_names_it_and_one_line()
+    {
+        using var screen = new VirtualScreen();
+        var built = ContentFuzzer.DamagedCopy(AppContext.BaseDirectory, "content/SpriteAsset/Title/Logo.svg", Damage.Removed);
+        try
+        {
+            // The program's own file is copied, for the runtime finds the game's folder from where it lies.
+            var program = Path.Combine(built, "Brindlecap.Desktop.dll");
+            File.Delete(program);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "Brindlecap.Desktop.dll"), program);
+            using var game = ChildProcess.GameIn(built, screen.Variables, "--data-dir", Path.Combine(screen.Folder, "data"));
+
+            var (exitCode, errors) = CloseTheBox(screen, game);
+            Assert.Equal(1, exitCode);
+            Assert.Equal(
+                "Brindlecap cannot start. content/SpriteAsset/Title/Logo.svg is missing. Install the game again to restore it.\n",
+                errors);
+        }
+        finally
+        {
+            Directory.Delete(built, recursive: true);
+        }
+    }
+
+    /// <summary>Waits for the box that stops a start, a window of its own, and closes it with Return as a player does.</summary>
+    static (int ExitCode, string Errors) CloseTheBox(VirtualScreen screen, ChildProcess game)
+    {
         string? box = null;
         Assert.True(SpinWait.SpinUntil(() => (box = Box()) is not null, Patience), "No window told the player.");
         using (var tool = new ChildProcess("xdotool", screen.Variables, "windowfocus", "--sync", box!, "key", "Return"))
             tool.Succeed();
-
         var (exitCode, _, errors) = game.Finish();
-        Assert.Equal(1, exitCode);
-        Assert.Contains("it is a file, not a folder", errors);
+        return (exitCode, errors);
 
         string? Box()
         {
@@ -149,6 +179,16 @@ public class WindowTests
         var (exitCode, _, errors) = game.Finish();
         Assert.Equal(1, exitCode);
         Assert.Contains("Brindlecap cannot start.", errors);
+    }
+
+    [Fact]
+    public void A_data_folder_of_no_name_is_refused_in_plain_words()
+    {
+        using var game = ChildProcess.Game([], "--data-dir", "");
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains("--data-dir names no folder. Name the folder for the saves, or leave the option out", errors);
+        Assert.DoesNotContain("Parameter", errors);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public sealed record DriverOptions
     /// <summary>What to start once the engine runs, given the data folder. By default the game, from its first scene.</summary>
     public Action<string> Launch { get; init; } = folder => Launcher.Launch(folder);
 
+    /// <summary>Takes every error that the game logs, in place of failing the run on it.</summary>
+    public Action<string>? OnError { get; init; }
+
     /// <summary>A fault planted at each start, to show that the rough-handling tools catch it.</summary>
     public Sabotage Sabotage { get; init; }
 

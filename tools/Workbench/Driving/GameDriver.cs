@@ -176,7 +176,7 @@ public sealed partial class GameDriver : IDisposable
             SteadyTime = () => TimeSpan.FromSeconds(Clock.UnscaledTime) + stalled,
             Audio = options.Audio,
             CollectsOnUnload = options.Window is not null,
-            OnError = message => (expectedErrors ?? errors).Add(message),
+            OnError = options.OnError ?? (message => (expectedErrors ?? errors).Add(message)),
         });
         options.Sabotage.Around(options.Launch)(DataFolder);
     }

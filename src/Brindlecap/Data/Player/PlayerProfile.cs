@@ -37,6 +37,9 @@ public class PlayerProfile : BasePlayerData
     /// <summary>The level that the player has last been hailed for. One reached and not rewarded yet is still to come.</summary>
     public int HailedLevel => levelRewarded < 0 ? Level : Math.Min(levelRewarded, Level);
 
+    /// <summary>A name saved by an older game, or edited by hand, keeps to the rules of one typed now.</summary>
+    protected override void Repair() => Name = PlayerName.Clean(Name);
+
     public override void Reset()
     {
         Level = 0;

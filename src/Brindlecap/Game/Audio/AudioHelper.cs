@@ -8,7 +8,8 @@ public class AudioHelper : Component, ISceneComponent
     public AudioClip? music;
 
     /// <summary>A music player for a scene's template, which loops the clip at a path.</summary>
-    public static AudioHelper Looping(string clipPath) => new AudioHelper { music = Resources.Sound(clipPath) }.OnNode("Music");
+    public static AudioHelper Looping(string clipPath) =>
+        new AudioHelper { music = Resources.SoundToPlay(clipPath) }.OnNode("Music");
 
     public void Initialize(Scene scene) => OnInitialize();
 

@@ -150,6 +150,40 @@ public sealed class ClaimWidgetTests : MenuFixture
         }
     }
 
+    [Fact]
+    public void A_confirmed_deletion_tells_the_player_that_no_account_was_deleted_and_why()
+    {
+        Open(Progress.New);
+        OpenSettings();
+        Game.Tap("Delete account");
+        Game.Tap("Confirmation");
+        Game.Type("Delete\n");
+        Game.Tap("DeleteConfirmation/Delete");
+
+        Game.Expect("No account was deleted: this game keeps no account on a server");
+        Game.Tap("OK");
+        Assert.False(Game.IsShown("DeleteConfirmation"));
+    }
+
+    [Fact]
+    public void A_saved_name_loses_its_line_breaks_and_is_cut_to_a_name_that_fits_its_field()
+    {
+        Open(Progress.Mid);
+        var saved = Player.Profile;
+        saved.Name = string.Concat(Enumerable.Repeat("Hazelnut\n\u0007", 500));
+        App.Get<ISaveStore>().Save(nameof(PlayerProfile), saved);
+        Restart();
+
+        Game.Tap("Profile");
+        var field = Game.Find("ViewProfile/Name");
+        var name = field.Require<TextInput>().Text;
+        Assert.Equal("HazelnutHazelnutHaze", name);
+        Assert.Equal(name, Player.Profile.Name);
+
+        GameManager.Instance.ChangePlayerName("  Ash\r\nling\u2028 ");
+        Assert.Equal("Ashling", Player.Profile.Name);
+    }
+
     void OpenSettings()
     {
         Game.Tap("Profile");

@@ -32,10 +32,19 @@ public sealed class UIDeleteAccountConfirmation : Component
         deleteAccountEffect.Enabled = !active;
     }
 
+    /// <summary>
+    /// The game keeps no account on a server that could be deleted: a player who asks for it is told so, rather than left to
+    /// think that it went.
+    /// </summary>
+    public const string NothingDeleted = "No account was deleted: this game keeps no account on a server, only the progress "
+        + "saved on this device. To remove that, uninstall the game and delete its data folder.";
+
     public void OnDeleteAccount()
     {
         if (LoginManager.AuthType != AuthType.Anonymous)
             GameManager.Instance.DeleteAccount(null, null);
+        this.SetActive(false);
+        UIManager.Instance.OpenDialogPanel("Delete account", NothingDeleted, true, "OK", null);
     }
 
     protected override void OnCreated() => ActiveDeleteButton(false);

@@ -1,4 +1,5 @@
 using Brindlecap.Core;
+using Brindlecap.Data;
 
 namespace Brindlecap.UI;
 
@@ -18,9 +19,9 @@ public sealed class ViewProfile : PopupView
         playerNameText.Focus();
     }
 
-    public void OnEndEditName(string name)
+    public void OnEndEditName(string typed)
     {
-        if (string.IsNullOrWhiteSpace(name))
+        if (PlayerName.Clean(typed) is not { Length: > 0 } name)
             return;
         Game.ChangePlayerName(name);
         LoadName();
@@ -61,7 +62,11 @@ public sealed class ViewProfile : PopupView
                 Kit.Chip(Kit.Heading().As(out view.levelText), Theme.Purple).At(0, -116)),
             Kit.Row(16,
                 Kit.TextField("Name", "Your name").Sized(Theme.PopupRoom - 128, 104).As(out view.playerNameText)
-                    .Do(field => field.EditEnded += view.OnEndEditName),
+                    .Do(field =>
+                    {
+                        field.MaxLength = PlayerName.MaxLength;
+                        field.EditEnded += view.OnEndEditName;
+                    }),
                 Kit.IconButton("Pencil", Theme.Plain, view.ActiveEditName)),
             Kit.Bar(Theme.Purple, Kit.Text().As(out view.expText)).Sized(Theme.PopupRoom - 30, 64).As(out view.expProgress)
                 .Holding(Kit.Picture("Icon/Item/CurrencyExperience", 96).At(Anchor.Left, -24, 2)),

@@ -1,0 +1,197 @@
+using Microsoft.Data.Sqlite;
+
+namespace Brindlecap.Workbench;
+
+/// <summary>What is done to one file of the game's content.</summary>
+public enum Damage { Removed, CutShort, Spoilt }
+
+/// <summary>
+/// Damages the built game's content file by file, and starts the real game on each damaged copy with a saved player. Every
+/// start must reach play, or stop with the box that names the file; it must log no stack and lose none of the player's
+/// currencies.
+/// </summary>
+public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
+{
+    /// <summary>The title of the box that stops a start.</summary>
+    public const string Box = "Brindlecap cannot start";
+
+    const double StartSeconds = 10;
+    const double SettleSeconds = 2;
+
+    /// <summary>What a spoilt file has in place of some of its bytes: no text, and no drawing or table.</summary>
+    static readonly byte[] Garbage = [0xFF, 0x00, 0xFE, (byte)'<', (byte)'{', 0x01, 0xC3, (byte)'"', 0xFF, 0x00];
+
+    static readonly int[] Currencies =
+    [
+        CurrencyId.Diamond, CurrencyId.Gold, CurrencyId.RerollTicket, CurrencyId.Energy, CurrencyId.Experience,
+        CurrencyId.SkipAdTicket,
+    ];
+
+    /// <summary>The files whose damage stopped the start with a box that named them.</summary>
+    public int Named { get; private set; }
+
+    /// <summary>How many damaged starts reached play, of each kind of damage, and how many failed.</summary>
+    public SortedDictionary<Damage, (int Tried, int Played, int Failed)> ByKind { get; } = [];
+
+    /// <param name="only">Only the files whose path, relative to the content folder, contains this.</param>
+    public (bool Passed, string Summary) Run(IReadOnlyCollection<Damage> kinds, string? only = null)
+    {
+        var shipped = options.ContentFolder;
+        var files = Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(shipped, file).Replace('\\', '/'))
+            .Where(file => only is null || file.Contains(only, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).ToList();
+        var (starts, faults) = (0, 0);
+        using var player = new SavedPlayer(Progress.Mid, signedIn: false, options);
+        foreach (var file in files)
+        {
+            foreach (var kind in Enum.GetValues<Damage>().Where(kind => kinds.Count == 0 || kinds.Contains(kind)))
+            {
+                var (fault, played) = Start(player.Options.DataFolder!, file, kind);
+                starts++;
+                faults += fault is null ? 0 : 1;
+                var (tried, wasPlayed, failed) = ByKind.GetValueOrDefault(kind);
+                ByKind[kind] = (tried + 1, wasPlayed + (played ? 1 : 0), failed + (fault is null ? 0 : 1));
+                if (fault is not null)
+                    output.WriteLine($"FAULT {file} {kind}: {fault}");
+            }
+        }
+
+        output.WriteLine(string.Join(", ", ByKind.Select(kind =>
+            $"{kind.Key} {kind.Value.Tried} starts, {kind.Value.Played} played, {kind.Value.Failed} faults")));
+        return (faults == 0, $"{files.Count} files, {starts} starts, {Named} times a file was named, {faults} faults");
+    }
+
+    /// <returns>What went wrong, or null; and whether the start reached play.</returns>
+    (string? Fault, bool Played) Start(string prepared, string file, Damage kind)
+    {
+        var content = DamagedCopy(options.ContentFolder, file, kind);
+        var data = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
+        try
+        {
+            foreach (var saved in Directory.EnumerateFiles(prepared, "*", SearchOption.AllDirectories))
+                CopyInto(prepared, saved, data);
+            var before = Balances(data);
+
+            var (refusal, played, errors) = Play(content, data);
+            var stack = errors.Find(error => error.Contains("\n   at ", StringComparison.Ordinal));
+            if (stack is not null)
+                return ($"a stack was logged: {stack.Split('\n')[0]}", played);
+            if (refusal is not null && !refusal.Contains(file, StringComparison.Ordinal))
+                return ($"the box does not name the file: {refusal}", played);
+            if (refusal is null && !played)
+                return ($"no play and no box after {StartSeconds} s; {errors.Count} error(s) logged", played);
+            Named += refusal is null ? 0 : 1;
+            var after = Balances(data);
+            var lost = Currencies.Where(id => after[id] < before[id]).Select(id => $"{id}: {before[id]} to {after[id]}").ToList();
+            return (lost.Count > 0 ? $"currencies lost: {string.Join(", ", lost)}" : null, played);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(content, recursive: true);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <returns>The text of the box that stopped the start, if one did; whether it reached play; and what it logged.</returns>
+    (string? Refusal, bool Played, List<string> Errors) Play(string content, string data)
+    {
+        string? launched = null;
+        List<string> errors = [];
+        var driving = options with
+        {
+            ContentFolder = content,
+            DataFolder = data,
+            Launch = folder => launched = folder,
+            OnError = errors.Add,
+        };
+
+        // The host shows a refusal in a box of its own, as the desktop does: the engine reads some pictures as it starts.
+        GameDriver game;
+        try
+        {
+            game = new GameDriver(driving);
+        }
+        catch (InvalidDataException error)
+        {
+            return (error.Message, false, errors);
+        }
+
+        using var started = game;
+        try
+        {
+            Launcher.Launch(launched!);
+        }
+        catch (InvalidDataException error)
+        {
+            return (error.Message, false, errors);
+        }
+
+        string? refusal = null;
+        var played = false;
+        game.TryWaitUntil(() => IsPlaying() || game.IsShown(Box), StartSeconds);
+        if (game.IsShown(Box))
+            refusal = string.Join(" ", Labels().Where(text => text.Contains("content/", StringComparison.Ordinal)));
+        else if (played = IsPlaying())
+            game.Wait(SettleSeconds);
+        return (refusal, played, errors);
+    }
+
+    static bool IsPlaying() => Scenes.FindFirst<UIFrontEnd>() is not null || SceneController.IsOnBattle;
+
+    static IEnumerable<string> Labels() => Scenes.Roots.SelectMany(root => root.Branch())
+        .Where(node => node.IsActive).Select(node => node.Get<Label>()?.PlainText ?? "");
+
+    /// <summary>A new copy of a content folder in which one file is damaged; the caller deletes it.</summary>
+    /// <param name="file">Relative to the folder.</param>
+    public static string DamagedCopy(string content, string file, Damage kind)
+    {
+        var copy = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
+        LinkCopy(content, copy);
+        Spoil(Path.Combine(copy, file), kind);
+        return copy;
+    }
+
+    static void Spoil(string file, Damage kind)
+    {
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        if (kind == Damage.Removed)
+            return;
+        if (kind == Damage.CutShort)
+        {
+            File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+            return;
+        }
+
+        var at = bytes.Length / 2;
+        var spoilt = bytes[..at].Concat(Garbage).Concat(bytes[Math.Min(bytes.Length, at + Garbage.Length)..]).ToArray();
+        File.WriteAllBytes(file, spoilt);
+    }
+
+    /// <summary>A copy of a folder made of links to its files, so that one can be replaced without copying the rest.</summary>
+    static void LinkCopy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.CreateSymbolicLink(target, file);
+        }
+    }
+
+    static void CopyInto(string from, string file, string to)
+    {
+        var target = Path.Combine(to, Path.GetRelativePath(from, file));
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Copy(file, target);
+    }
+
+    static Dictionary<int, int> Balances(string folder)
+    {
+        using var save = new SaveFile(folder);
+        var inventory = Json.Read<PlayerInventory>(save.Records[nameof(PlayerInventory)])!;
+        return Currencies.ToDictionary(id => id, inventory.GetCurrencyValue);
+    }
+}
