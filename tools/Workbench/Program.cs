@@ -14,14 +14,14 @@ var folder = new Argument<string>("dir");
 
 var root = new RootCommand("Test equipment for Brindlecap.") { seed, dataFolder, plant };
 
-var content = new Option<DirectoryInfo>("--content")
+var contentFolder = new Option<DirectoryInfo>("--content")
 {
     Description = "Checks this content folder rather than the checkout's own.",
 }.AcceptExistingOnly();
-Add(new("check", "Validates all content against what the code assumes.") { content }, (line, options) =>
+Add(new("check", "Validates all content against what the code assumes.") { contentFolder }, (line, options) =>
 {
     // The checkout's own folder, not the copy made at the last build: the game copies it afresh as it is built and run.
-    var folder = line.GetValue(content)?.FullName ?? DriverOptions.SourceContentFolder ?? options.ContentFolder;
+    var folder = line.GetValue(contentFolder)?.FullName ?? DriverOptions.SourceContentFolder ?? options.ContentFolder;
     var problems = ContentCheck.RunAll(options with { ContentFolder = folder });
     problems.ForEach(Console.WriteLine);
     return (problems.Count == 0, $"{problems.Count} problems in {folder}");
@@ -71,9 +71,9 @@ var kinds = new Option<Mutation[]>("--kinds")
     DefaultValueFactory = _ => [],
 };
 var field = new Option<string?>("--field") { Description = "Only the mutations whose description contains this." };
-var content = new Option<bool>("--content") { Description = "Damages the content's files instead, one at a time." };
-Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field, content }, (line, options) =>
-    line.GetValue(content)
+var damageContent = new Option<bool>("--content") { Description = "Damages the content's files instead, one at a time." };
+Add(new("fuzz", "Starts the game on saved records spoilt field by field.") { kinds, field, damageContent }, (line, options) =>
+    line.GetValue(damageContent)
         ? new ContentFuzzer(options, Console.Out).Run([], line.GetValue(field))
         : new SaveFuzzer(options, Console.Out).Run(line.GetValue(kinds)!, line.GetValue(field)));
 
