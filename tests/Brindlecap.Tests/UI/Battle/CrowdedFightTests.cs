@@ -1,0 +1,105 @@
+namespace Brindlecap.Tests;
+
+/// <summary>What a full board shows, frame by frame, from the last placing of the heroes to the end of the fight.</summary>
+public sealed class CrowdedFightTests : BattleScreenFixture
+{
+    static readonly Rect Anywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
+
+    [Fact]
+    public void Numbers_and_words_that_rise_together_never_overlap()
+    {
+        HashSet<string> faults = [];
+        PlayFullFight(() =>
+        {
+            var pool = Scenes.FindFirst<TextEffectHelper>()!.Node;
+            var texts = (from item in new DrawOrder().Gather().ToArray()
+                         where item.Drawable is Label { PlainText: not "" } && item.Drawable.Node.IsWithin(pool)
+                         select (Text: ((Label)item.Drawable).PlainText, item.ScreenRect)).ToList();
+            faults.UnionWith(from a in texts.Index()
+                             from b in texts.Skip(a.Index + 1)
+                             where a.Item.ScreenRect.Overlaps(b.ScreenRect)
+                             select $"\"{a.Item.Text}\" and \"{b.Text}\"");
+        });
+
+        Assert.True(faults.Count == 0, $"{faults.Count} pairs overlap, such as:\n{string.Join("\n", faults.Take(20))}");
+    }
+
+    [Fact]
+    public void Every_unit_with_its_bar_and_badge_stays_inside_the_picture_wherever_it_stands()
+    {
+        HashSet<string> faults = [];
+        PlayFullFight(() =>
+        {
+            // A shake jolts the whole picture for a moment; where the units stand is judged with the camera at rest.
+            if (Camera.Main!.Node.LocalPosition != Vector2.Zero)
+                return;
+            foreach (var (unit, drawn) in DrawnUnits())
+            {
+                if (drawn.Intersect(Canvas.Bounds) != drawn)
+                    faults.Add($"{unit.Card.PrefabName} on {unit.currentCell.AxialPos} in the {Battle.Battle.BattleState}: {drawn.Min.X:0}..{drawn.Max.X:0}");
+            }
+        });
+
+        Assert.True(faults.Count == 0, "Cut by the edge:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>Ten heroes on the outermost cells of their half, against a boss's wave, watched until the wave is decided.</summary>
+    void PlayFullFight(Action watch)
+    {
+        EnterShop(wave: 9);
+        Game.HireHeroes(Battle, 10);
+        Battle.Settle();
+        Int2[] outermost = [.. Enumerable.Range(0, GridController.BoardSide).Select(row => new Int2(0, row)), new(3, 0), new(3, 7)];
+        foreach (var cell in outermost)
+            MoveAHeroTo(cell, outermost);
+        Game.FramePlayed += watch;
+        Game.Step();
+        Game.Tap("Fight");
+        Game.WaitUntil(() => Battle.State is FightingState);
+        Game.WaitUntil(() => Battle.State is not FightingState, seconds: 90);
+        Game.FramePlayed -= watch;
+    }
+
+    void MoveAHeroTo(Int2 cell, Int2[] wanted)
+    {
+        var target = Battle.Battle.gridController.GetCell(cell.x, cell.y)!.CellUI;
+        if (Heroes.Exists(hero => hero.currentCell == target))
+            return;
+        var hero = Heroes.First(hero => !wanted.Contains(hero.currentCell.AxialPos));
+        Game.Drag(hero.Grip(), Camera.Main!.WorldToScreen(target.Node.Position + new Vector2(0, 0.15f)));
+        Assert.Same(target, hero.currentCell);
+    }
+
+    /// <summary>Each living unit with the canvas rectangle of its figure, its ground and its bar as they are drawn now.</summary>
+    List<(UnitEntity Unit, Rect Drawn)> DrawnUnits()
+    {
+        var units = Heroes.Concat(Battle.Mode.Enemies.units).Where(unit => unit.IsLiving()).ToList();
+        var drawn = units.ToDictionary(unit => unit, unit => (Rect?)null);
+        var pieces = units.ToDictionary(unit => unit, unit => (Node[])[unit.unitTransform.GroundPoint, unit.unitTransform.HealthBarPoint]);
+        foreach (var item in new DrawOrder().Gather())
+        {
+            if (item is { Alpha: > 0, Drawable: Image or Label or SpriteRenderer }
+                && units.Find(unit => Array.Exists(pieces[unit], item.Drawable.Node.IsWithin)) is { } owner
+                && (item with { Clip = Anywhere }).ScreenRect is { IsEmpty: false } rect)
+            {
+                drawn[owner] = drawn[owner]?.Including(rect.Min).Including(rect.Max) ?? rect;
+            }
+        }
+
+        // A figure is drawn as quads of its parts' pictures; units of one body share them, so each goes to the nearest.
+        var feet = units.ToDictionary(unit => unit, unit => Camera.Main!.WorldToScreen(unit.Node.Position));
+        var parts = units.ToDictionary(
+            unit => unit, unit => UnitArt.Find(unit.Card.PrefabName)!.Parts.Select(part => part.Sprite.Path).ToHashSet());
+        foreach (var quad in new DrawList().Capture())
+        {
+            var rect = quad.Source.Transformed(quad.Transform);
+            if (units.Where(unit => parts[unit].Contains(quad.Sprite.Path))
+                    .MinBy(unit => Vector2.Distance(feet[unit], rect.Center)) is { } owner)
+            {
+                drawn[owner] = drawn[owner]?.Including(rect.Min).Including(rect.Max) ?? rect;
+            }
+        }
+
+        return [.. from pair in drawn where pair.Value is not null select (pair.Key, pair.Value!.Value)];
+    }
+}
