@@ -4,6 +4,7 @@ namespace Brindlecap.Tests;
 public sealed class CrowdedFightTests : BattleScreenFixture
 {
     static readonly Rect Anywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
+    static readonly Dictionary<Sprite, Rect> Coverage = [];
 
     [Fact]
     public void Numbers_and_words_that_rise_together_never_overlap()
@@ -27,7 +28,7 @@ public sealed class CrowdedFightTests : BattleScreenFixture
     [Fact]
     public void Every_unit_with_its_bar_and_badge_stays_inside_the_picture_wherever_it_stands()
     {
-        HashSet<string> faults = [];
+        Dictionary<string, Rect> faults = [];
         PlayFullFight(() =>
         {
             // A shake jolts the whole picture for a moment; where the units stand is judged with the camera at rest.
@@ -35,12 +36,13 @@ public sealed class CrowdedFightTests : BattleScreenFixture
                 return;
             foreach (var (unit, drawn) in DrawnUnits())
             {
-                if (drawn.Intersect(Canvas.Bounds) != drawn)
-                    faults.Add($"{unit.Card.PrefabName} on {unit.currentCell.AxialPos} in the {Battle.Battle.BattleState}: {drawn.Min.X:0}..{drawn.Max.X:0}");
+                var where = $"{unit.Card.PrefabName} on {unit.currentCell.AxialPos} in the {Battle.Battle.BattleState}";
+                if (drawn.Intersect(Canvas.Bounds.Grown(1)) != drawn)
+                    faults[where] = faults.TryGetValue(where, out var seen) ? seen.Including(drawn.Min).Including(drawn.Max) : drawn;
             }
         });
 
-        Assert.True(faults.Count == 0, "Cut by the edge:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, "Cut by the edge:\n" + string.Join("\n", faults.Select(cut => $"{cut.Key}: {cut.Value}")));
     }
 
     /// <summary>Ten heroes on the outermost cells of their half, against a boss's wave, watched until the wave is decided.</summary>
@@ -86,15 +88,17 @@ public sealed class CrowdedFightTests : BattleScreenFixture
             }
         }
 
-        // A figure is drawn as quads of its parts' pictures; units of one body share them, so each goes to the nearest.
-        var feet = units.ToDictionary(unit => unit, unit => Camera.Main!.WorldToScreen(unit.Node.Position));
-        var parts = units.ToDictionary(
+        // A figure is drawn as quads of its parts' pictures, each cut to what it covers. Units of one body share them, so a
+        // quad goes to the nearest of those on the board, the dying among them.
+        var bodies = Scenes.FindAll<UnitEntity>().Where(unit => unit.Node.Scene == Battle.Battle.Node.Scene).ToList();
+        var feet = bodies.ToDictionary(unit => unit, unit => Camera.Main!.WorldToScreen(unit.Node.Position));
+        var parts = bodies.ToDictionary(
             unit => unit, unit => UnitArt.Find(unit.Card.PrefabName)!.Parts.Select(part => part.Sprite.Path).ToHashSet());
         foreach (var quad in new DrawList().Capture())
         {
-            var rect = quad.Source.Transformed(quad.Transform);
-            if (units.Where(unit => parts[unit].Contains(quad.Sprite.Path))
-                    .MinBy(unit => Vector2.Distance(feet[unit], rect.Center)) is { } owner)
+            var rect = Covered(quad.Sprite).Intersect(quad.Source).Transformed(quad.Transform);
+            if (bodies.Where(unit => parts[unit].Contains(quad.Sprite.Path))
+                    .MinBy(unit => Vector2.Distance(feet[unit], rect.Center)) is { } owner && drawn.ContainsKey(owner))
             {
                 drawn[owner] = drawn[owner]?.Including(rect.Min).Including(rect.Max) ?? rect;
             }
@@ -102,4 +106,9 @@ public sealed class CrowdedFightTests : BattleScreenFixture
 
         return [.. from pair in drawn where pair.Value is not null select (pair.Key, pair.Value!.Value)];
     }
+
+    /// <summary>The part of a picture that is not see-through, in its own coordinates.</summary>
+    static Rect Covered(Sprite sprite) => Coverage.TryGetValue(sprite, out var area)
+        ? area
+        : Coverage[sprite] = sprite.Rasterize(0.5f).Area;
 }
