@@ -26,6 +26,8 @@ public class FloatingText : Component
 
     public bool IsShowing => !isReleased && Node.IsActive;
 
+    public float Opacity => textMesh.Color.A;
+
     /// <summary>
     /// Sizes and nudges the text for where its animation has put it this frame, and gives the rectangle that it is drawn in,
     /// in the world. The nudge is set again because it was turned into the node's own units at the node's scale of then.

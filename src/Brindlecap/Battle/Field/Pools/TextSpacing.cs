@@ -5,7 +5,8 @@ namespace Brindlecap.Battle;
 /// <summary>
 /// Keeps the numbers and words that float over the board apart, so that two never run together into a false figure. The
 /// older a text, the firmer its place: each newer one that would touch it moves the shortest way clear, up, aside or at worst
-/// down, within the view, and drifts back towards its own place as room opens.
+/// down, within the view, and drifts back towards its own place as room opens. A text that has mostly faded makes way instead:
+/// it goes, rather than push a fresh one away from its unit.
 /// </summary>
 public sealed class TextSpacing
 {
@@ -23,8 +24,17 @@ public sealed class TextSpacing
     /// <summary>A move down takes a text towards the unit below it, so it costs this much more than one up or aside.</summary>
     const float DownwardCost = 1.5f;
 
+    /// <summary>Below this opacity a text has had its moment, and gives way to a fresh one.</summary>
+    const float FaintOpacity = 0.4f;
+
+    /// <summary>
+    /// What a step away from where the text was last frame costs, beside each step away from its own place: a text stays
+    /// near its unit, but does not leap about the board from one frame to the next.
+    /// </summary>
+    const float JumpCost = 1f;
+
     readonly List<FloatingText> texts = [];
-    readonly List<Rect> placed = [];
+    readonly List<(Rect Box, FloatingText Text)> placed = [];
     readonly List<(float Cost, Vector2 Nudge)> open = [];
     readonly List<Vector2> tried = [];
 
@@ -58,7 +68,7 @@ public sealed class TextSpacing
     {
         placed.Clear();
         foreach (var text in texts)
-            placed.Add(text.Settle());
+            placed.Add((text.Settle(), text));
     }
 
     void Place(FloatingText text, Rect view)
@@ -71,7 +81,17 @@ public sealed class TextSpacing
         var wanted = text.Nudge.Length() is var length and > ReturnPerFrame ? text.Nudge * (1 - ReturnPerFrame / length) : default;
         var nudge = Clear(natural, wanted, gap, view);
         text.SetNudge(nudge);
-        placed.Add(Offset(natural, nudge));
+        var box = Offset(natural, nudge);
+        for (var i = placed.Count - 1; i >= 0; i--)
+        {
+            if (placed[i].Box.Overlaps(box.Grown(gap)) && placed[i].Text.Opacity < FaintOpacity)
+            {
+                placed[i].Text.ReleaseToPool();
+                placed.RemoveAt(i);
+            }
+        }
+
+        placed.Add((box, text));
     }
 
     /// <summary>The nudge nearest the wanted one that leaves the box inside the view and clear of every box placed.</summary>
@@ -95,7 +115,7 @@ public sealed class TextSpacing
 
         // Too crowded to search: above everything.
         var top = float.MinValue;
-        foreach (var other in placed)
+        foreach (var (other, _) in placed)
             top = Math.Max(top, other.Max.Y);
         return wanted with { Y = top + gap + Beyond - box.Min.Y };
 
@@ -109,16 +129,17 @@ public sealed class TextSpacing
                     return;
             }
 
-            var move = nudge - wanted;
-            open.Add((MathF.Abs(move.X) + (move.Y < 0 ? -move.Y * DownwardCost : move.Y), nudge));
+            open.Add((Distance(nudge) + JumpCost * Distance(nudge - wanted), nudge));
         }
     }
 
+    static float Distance(Vector2 move) => MathF.Abs(move.X) + (move.Y < 0 ? -move.Y * DownwardCost : move.Y);
+
     Rect? Blocker(Rect at)
     {
-        foreach (var other in placed)
+        foreach (var (other, text) in placed)
         {
-            if (other.Overlaps(at))
+            if (other.Overlaps(at) && text.Opacity >= FaintOpacity)
                 return other;
         }
 
