@@ -23,6 +23,7 @@ public sealed class BattleCameraMotion : Component
     enum Zoom { None, In, Out }
 
     BaseBattleController battle = null!;
+    SpriteRenderer? land;
     Camera? cameraMain;
     float originalCameraSize;
     float fightSize;
@@ -36,8 +37,9 @@ public sealed class BattleCameraMotion : Component
     /// <summary>Slides move the mount and shakes the camera on it, so neither undoes the other.</summary>
     public static Node CreateCamera() => new("CameraMount", new Camera().OnNode("Camera").Tagged(CameraTag));
 
-    public static BattleCameraMotion Create(BaseBattleController battle) =>
-        new BattleCameraMotion { battle = battle }.OnNode("CameraMotion");
+    /// <param name="land">The picture under the board, if any, which the view never goes beyond.</param>
+    public static BattleCameraMotion Create(BaseBattleController battle, SpriteRenderer? land = null) =>
+        new BattleCameraMotion { battle = battle, land = land }.OnNode("CameraMotion");
 
     public void OnScrollDown()
     {
@@ -125,7 +127,19 @@ public sealed class BattleCameraMotion : Component
         }
 
         var halfWidth = farthest + reach + EdgeRoom;
-        return Math.Max(originalCameraSize * ClosestZoom, halfWidth * Canvas.Height / Canvas.Width);
+        var fitting = Math.Max(originalCameraSize * ClosestZoom, halfWidth * Canvas.Height / Canvas.Width);
+        return Math.Min(fitting, Math.Max(originalCameraSize, LargestCovered(new Vector2(mount.Position.X, FightHeight))));
+    }
+
+    /// <summary>The largest size at which a view centred on a point shows nothing but the land.</summary>
+    float LargestCovered(Vector2 centre)
+    {
+        if (land?.Sprite is not { } picture)
+            return float.MaxValue;
+        var covered = Rect.Around(land.Node.Position, picture.Size / Sprite.PixelsPerUnit * land.Node.LocalScale);
+        var halfHeight = Math.Min(covered.Max.Y - centre.Y, centre.Y - covered.Min.Y);
+        var halfWidth = Math.Min(covered.Max.X - centre.X, centre.X - covered.Min.X);
+        return Math.Min(halfHeight, halfWidth * Canvas.Height / Canvas.Width);
     }
 
     void Slide(float y, float duration, float delay)
