@@ -29,11 +29,17 @@ public sealed class CrowdedFightTests : BattleScreenFixture
     public void Every_unit_with_its_bar_and_badge_stays_inside_the_picture_wherever_it_stands()
     {
         Dictionary<string, Rect> faults = [];
+        var bare = false;
         PlayFullFight(() =>
         {
             // A shake jolts the whole picture for a moment; where the units stand is judged with the camera at rest.
             if (Camera.Main!.Node.LocalPosition != Vector2.Zero)
                 return;
+
+            // Framed wide enough for the boss, the view still shows nothing beyond the land.
+            var land = Battle.Battle.Node.Find("Background")!.Get<SpriteRenderer>()!;
+            var covered = Rect.Around(land.Node.Position, land.Sprite!.Size / Sprite.PixelsPerUnit).Grown(0.001f);
+            bare |= Camera.Main.View.Intersect(covered) != Camera.Main.View;
             foreach (var (unit, drawn) in DrawnUnits())
             {
                 var where = $"{unit.Card.PrefabName} on {unit.currentCell.AxialPos} in the {Battle.Battle.BattleState}";
@@ -43,6 +49,7 @@ public sealed class CrowdedFightTests : BattleScreenFixture
         });
 
         Assert.True(faults.Count == 0, "Cut by the edge:\n" + string.Join("\n", faults.Select(cut => $"{cut.Key}: {cut.Value}")));
+        Assert.False(bare, "The view went beyond the land.");
     }
 
     /// <summary>Ten heroes on the outermost cells of their half, against a boss's wave, watched until the wave is decided.</summary>
