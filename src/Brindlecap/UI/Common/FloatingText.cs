@@ -21,7 +21,7 @@ public class FloatingText : Component
     /// <summary>Where the side jump ends.</summary>
     public Vector2 Target { get; set; }
 
-    /// <summary>How far, in the world, the text is drawn aside from where its animation has it, to keep clear of others.</summary>
+    /// <summary>How far, in the world, the text is drawn aside from where its animation has it, clear of others.</summary>
     public Vector2 Nudge { get; private set; }
 
     public bool IsShowing => !isReleased && Node.IsActive;

@@ -44,7 +44,7 @@ public sealed class CrowdedFightTests : BattleScreenFixture
             {
                 var where = $"{unit.Card.PrefabName} on {unit.currentCell.AxialPos} in the {Battle.Battle.BattleState}";
                 if (drawn.Intersect(Canvas.Bounds.Grown(1)) != drawn)
-                    faults[where] = faults.TryGetValue(where, out var seen) ? seen.Including(drawn.Min).Including(drawn.Max) : drawn;
+                    faults[where] = faults.TryGetValue(where, out var seen) ? Union(seen, drawn) : drawn;
             }
         });
 
@@ -52,13 +52,14 @@ public sealed class CrowdedFightTests : BattleScreenFixture
         Assert.False(bare, "The view went beyond the land.");
     }
 
-    /// <summary>Ten heroes on the outermost cells of their half, against a boss's wave, watched until the wave is decided.</summary>
+    /// <summary>Ten heroes on the outermost cells of their half against a boss's wave, watched to the wave's end.</summary>
     void PlayFullFight(Action watch)
     {
         EnterShop(wave: 9);
         Game.HireHeroes(Battle, 10);
         Battle.Settle();
-        Int2[] outermost = [.. Enumerable.Range(0, GridController.BoardSide).Select(row => new Int2(0, row)), new(3, 0), new(3, 7)];
+        var column = Enumerable.Range(0, GridController.BoardSide).Select(row => new Int2(0, row));
+        Int2[] outermost = [.. column, new(3, 0), new(3, 7)];
         foreach (var cell in outermost)
             MoveAHeroTo(cell, outermost);
         Game.FramePlayed += watch;
@@ -84,14 +85,15 @@ public sealed class CrowdedFightTests : BattleScreenFixture
     {
         var units = Heroes.Concat(Battle.Mode.Enemies.units).Where(unit => unit.IsLiving()).ToList();
         var drawn = units.ToDictionary(unit => unit, unit => (Rect?)null);
-        var pieces = units.ToDictionary(unit => unit, unit => (Node[])[unit.unitTransform.GroundPoint, unit.unitTransform.HealthBarPoint]);
+        var pieces = units.ToDictionary(
+            unit => unit, unit => (Node[])[unit.unitTransform.GroundPoint, unit.unitTransform.HealthBarPoint]);
         foreach (var item in new DrawOrder().Gather())
         {
             if (item is { Alpha: > 0, Drawable: Image or Label or SpriteRenderer }
                 && units.Find(unit => Array.Exists(pieces[unit], item.Drawable.Node.IsWithin)) is { } owner
                 && (item with { Clip = Anywhere }).ScreenRect is { IsEmpty: false } rect)
             {
-                drawn[owner] = drawn[owner]?.Including(rect.Min).Including(rect.Max) ?? rect;
+                drawn[owner] = drawn[owner] is { } sofar ? Union(sofar, rect) : rect;
             }
         }
 
@@ -107,12 +109,14 @@ public sealed class CrowdedFightTests : BattleScreenFixture
             if (bodies.Where(unit => parts[unit].Contains(quad.Sprite.Path))
                     .MinBy(unit => Vector2.Distance(feet[unit], rect.Center)) is { } owner && drawn.ContainsKey(owner))
             {
-                drawn[owner] = drawn[owner]?.Including(rect.Min).Including(rect.Max) ?? rect;
+                drawn[owner] = drawn[owner] is { } sofar ? Union(sofar, rect) : rect;
             }
         }
 
         return [.. from pair in drawn where pair.Value is not null select (pair.Key, pair.Value!.Value)];
     }
+
+    static Rect Union(Rect a, Rect b) => a.Including(b.Min).Including(b.Max);
 
     /// <summary>The part of a picture that is not see-through, in its own coordinates.</summary>
     static Rect Covered(Sprite sprite) => Coverage.TryGetValue(sprite, out var area)

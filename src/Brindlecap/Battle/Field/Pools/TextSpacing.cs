@@ -78,7 +78,8 @@ public sealed class TextSpacing
         var gap = drawn.Height * GapPerHeight;
 
         // A text that was pushed aside drifts back towards its own place whenever there is room.
-        var wanted = text.Nudge.Length() is var length and > ReturnPerFrame ? text.Nudge * (1 - ReturnPerFrame / length) : default;
+        var length = text.Nudge.Length();
+        var wanted = length > ReturnPerFrame ? text.Nudge * (1 - ReturnPerFrame / length) : default;
         var nudge = Clear(natural, wanted, gap, view);
         text.SetNudge(nudge);
         var box = Offset(natural, nudge);

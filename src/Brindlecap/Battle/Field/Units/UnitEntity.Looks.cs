@@ -31,7 +31,7 @@ public partial class UnitEntity
     public float AnimationSpeed { get; set; } = 1;
     public int OrderLayer { get; set; }
 
-    /// <summary>How far to either side of its feet the unit is drawn at rest: its figure, its bar and, while it shows, its badge.</summary>
+    /// <summary>How far to either side of its feet the unit is drawn at rest: figure, bar and, while it shows, badge.</summary>
     public float Reach
     {
         get
