@@ -21,9 +21,19 @@ public sealed class Rig : Drawable
         bones = [.. parts.Select(part => new Bone(part.Name, part.Sprite, (part.Sprite.Pivot - feet) * new Vector2(1, -1)))];
         foreach (var bone in bones)
             bone.Carrier = Find(carrierOf(bone.Name));
+        foreach (var part in parts)
+        {
+            var covered = new Rect(new(-feet.X, feet.Y - part.Sprite.Size.Y), new(part.Sprite.Size.X - feet.X, feet.Y));
+            Frame = Frame.IsEmpty ? covered : Frame.Including(covered.Min).Including(covered.Max);
+        }
+
+        Frame = Frame.Transformed(Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit));
 
         Bone Find(string? name) => name is null ? root : Array.Find(bones, bone => bone.Name == name) ?? Find(carrierOf(name));
     }
+
+    /// <summary>What the pictures of the figure at rest take up, in the units of its node, with the feet at the origin.</summary>
+    public Rect Frame { get; }
 
     /// <summary>A flat colour mixed over the whole figure by <see cref="FillAmount"/>, apart from the tint.</summary>
     public Color FillColor { get; set; } = Color.White;

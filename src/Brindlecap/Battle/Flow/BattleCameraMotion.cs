@@ -11,6 +11,9 @@ public sealed class BattleCameraMotion : Component
     const float ZoomInStep = 0.01f;
     const float ZoomOutStep = 0.1f;
     const float ClosestZoom = 0.9f;
+
+    /// <summary>Room beside the widest unit at the board's edge, for the sway of its figure as it strikes.</summary>
+    const float EdgeRoom = 0.03f;
     const float ShakeSeconds = 0.35f;
 
     static readonly Vector2 punchLess = new(-0.1f, 0.1f);
@@ -19,10 +22,11 @@ public sealed class BattleCameraMotion : Component
 
     enum Zoom { None, In, Out }
 
-    /// <summary>The zoom-in goes on until this point has left the view.</summary>
-    Node marker = null!;
+    BaseBattleController battle = null!;
+    SpriteRenderer? land;
     Camera? cameraMain;
     float originalCameraSize;
+    float fightSize;
     bool adjustedCameraSize;
     Zoom zoom;
     Tween? slide;
@@ -33,17 +37,16 @@ public sealed class BattleCameraMotion : Component
     /// <summary>Slides move the mount and shakes the camera on it, so neither undoes the other.</summary>
     public static Node CreateCamera() => new("CameraMount", new Camera().OnNode("Camera").Tagged(CameraTag));
 
-    public static BattleCameraMotion Create()
-    {
-        var motion = new BattleCameraMotion();
-        return motion.On(new Node("CameraMotion", new Node("ZoomMarker").At(1.98f, FightHeight).As(out motion.marker)));
-    }
+    /// <param name="land">The picture under the board, if any, which the view never goes beyond.</param>
+    public static BattleCameraMotion Create(BaseBattleController battle, SpriteRenderer? land = null) =>
+        new BattleCameraMotion { battle = battle, land = land }.OnNode("CameraMotion");
 
     public void OnScrollDown()
     {
         if (adjustedCameraSize)
             return;
         adjustedCameraSize = true;
+        fightSize = FightSize();
         zoom = Zoom.In;
         Slide(FightHeight, duration: 1, delay: 0.2f);
     }
@@ -98,15 +101,45 @@ public sealed class BattleCameraMotion : Component
     {
         if (cameraMain is null || zoom == Zoom.None)
             return;
-        var closest = originalCameraSize * ClosestZoom;
-        var step = zoom == Zoom.In ? -ZoomInStep : ZoomOutStep;
-        cameraMain.Size = Math.Clamp(cameraMain.Size + step, closest, originalCameraSize);
-        var shakeOffset = cameraMain.Node.LocalPosition;
-        var hasArrived = zoom == Zoom.In
-            ? cameraMain.Size <= closest || !cameraMain.View.Contains(marker.Position + shakeOffset)
-            : cameraMain.Size >= originalCameraSize;
-        if (hasArrived)
+        var (target, step) = zoom == Zoom.In ? (fightSize, ZoomInStep) : (originalCameraSize, ZoomOutStep);
+        var size = cameraMain.Size;
+        cameraMain.Size = Math.Abs(target - size) <= step ? target : size + MathF.CopySign(step, target - size);
+        if (cameraMain.Size == target)
             zoom = Zoom.None;
+    }
+
+    /// <summary>
+    /// The fight closes in, but no further than keeps in view every cell of the board with the widest unit of the fight
+    /// standing on it, bar and all; a board of broad figures is framed a little wider than the shop's view, not cut.
+    /// </summary>
+    float FightSize()
+    {
+        if (cameraMain?.Node.Parent is not { } mount)
+            return originalCameraSize;
+        var farthest = 0f;
+        foreach (var cell in battle.gridController.BoardCells)
+            farthest = Math.Max(farthest, Math.Abs(cell.CellUI.Node.Position.X - mount.Position.X));
+        var reach = 0f;
+        foreach (var team in (ReadOnlySpan<int>)[BattleTeam.Player, BattleTeam.Enemy])
+        {
+            foreach (var unit in battle.GetBattleTeam(team) ?? [])
+                reach = Math.Max(reach, unit.IsLiving() ? unit.Reach : 0);
+        }
+
+        var halfWidth = farthest + reach + EdgeRoom;
+        var fitting = Math.Max(originalCameraSize * ClosestZoom, halfWidth * Canvas.Height / Canvas.Width);
+        return Math.Min(fitting, Math.Max(originalCameraSize, LargestCovered(new Vector2(mount.Position.X, FightHeight))));
+    }
+
+    /// <summary>The largest size at which a view centred on a point shows nothing but the land.</summary>
+    float LargestCovered(Vector2 centre)
+    {
+        if (land?.Sprite is not { } picture)
+            return float.MaxValue;
+        var covered = Rect.Around(land.Node.Position, picture.Size / Sprite.PixelsPerUnit * land.Node.LocalScale);
+        var halfHeight = Math.Min(covered.Max.Y - centre.Y, centre.Y - covered.Min.Y);
+        var halfWidth = Math.Min(covered.Max.X - centre.X, centre.X - covered.Min.X);
+        return Math.Min(halfHeight, halfWidth * Canvas.Height / Canvas.Width);
     }
 
     void Slide(float y, float duration, float delay)

@@ -12,6 +12,7 @@ public class FloatingText : Component
     const float FadeDelay = 0.3f;
 
     protected Label textMesh = null!;
+    SizeDamper? damper;
 
     IObjectPool<FloatingText>? pool;
     float targetDirection;
@@ -19,6 +20,34 @@ public class FloatingText : Component
 
     /// <summary>Where the side jump ends.</summary>
     public Vector2 Target { get; set; }
+
+    /// <summary>How far, in the world, the text is drawn aside from where its animation has it, clear of others.</summary>
+    public Vector2 Nudge { get; private set; }
+
+    public bool IsShowing => !isReleased && Node.IsActive;
+
+    public float Opacity => textMesh.Color.A;
+
+    /// <summary>
+    /// Sizes and nudges the text for where its animation has put it this frame, and gives the rectangle that it is drawn in,
+    /// in the world. The nudge is set again because it was turned into the node's own units at the node's scale of then.
+    /// </summary>
+    public Rect Settle()
+    {
+        damper?.Settle();
+        SetNudge(Nudge);
+        var size = textMesh.PreferredSize;
+        var pivot = textMesh.Node.Pivot;
+        return new Rect(-pivot * size, (Vector2.One - pivot) * size).Transformed(textMesh.Node.WorldMatrix);
+    }
+
+    /// <summary>Draws the text this far aside from where its animation has it, however its node is scaled.</summary>
+    public void SetNudge(Vector2 nudge)
+    {
+        Nudge = nudge;
+        if (damper is not null)
+            damper.Node.LocalPosition = Node.ToLocal(Node.Position + nudge) - Node.ToLocal(Node.Position);
+    }
 
     /// <param name="des">A string or a string builder, which is copied.</param>
     public virtual void SetUI(object des, Direction direction, SceneObject startPosition, Color color, float size)
@@ -30,6 +59,7 @@ public class FloatingText : Component
         textMesh.Color = color;
         textMesh.FontSize = size * WorldUnitsPerPoint;
         targetDirection = direction == Direction.L ? 1 : -1;
+        SetNudge(Vector2.Zero);
     }
 
     public void SetPool(IObjectPool<FloatingText> owner, SceneObject? parent = null)
@@ -94,7 +124,7 @@ public class FloatingText : Component
     internal static Node Build(FloatingText text)
     {
         text.textMesh = new Label { Order = SortingOrder, Outline = 0.12f, Sheen = 0.7f }.OnNode("Label");
-        return new("Text", new SizeDamper(text.textMesh).OnNode("Damper").Holding(text.textMesh));
+        return new("Text", new SizeDamper(text.textMesh).OnNode("Damper").As(out text.damper).Holding(text.textMesh));
     }
 
     Tween Rise(float height, float seconds) => Node.MoveYTo(Node.Position.Y + height, seconds);

@@ -186,7 +186,8 @@ public class CampaignTests : BattleFixture
         player.StartFight();
         player.Battle.DoShakeCamera(CameraShakeType.More);
         game.Wait(1.5);
-        Assert.InRange(camera.Size / Camera.NaturalSize, 0.9, 0.95);
+        // Closer, but only as close as leaves the board's edge cells in view with the widest unit on them.
+        Assert.InRange(camera.Size / Camera.NaturalSize, 0.9, 0.99);
         Assert.Equal(1, camera.Node.Position.Y, 0.001);
 
         BattleViews.Open(BattleViews.Cards);

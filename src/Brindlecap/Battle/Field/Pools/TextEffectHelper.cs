@@ -11,6 +11,7 @@ public class TextEffectHelper : Component
     const int IdleTextsKept = 20;
 
     readonly HandedOut<FloatingText> cacheList = new(text => text.ReleaseToPool());
+    readonly TextSpacing spacing = new();
     Template damageTextPrefab = null!;
 
     ObjectPool<FloatingText> normalDamagePool => field ??= new(
@@ -30,7 +31,11 @@ public class TextEffectHelper : Component
     public void GetPunchFloatingText(StringBuilder des, Node? position, Color color, float size) =>
         Take(des, Direction.N, position, color, size)?.DoPunchAnimation();
 
-    public void ReleaseAllObject() => cacheList.ReleaseAll();
+    public void ReleaseAllObject()
+    {
+        cacheList.ReleaseAll();
+        spacing.Clear();
+    }
 
     public void ClearAllObject()
     {
@@ -46,6 +51,16 @@ public class TextEffectHelper : Component
         text.Node.BringToFront();
         text.SetUI(des, direction, position, color, size);
         text.SetPool(normalDamagePool, Node);
+        spacing.Add(text, View);
         return text;
     }
+
+    // After the frame's animations, so that each text is spaced where it is about to be drawn.
+    protected override void OnLateFrame()
+    {
+        if (spacing.Count > 0)
+            spacing.Space(View);
+    }
+
+    static Rect View => Camera.Main?.View ?? new Rect(new Vector2(float.MinValue / 2), new Vector2(float.MaxValue / 2));
 }

@@ -132,6 +132,15 @@ public partial class HealthBar : Component
 
     public float GetScale() => Math.Max(WidthSteps.Count(step => unitStat.MaxHealth >= step), NarrowestScale);
 
+    /// <summary>How far to either side of a point of the world the bar, and its badge while it shows, are drawn.</summary>
+    public float ReachFrom(float x)
+    {
+        var reach = ReachOf(gauges);
+        return levelBadge.IsActive ? Math.Max(reach, ReachOf(levelBadge)) : reach;
+
+        float ReachOf(Node node) => Math.Max(x - node.WorldRect.Min.X, node.WorldRect.Max.X - x);
+    }
+
     public void SetOffStars()
     {
         levelBadge.SetActive(false);

@@ -31,6 +31,18 @@ public partial class UnitEntity
     public float AnimationSpeed { get; set; } = 1;
     public int OrderLayer { get; set; }
 
+    /// <summary>How far to either side of its feet the unit is drawn at rest: figure, bar and, while it shows, badge.</summary>
+    public float Reach
+    {
+        get
+        {
+            var x = Node.Position.X;
+            var figure = skeletonView.Frame.Transformed(skeletonView.Node.WorldMatrix);
+            var reach = Math.Max(x - figure.Min.X, figure.Max.X - x);
+            return unitTransform.HealthBarPoint.GetInChildren<HealthBar>() is { } bar ? Math.Max(reach, bar.ReachFrom(x)) : reach;
+        }
+    }
+
     bool tweenComplete => punch is not { IsRunning: true };
 
     public void SetVisual(string nameBody)

@@ -105,7 +105,7 @@ public abstract class WaveBattleController : ModeBattleController
     protected Node CreateParts() => new("Battle",
         FieldArt.Background().As(out backgroundView),
         FieldArt.Battlefield(this),
-        BattleCameraMotion.Create().As(out battleCameraMotion),
+        BattleCameraMotion.Create(this, backgroundView).As(out battleCameraMotion),
         new BattleStateController().OnNode("States").As(out battleStateController),
         new Node("GameMode").As(out containerGameMode));
 

@@ -50,7 +50,7 @@ public sealed class UnitTestBattleController : ModeBattleController
         var controller = new UnitTestBattleController();
         return DesignerScene.Around(controller.On(new Node("UnitTest",
             FieldArt.Battlefield(controller),
-            BattleCameraMotion.Create().As(out controller.battleCameraMotion),
+            BattleCameraMotion.Create(controller).As(out controller.battleCameraMotion),
             UniTestMode.Create().As(out controller.gamePlayPrefab))));
     }
 }
