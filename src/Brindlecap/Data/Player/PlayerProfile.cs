@@ -37,6 +37,17 @@ public class PlayerProfile : BasePlayerData
     /// <summary>The level that the player has last been hailed for. One reached and not rewarded yet is still to come.</summary>
     public int HailedLevel => levelRewarded < 0 ? Level : Math.Min(levelRewarded, Level);
 
+    /// <summary>Keeps the level from the first up, its reward no further than it, and the pass's tiers those of its table.</summary>
+    public override bool HoldToContent()
+    {
+        var pass = battlePassData;
+        var mended = Mend.Clamp(ref Level, 0, int.MaxValue - 1) | Mend.Clamp(ref levelRewarded, -1, Level)
+            | Mend.Clamp(ref pass.battlePassMine, 0, int.MaxValue);
+        foreach (var tiers in new[] { pass.battlePassIds, pass.normalIds })
+            mended |= Mend.Drop(tiers, tier => !Mend.Has<BattlePass>(tier)) | Mend.DropRepeats(tiers, tier => tier);
+        return mended;
+    }
+
     public override void Reset()
     {
         Level = 0;

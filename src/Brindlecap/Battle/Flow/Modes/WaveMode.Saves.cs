@@ -48,7 +48,7 @@ public abstract partial class WaveMode
             BeginRun();
         }
 
-        if (Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + gameMode) is { } pool && IsUsable(pool))
+        if (Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + gameMode, Mend.Cards) is { } pool && IsUsable(pool))
             cardPool = pool;
         else
             CreateCardPool();
