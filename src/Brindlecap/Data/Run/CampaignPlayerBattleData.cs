@@ -42,7 +42,7 @@ public class CampaignPlayerBattleData : PlayerBattleData
 
     /// <summary>
     /// Keeps a run of a stage that the chapter table has, at one of its waves or at the end of its last, with the stage's
-    /// own reward and wave marks.
+    /// own reward.
     /// </summary>
     public override bool HoldToContent()
     {
@@ -53,9 +53,9 @@ public class CampaignPlayerBattleData : PlayerBattleData
             throw new JsonException($"A stage of {stage.normalModeDatas.Length} waves cannot have {GetTotalWave}.");
         var mended = base.HoldToContent() | Mend.Clamp(ref HardMode, 0, Mend.TopHardMode)
             | Mend.Clamp(ref lastMaxWave, 0, GetTotalWave);
-        List<int> marks = [.. stage.normalModeDatas.Select(TypeOfWave)];
-        if (!WaveTypeList.SequenceEqual(marks))
-            (WaveTypeList, mended) = (marks, true);
+
+        // The marks follow from the stage, and only mark the bar.
+        WaveTypeList = [.. stage.normalModeDatas.Select(TypeOfWave)];
         if (BaseStageReward != stage.reward)
             (BaseStageReward, mended) = (stage.reward, true);
         return mended;

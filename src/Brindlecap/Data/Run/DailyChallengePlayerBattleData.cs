@@ -43,9 +43,9 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
             | Mend.Drop(ref CachedWaveData.unitDatas, unit => !Mend.Has<Card>(unit.unitId));
         if (BossId != 0 && !Mend.Has<Card>(BossId))
             (BossId, mended) = (0, true);
-        List<int> marks = [.. Enumerable.Range(0, GetTotalWave).Select(TypeOfWave)];
-        if (!WaveTypeList.SequenceEqual(marks))
-            (WaveTypeList, mended) = (marks, true);
+
+        // The marks follow from the number of waves, and only mark the bar.
+        WaveTypeList = [.. Enumerable.Range(0, GetTotalWave).Select(TypeOfWave)];
         return mended;
     }
 
