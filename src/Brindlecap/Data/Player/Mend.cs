@@ -8,13 +8,14 @@ public static class Mend
 {
     static DataCenter Tables => DataCenter.Instance;
 
-    /// <summary>Drops the entries that are impossible, keeping the others in their order.</summary>
-    public static bool Drop<T>(List<T> entries, Func<T, bool> isImpossible) => entries.RemoveAll(entry => isImpossible(entry)) > 0;
+    /// <summary>Drops the entries that are impossible, and any that is missing, keeping the others in their order.</summary>
+    public static bool Drop<T>(List<T> entries, Func<T, bool> isImpossible) =>
+        entries.RemoveAll(entry => entry is null || isImpossible(entry)) > 0;
 
     /// <inheritdoc cref="Drop{T}(List{T}, Func{T, bool})"/>
     public static bool Drop<T>(ref T[] entries, Func<T, bool> isImpossible)
     {
-        var kept = entries.Where(entry => !isImpossible(entry)).ToArray();
+        var kept = entries.Where(entry => entry is not null && !isImpossible(entry)).ToArray();
         var isChanged = kept.Length != entries.Length;
         entries = kept;
         return isChanged;
