@@ -51,7 +51,9 @@ public static class Json
     /// <paramref name="hold"/>.
     /// </param>
     /// <param name="hold">Holds the value to the content as <see cref="IHeldToContent.HoldToContent"/> does.</param>
-    /// <exception cref="JsonException">The text is malformed, does not fit the type, or holds nothing that can be kept.</exception>
+    /// <exception cref="JsonException">
+    /// The text is malformed, does not fit the type, or holds nothing that can be kept.
+    /// </exception>
     public static object ReadStored(string text, Type type, out bool isMended, Func<object, bool>? hold = null)
     {
         bool hasGaps;

@@ -79,7 +79,8 @@ public sealed partial class GameManager
             return;
         }
 
-        startPayment = (gameMode, GameHelpers.OnBattle(GetCurrentUTC(), Battles, Inventory, Quests, gameMode, selectId, artifactIds));
+        var paid = GameHelpers.OnBattle(GetCurrentUTC(), Battles, Inventory, Quests, gameMode, selectId, artifactIds);
+        startPayment = (gameMode, paid);
         SavePlayerData(nameof(PlayerInventory), nameof(PlayerBattle), nameof(PlayerQuest));
         if (run is not null)
             SaveNewCampaignRun(run);
@@ -103,9 +104,10 @@ public sealed partial class GameManager
         SaveHoldings(nameof(PlayerBattle));
         foreach (var currency in lines.Where(line => line.itemClass == ItemClass.Currency))
             UpdateCurrencyReactiveValue(currency.itemId, Inventory.GetCurrencyValue(currency.itemId));
-        var paid = string.Join(", ", lines.Select(line => $"{line.number} {OrrinUtils.GetItemName(line.itemClass, line.itemId)}"));
-        App.Get<IPlatformPanels>().Show(new("Your battle", $"The battle could not begin. What it took was given back: {paid}.", "OK"))
-            .Forget();
+        var paid = string.Join(", ", lines.Select(line =>
+            $"{line.number} {OrrinUtils.GetItemName(line.itemClass, line.itemId)}"));
+        var text = $"The battle could not begin. What it took was given back: {paid}.";
+        App.Get<IPlatformPanels>().Show(new("Your battle", text, "OK")).Forget();
     }
 
     /// <summary>The start of a run of an unlocked stage that the chapter table has; null for any other.</summary>

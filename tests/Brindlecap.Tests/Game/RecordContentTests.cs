@@ -9,38 +9,19 @@ namespace Brindlecap.Tests;
 /// </summary>
 public sealed class RecordContentTests : MenuFixture
 {
-    static readonly string CampaignRun = BattleHelper.playerBattleData + GameMode.Campaign;
+    internal static readonly string CampaignRun = BattleHelper.playerBattleData + GameMode.Campaign;
 
     /// <summary>Per case: the record, how it is spoilt, and what must hold once it has loaded again.</summary>
     static readonly Dictionary<string, (string Key, Action<JsonNode> Spoil, Action<Sound, GameDriver> Check)> Cases = new()
     {
         ["a stage of chapter 99"] = (nameof(PlayerBattle), record => Stages(record).Add(Stage(99, 99)),
             (sound, _) => Assert.Equal(sound.Stages, StageKeys())),
-        ["the last stage twice, and chosen"] = (nameof(PlayerBattle), record =>
-        {
-            Stages(record).Add(Stages(record)[^1]!.DeepClone());
-            record["campaignModeData"]!["SelectStage"] = Stages(record).Count - 1;
-        }, (sound, _) =>
-        {
-            Assert.Equal(sound.Stages, StageKeys());
-            Assert.Equal(sound.Stages.Count - 1, Player.Battle.campaignModeData.SelectStage);
-        }),
-        ["a quest with more levels received than it has"] = (nameof(PlayerQuest), record =>
-        {
-            var row = record["PlayerQuestDatas"]![0]!;
-            row["levelRewardReceived"] = row["MaxLevel"]!.GetValue<int>() + 3;
-        }, (sound, _) =>
-        {
-            var row = Player.Quests.PlayerQuestDatas[0];
-            Assert.Equal(row.MaxLevel, row.levelRewardReceived);
-            Assert.Equal(sound.Quests, Player.Quests.PlayerQuestDatas.Count);
-        }),
-        ["a deck of 120 places"] = (nameof(PlayerDeck), record =>
-        {
-            var slots = record["Deck"]!["itemIds"]!.AsArray();
-            while (slots.Count < 120)
-                slots.Add(slots[0]!.DeepClone());
-        }, (sound, _) => Assert.Equal(sound.Deck, DeckIds())),
+        ["the last stage twice, and chosen"] = (nameof(PlayerBattle), RepeatLastStage, (sound, _) =>
+            Assert.Equal((sound.Stages, sound.Stages.Count - 1), (StageKeys(), Player.Battle.campaignModeData.SelectStage))),
+        ["a quest with more levels received than it has"] = (nameof(PlayerQuest), OverReceive, (sound, _) =>
+            Assert.Equal((sound.Quests, Player.Quests.PlayerQuestDatas[0].MaxLevel),
+                (Player.Quests.PlayerQuestDatas.Count, Player.Quests.PlayerQuestDatas[0].levelRewardReceived))),
+        ["a deck of 120 places"] = (nameof(PlayerDeck), Lengthen, (sound, _) => Assert.Equal(sound.Deck, DeckIds())),
         ["current deck 7"] = (nameof(PlayerDeck), record => record["CurrenDeck"] = 7,
             (_, _) => Assert.InRange(Player.Deck.CurrenDeck, 0, DataCenter.Instance.gameConfig.maxDeckNumber - 1)),
         ["current deck -1"] = (nameof(PlayerDeck), record => record["CurrenDeck"] = -1,
@@ -52,10 +33,7 @@ public sealed class RecordContentTests : MenuFixture
             (_, _) => Assert.Equal(DataCenter.Instance.gameConfig.maxLevelUpCard, Player.Inventory.PlayerCards[0].ItemLevel)),
         ["level -4"] = (nameof(PlayerProfile), record => record["Level"] = -4, (_, _) => Assert.Equal(0, Player.Profile.Level)),
         ["a saved run at wave 57 of 13"] = (CampaignRun, record => record["CurrentWave"] = 56, (_, game) =>
-        {
-            Assert.False(Saves.KeyExists(CampaignRun));
-            Assert.False(game.IsShown("Back to fight"));
-        }),
+            Assert.False(Saves.KeyExists(CampaignRun) || game.IsShown("Back to fight"))),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
@@ -119,28 +97,31 @@ public sealed class RecordContentTests : MenuFixture
         Assert.Equal(Enumerable.Repeat(2, 6), player.Mode.cardPool.Select(card => card.itemId));
     }
 
-    [Fact]
-    public void A_stage_that_the_tables_lack_costs_nothing_and_says_so()
-    {
-        Open(Progress.Mid);
-        var energy = Energy;
-        var stages = Player.Battle.campaignModeData.stageInfos;
-        stages.Add(new PlayerStageData(99, 99));
-        string? refusal = null;
-
-        GameManager.Instance.OnBattle(GameMode.Campaign, stages.Count - 1, null, () => Assert.Fail("It began."), message => refusal = message);
-
-        Assert.Contains("Nothing was taken", refusal);
-        Assert.Equal(energy, Energy);
-        Assert.False(Saves.KeyExists(CampaignRun));
-    }
-
     sealed record Sound(List<(int, int)> Stages, int Quests, List<int> Deck, int Cards);
 
     static List<(int, int)> StageKeys() =>
         [.. Player.Battle.campaignModeData.stageInfos.Select(stage => (stage.ChapterId, stage.StageId))];
 
     static List<int> DeckIds() => [.. Player.Deck.Deck.itemIds.Select(slot => slot.itemId)];
+
+    static void RepeatLastStage(JsonNode record)
+    {
+        Stages(record).Add(Stages(record)[^1]!.DeepClone());
+        record["campaignModeData"]!["SelectStage"] = Stages(record).Count - 1;
+    }
+
+    static void OverReceive(JsonNode record)
+    {
+        var row = record["PlayerQuestDatas"]![0]!;
+        row["levelRewardReceived"] = row["MaxLevel"]!.GetValue<int>() + 3;
+    }
+
+    static void Lengthen(JsonNode record)
+    {
+        var slots = record["Deck"]!["itemIds"]!.AsArray();
+        while (slots.Count < 120)
+            slots.Add(slots[0]!.DeepClone());
+    }
 
     static JsonArray Stages(JsonNode record) => record["campaignModeData"]!["stageInfos"]!.AsArray();
 

@@ -294,10 +294,8 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
             if (reached && resume && game.CanTap("Back to fight"))
             {
                 game.Tap("Back to fight");
+                reached = game.TryWaitUntil(() => SceneController.IsOnBattle, StartSeconds);
                 game.Wait(SettleSeconds);
-                reached = game.TryWaitUntil(IsPlaying, StartSeconds);
-                if (reached)
-                    game.Wait(SettleSeconds);
             }
         });
         var outcome = reached ? "the game went on" : $"no menus and no tutorial after {StartSeconds} s";

@@ -51,7 +51,7 @@ public static class Mend
         _ => false,
     };
 
-    /// <summary>Keeps the cards that the card table has, at levels that cards reach: a run's pool, or the decks drawn for it.</summary>
+    /// <summary>Keeps the cards that the card table has, at levels that cards reach: a run's pool, or the decks for it.</summary>
     public static bool Cards(List<ItemDeck> cards)
     {
         var mended = Drop(cards, card => !Has<Card>(card.itemId));

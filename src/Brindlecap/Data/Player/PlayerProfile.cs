@@ -37,7 +37,7 @@ public class PlayerProfile : BasePlayerData
     /// <summary>The level that the player has last been hailed for. One reached and not rewarded yet is still to come.</summary>
     public int HailedLevel => levelRewarded < 0 ? Level : Math.Min(levelRewarded, Level);
 
-    /// <summary>Keeps the level from the first up, its reward no further than it, and the pass's tiers those of its table.</summary>
+    /// <summary>Keeps the level from the first up, its reward no further, and the pass's tiers those of its table.</summary>
     public override bool HoldToContent()
     {
         var pass = battlePassData;

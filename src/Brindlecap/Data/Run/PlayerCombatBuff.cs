@@ -14,7 +14,8 @@ public class PlayerCombatBuff : BaseModel, IHeldToContent
 
     /// <summary>Keeps the buffs that the buff table has; each wave is one at which an offer could be shown.</summary>
     public bool HoldToContent() =>
-        Mend.Buffs(cachedSelectedCombatBuff) | Mend.Buffs(cachedDisplayedBuff) | Mend.Drop(cachedWaveDisplayBuff, wave => wave < 0);
+        Mend.Buffs(cachedSelectedCombatBuff) | Mend.Buffs(cachedDisplayedBuff)
+        | Mend.Drop(cachedWaveDisplayBuff, wave => wave < 0);
 
     public bool isDisplayed(int buffId) => cachedDisplayedBuff.Contains(buffId);
 
