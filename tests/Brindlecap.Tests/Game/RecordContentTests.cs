@@ -16,8 +16,7 @@ public sealed class RecordContentTests : MenuFixture
     {
         ["a stage of chapter 99"] = (nameof(PlayerBattle), record => Stages(record).Add(Stage(99, 99)),
             (sound, _) => Assert.Equal(sound.Stages, StageKeys())),
-        ["the last stage twice, and chosen"] = (nameof(PlayerBattle), RepeatLastStage, (sound, _) =>
-            Assert.Equal((sound.Stages, sound.Stages.Count - 1), (StageKeys(), Player.Battle.campaignModeData.SelectStage))),
+        ["the last stage twice, and chosen"] = (nameof(PlayerBattle), RepeatLastStage, LastStageOnceAndChosen),
         ["a quest with more levels received than it has"] = (nameof(PlayerQuest), OverReceive, (sound, _) =>
             Assert.Equal((sound.Quests, Player.Quests.PlayerQuestDatas[0].MaxLevel),
                 (Player.Quests.PlayerQuestDatas.Count, Player.Quests.PlayerQuestDatas[0].levelRewardReceived))),
@@ -108,6 +107,12 @@ public sealed class RecordContentTests : MenuFixture
     {
         Stages(record).Add(Stages(record)[^1]!.DeepClone());
         record["campaignModeData"]!["SelectStage"] = Stages(record).Count - 1;
+    }
+
+    static void LastStageOnceAndChosen(Sound sound, GameDriver game)
+    {
+        Assert.Equal(sound.Stages, StageKeys());
+        Assert.Equal(sound.Stages.Count - 1, Player.Battle.campaignModeData.SelectStage);
     }
 
     static void OverReceive(JsonNode record)
