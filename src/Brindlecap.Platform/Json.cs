@@ -13,6 +13,17 @@ namespace Brindlecap.Platform;
 /// </summary>
 public interface IStoredWhole;
 
+/// <summary>
+/// A stored value that names things of the game's content. As it is read, each entry that names what the content lacks, or
+/// more than it allows, is dropped or brought within it, and the rest is kept.
+/// </summary>
+public interface IHeldToContent
+{
+    /// <returns>Whether any entry had to be dropped or changed.</returns>
+    /// <exception cref="JsonException">Nothing of the value can be kept.</exception>
+    bool HoldToContent();
+}
+
 public static class Json
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -34,10 +45,18 @@ public static class Json
     /// Reads a stored value. Text that holds none is malformed: <c>null</c>, or an object without members where a type
     /// with members stood.
     /// </summary>
-    /// <param name="hasGaps">Whether a value that is stored whole had parts that were null, and now hold their defaults.</param>
-    /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
-    public static object ReadStored(string text, Type type, out bool hasGaps)
+    /// <param name="isMended">
+    /// Whether a value that is stored whole had parts that were null, and now hold their defaults; or whether entries that
+    /// the content does not allow were dropped or changed, by the value itself (<see cref="IHeldToContent"/>) or by
+    /// <paramref name="hold"/>.
+    /// </param>
+    /// <param name="hold">Holds the value to the content as <see cref="IHeldToContent.HoldToContent"/> does.</param>
+    /// <exception cref="JsonException">
+    /// The text is malformed, does not fit the type, or holds nothing that can be kept.
+    /// </exception>
+    public static object ReadStored(string text, Type type, out bool isMended, Func<object, bool>? hold = null)
     {
+        bool hasGaps;
         using (var document = JsonDocument.Parse(text, new JsonDocumentOptions
         {
             AllowTrailingCommas = true,
@@ -52,7 +71,11 @@ public static class Json
             hasGaps = type.IsAssignableTo(typeof(IStoredWhole)) && HoldsNull(root);
         }
 
-        return Read(text, type) ?? throw new JsonException("The stored value is empty.");
+        var value = Read(text, type) ?? throw new JsonException("The stored value is empty.");
+        var isHeld = value is IHeldToContent held && held.HoldToContent();
+        var isHeldByCaller = hold?.Invoke(value) ?? false;
+        isMended = hasGaps || isHeld || isHeldByCaller;
+        return value;
     }
 
     static bool HoldsNull(JsonElement element) => element.ValueKind switch

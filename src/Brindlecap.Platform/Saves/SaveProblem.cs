@@ -19,11 +19,16 @@ public static class DamagedRecord
         ["PlayerAFKReward"] = "your idle rewards",
     };
 
+    /// <summary>The records of a battle in progress, each kept under its prefix and the name of its mode.</summary>
+    static readonly string[] RunPrefixes = ["PlayerBattleData", "CardPool", "CombatBuff", "BuffPool", "DeckKey", "DropItemData"];
+
     /// <param name="whole">Where the record came from: "save" or "account".</param>
     /// <param name="partlyKept">Only some of the record was damaged, and the rest of it is used.</param>
     public static string Message(string whole, string key, bool partlyKept)
     {
-        var part = Parts.TryGetValue(key, out var words) ? $" ({words})" : "";
+        var words = Parts.GetValueOrDefault(key)
+            ?? (RunPrefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)) ? "your battle in progress" : null);
+        var part = words is null ? "" : $" ({words})";
         return partlyKept
             ? $"Part of your {whole}{part} was damaged. A copy was set aside, and the rest is used."
             : $"Part of your {whole}{part} was damaged and has been set aside.";

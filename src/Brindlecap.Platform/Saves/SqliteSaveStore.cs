@@ -70,16 +70,20 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
         changedKeys.Add(key);
     }
 
-    public object? Load(string key, Type type)
+    public object? Load(string key, Type type) => Load(key, type, null);
+
+    public object? Load(string key, Type type, Func<object, bool>? hold)
     {
         if (!values.TryGetValue(key, out var text))
             return null;
         try
         {
-            var value = Json.ReadStored(text, type, out var hasGaps);
-            if (hasGaps)
+            var value = Json.ReadStored(text, type, out var isMended, hold);
+            if (isMended)
             {
+                // What is mended is kept so, and the damage is told of once.
                 damagedRecords.Add((key, text));
+                Save(key, value);
                 Report(SaveProblemKind.DamagedRecord, DamagedRecord.Message("save", key, partlyKept: true));
             }
 
@@ -93,6 +97,8 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
             return null;
         }
     }
+
+    public void SetAside(string key, string text) => damagedRecords.Add((key, text));
 
     public void DeleteKey(string key)
     {
@@ -109,7 +115,7 @@ public sealed class SqliteSaveStore : ISaveStore, IDisposable
     /// <summary>Writes the changes so far, and tells whether that worked. If not, they are kept for the next attempt.</summary>
     public bool Commit()
     {
-        if (changedKeys.Count == 0)
+        if (changedKeys.Count == 0 && damagedRecords.Count == 0)
             return true;
         try
         {

@@ -1,4 +1,6 @@
+using Brindlecap.Core;
 using Brindlecap.Data;
+using Brindlecap.Platform;
 
 namespace Brindlecap.Game;
 
@@ -6,6 +8,10 @@ namespace Brindlecap.Game;
 public sealed partial class GameManager
 {
     public const string ErrorText = "Something has occurred. Please try later.";
+    const string UnplayableStageText = "This stage is not in the game, so it cannot be played. Nothing was taken for it.";
+
+    /// <summary>What the last start paid, until its battle begins.</summary>
+    (GameMode Mode, List<ItemPackData> Lines)? startPayment;
 
     PlayerProfile Profile => GetPlayerData<PlayerProfile>();
 
@@ -58,29 +64,71 @@ public sealed partial class GameManager
         SavePlayerData(nameof(PlayerProfile));
     }
 
-    /// <summary>Pays for entering a battle. The caller has tested the balances.</summary>
+    /// <summary>
+    /// Pays for entering a battle, as the last step of its start: a stage that cannot be played costs nothing, and is
+    /// refused through <paramref name="errorCallback"/>. The caller has tested the balances.
+    /// </summary>
     public void OnBattle(
         GameMode gameMode, int selectId, List<int>? artifactIds, Action? complete, Action<string>? errorCallback = null)
     {
-        GameHelpers.OnBattle(GetCurrentUTC(), Battles, Inventory, Quests, gameMode, selectId, artifactIds);
+        CampaignPlayerBattleData? run = null;
+        if (gameMode == GameMode.Campaign && (run = NewCampaignRun(selectId)) is null)
+        {
+            errorCallback?.Invoke(UnplayableStageText);
+            return;
+        }
+
+        var paid = GameHelpers.OnBattle(GetCurrentUTC(), Battles, Inventory, Quests, gameMode, selectId, artifactIds);
+        startPayment = (gameMode, paid);
         SavePlayerData(nameof(PlayerInventory), nameof(PlayerBattle), nameof(PlayerQuest));
-        if (gameMode == GameMode.Campaign)
-            SaveNewCampaignRun();
+        if (run is not null)
+            SaveNewCampaignRun(run);
         complete?.Invoke();
+    }
+
+    /// <summary>The battle that was paid for last has begun: its payment is spent.</summary>
+    public void OnBattleBegun() => startPayment = null;
+
+    /// <summary>
+    /// Gives back what the last start paid, when its battle could not begin, and tells the player. The run that it saved
+    /// goes with it, so that it is not offered again.
+    /// </summary>
+    public void ReturnStartPayment()
+    {
+        if (startPayment is not var (mode, lines))
+            return;
+        startPayment = null;
+        SaveKeys.ClearCachedPlayerBattleData(mode);
+        _ = GameHelpers.GetRewards(GetCurrentUTC(), Inventory, Deck, Quests, lines, "return_start_battle").ToList();
+        SaveHoldings(nameof(PlayerBattle));
+        foreach (var currency in lines.Where(line => line.itemClass == ItemClass.Currency))
+            UpdateCurrencyReactiveValue(currency.itemId, Inventory.GetCurrencyValue(currency.itemId));
+        var paid = string.Join(", ", lines.Select(line =>
+            $"{line.number} {OrrinUtils.GetItemName(line.itemClass, line.itemId)}"));
+        var text = $"The battle could not begin. What it took was given back: {paid}.";
+        App.Get<IPlatformPanels>().Show(new("Your battle", text, "OK")).Forget();
+    }
+
+    /// <summary>The start of a run of an unlocked stage that the chapter table has; null for any other.</summary>
+    CampaignPlayerBattleData? NewCampaignRun(int selectId)
+    {
+        if (Battles.campaignModeData.stageInfos.ElementAtOrDefault(selectId) is not { } stage
+            || Mend.Stage(stage.ChapterId, stage.StageId) is null)
+            return null;
+        var run = new CampaignPlayerBattleData();
+        run.SetPlayerBattleData();
+        run.SetBattleData(stage.ChapterId, stage.StageId, stage.HardMode, stage.maxWave);
+        return run;
     }
 
     /// <summary>
     /// Saves the start of the stage just paid for, in the same frame as the payment. The battle scene takes a while to load
     /// and saves its run only then: a game closed meanwhile must still have a paid stage to come back to.
     /// </summary>
-    void SaveNewCampaignRun()
+    void SaveNewCampaignRun(CampaignPlayerBattleData run)
     {
         if (!saveLocalData)
             return;
-        var stage = Battles.campaignModeData.GetStageInfo();
-        var run = new CampaignPlayerBattleData();
-        run.SetPlayerBattleData();
-        run.SetBattleData(stage.ChapterId, stage.StageId, stage.HardMode, stage.maxWave);
         SaveKeys.ClearCachedPlayerBattleData(GameMode.Campaign);
         Saves.Save(SaveKeys.PlayerBattleData + GameMode.Campaign, run);
     }

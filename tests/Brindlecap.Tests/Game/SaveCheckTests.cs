@@ -42,6 +42,8 @@ public sealed class SaveCheckTests : LoggedInFixture
     [Theory]
     [InlineData("campaignModeData.stageInfos.0", "null")]
     [InlineData("campaignModeData.stageInfos", "null")]
+    [InlineData("campaignModeData.stageInfos.0.ChapterId", "99")]
+    [InlineData("campaignModeData.selectedArtifacts", "[1000000]")]
     public void A_signed_in_players_impossible_backend_record_gives_way_to_the_device_copy(string path, string value)
     {
         Profiles.ReachStages(5);
@@ -61,6 +63,7 @@ public sealed class SaveCheckTests : LoggedInFixture
 
         Assert.Equal(AuthType.GooglePlayGameService, LoginManager.AuthType);
         Assert.Equal(stages, Record<PlayerBattle>().campaignModeData.stageInfos.Count);
+        Assert.Equal([planted.ToJsonString()], SetAside(Game, nameof(PlayerBattle)));
     }
 
     [Fact]
@@ -127,7 +130,7 @@ public sealed class SaveCheckTests : LoggedInFixture
         Manager.GetPlayerData<PlayerInventory>().CurrencyDatas.FindIndex(entry => entry.currencyId == currency);
 
     /// <summary>Replaces one member or list element of a saved record, or the whole record when the path is empty.</summary>
-    static string Plant(string key, string path, string value)
+    internal static string Plant(string key, string path, string value)
     {
         var record = Saves.Load<JsonNode>(key);
         if (path == "")
@@ -140,7 +143,7 @@ public sealed class SaveCheckTests : LoggedInFixture
         return record?.ToJsonString() ?? "null";
     }
 
-    static void Set(JsonNode record, string path, string value)
+    internal static void Set(JsonNode record, string path, string value)
     {
         var steps = path.Split('.');
         var parent = steps[..^1].Aggregate(record, (node, step) => int.TryParse(step, out var i) ? node[i]! : node[step]!);

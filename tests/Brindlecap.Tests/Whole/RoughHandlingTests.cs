@@ -81,8 +81,12 @@ public sealed class RoughHandlingTests
         var report = new StringWriter();
         var fuzzer = new SaveFuzzer(new DriverOptions(), report);
 
-        Assert.True(fuzzer.Run(Enum.GetValues<Mutation>(), players: [Progress.Mid]).Passed, report.ToString());
-        Assert.True(fuzzer.SetAside > 0, report.ToString());
+        Mutation[] lacked = [Mutation.AtTableEnd, Mutation.PastTable, Mutation.PastLimit];
+
+        Assert.True(fuzzer.Run(Enum.GetValues<Mutation>(), players: [Progress.Mid], copies: [SaveCopy.Device]).Passed,
+            report.ToString());
+        Assert.True(fuzzer.Run(lacked, players: [Progress.Mid], copies: [SaveCopy.Backend]).Passed, report.ToString());
+        Assert.True(fuzzer.SetAside > 0 && fuzzer.Resumed > 0, report.ToString());
     }
 
     /// <summary>"A claim of 438 of currency 2 paid 437" as "A claim of currency 2 paid 1 short".</summary>

@@ -125,7 +125,9 @@ static class Saboteur
                 held = (Json.Read(Json.Write(value), value!.GetType())!, held?.Frame ?? Clock.Frame + FramesLate);
         }
 
-        public object? Load(string key, Type type) => store.Load(key, type);
+        public object? Load(string key, Type type, Func<object, bool>? hold) => store.Load(key, type, hold);
+
+        public void SetAside(string key, string text) => store.SetAside(key, text);
 
         public void DeleteKey(string key) => store.DeleteKey(key);
 

@@ -4,11 +4,34 @@ using Microsoft.Data.Sqlite;
 namespace Brindlecap.Workbench;
 
 /// <summary>What is done to one field of a saved record.</summary>
-public enum Mutation { Null, WrongType, Negative, Huge, IdBelow, IdAbove, TicksOutOfRange, Empty, Duplicated, Overlong }
+public enum Mutation
+{
+    Null, WrongType, Negative, Huge, IdBelow, IdAbove, TicksOutOfRange, Empty, Duplicated, Overlong,
+
+    /// <summary>An id of the first thing past the end of the table that it refers to.</summary>
+    AtTableEnd,
+
+    /// <summary>An id, or a level or wave, far past the end of its table.</summary>
+    PastTable,
+
+    /// <summary>A level, a wave or a count past what the tables allow.</summary>
+    PastLimit,
+}
+
+/// <summary>Which copy of the player's records is spoilt.</summary>
+public enum SaveCopy
+{
+    /// <summary>The device's save file, of a player who is not signed in and has a campaign battle in progress.</summary>
+    Device,
+
+    /// <summary>The backend's copy of a signed-in player's records.</summary>
+    Backend,
+}
 
 /// <summary>
 /// Spoils the saved records of a player field by field, and starts the real game on each spoilt copy. Every start must reach
-/// the menus or the tutorial, log no error, and tell the player of each record that it set aside, keeping its text.
+/// the menus or the tutorial, log no error, and tell the player of each record that it set aside, keeping its text. A start
+/// on a spoilt record of the battle in progress goes back to that battle.
 /// </summary>
 public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
 {
@@ -16,6 +39,9 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
     const double StartSeconds = 10;
     const double SettleSeconds = 2;
     const int OverlongCount = 5000;
+
+    /// <summary>The backend's folder within the data folder.</summary>
+    const string Backend = "backend";
 
     static readonly Progress[] Players = [Progress.New, Progress.Mid, Progress.Late];
 
@@ -28,6 +54,14 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
         public override string ToString() => $"{Record}.{Field} {Kind} ({(Value.Length > 40 ? Value[..37] + "..." : Value)})";
     }
 
+    /// <summary>The keys of the records of a campaign battle in progress that are held to the tables as they are read.</summary>
+    static readonly string[] RunKeys =
+        [.. new[] { BattleHelper.playerBattleData, BattleHelper.cardPoolList, BattleHelper.combatBuffList }
+            .Select(prefix => prefix + GameMode.Campaign)];
+
+    /// <summary>How many starts went back to the battle in progress.</summary>
+    public int Resumed { get; private set; }
+
     /// <summary>How many spoilt records were set aside as they should be, with a notice and their text kept.</summary>
     public int SetAside { get; private set; }
 
@@ -37,30 +71,37 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
     /// <param name="kinds">The kinds of mutation to try; all of them when empty.</param>
     /// <param name="only">Only the mutants whose record, field and kind, as the report writes them, contain this.</param>
     /// <param name="players">Whose records are spoilt: by default a player early, one in the middle and one late.</param>
+    /// <param name="copies">Which of their copies: by default the device's and the backend's.</param>
     public (bool Passed, string Summary) Run(
-        IReadOnlyCollection<Mutation> kinds, string? only = null, IReadOnlyCollection<Progress>? players = null)
+        IReadOnlyCollection<Mutation> kinds, string? only = null, IReadOnlyCollection<Progress>? players = null,
+        IReadOnlyCollection<SaveCopy>? copies = null)
     {
         var (tried, failed) = (0, 0);
         foreach (var progress in players ?? Players)
         {
-            using var player = new SavedPlayer(progress, signedIn: false, options);
-            var mutants = Mutants(ReadRecords(player.Options.DataFolder!))
-                .Where(mutant => kinds.Count == 0 || kinds.Contains(mutant.Kind))
-                .Where(mutant => only is null || mutant.ToString().Contains(only, StringComparison.Ordinal));
-            foreach (var mutant in mutants)
+            foreach (var copy in copies ?? Enum.GetValues<SaveCopy>())
             {
-                var fault = Start(player.Options.DataFolder!, mutant);
-                tried++;
-                failed += fault is null ? 0 : 1;
-                var (kindTried, kindFailed) = ByKind.GetValueOrDefault(mutant.Kind);
-                ByKind[mutant.Kind] = (kindTried + 1, kindFailed + (fault is null ? 0 : 1));
-                if (fault is not null)
-                    output.WriteLine($"FAULT {progress} player, {mutant}: {fault}");
+                using var player = new SavedPlayer(progress, signedIn: copy == SaveCopy.Backend, options, inBattle: true);
+                var folder = player.Options.DataFolder!;
+                var mutants = Mutants(copy == SaveCopy.Device ? ReadRecords(folder) : ReadBackendRecords(folder))
+                    .Where(mutant => kinds.Count == 0 || kinds.Contains(mutant.Kind))
+                    .Where(mutant => only is null || mutant.ToString().Contains(only, StringComparison.Ordinal));
+                foreach (var mutant in mutants)
+                {
+                    var fault = Start(folder, copy, mutant);
+                    tried++;
+                    failed += fault is null ? 0 : 1;
+                    var (kindTried, kindFailed) = ByKind.GetValueOrDefault(mutant.Kind);
+                    ByKind[mutant.Kind] = (kindTried + 1, kindFailed + (fault is null ? 0 : 1));
+                    if (fault is not null)
+                        output.WriteLine($"FAULT {progress} player, {copy} copy, {mutant}: {fault}");
+                }
             }
         }
 
         output.WriteLine(string.Join(", ", ByKind.Select(kind => $"{kind.Key} {kind.Value.Failed}/{kind.Value.Tried}")));
-        return (failed == 0, $"{tried} mutations, {SetAside} records set aside, {failed} faults");
+        return (failed == 0,
+            $"{tried} mutations and starts, {Resumed} back in the battle, {SetAside} records set aside, {failed} faults");
     }
 
     /// <summary>Each kind of mutation that fits each field of each record; a list's ends stand for all its elements.</summary>
@@ -87,7 +128,8 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
         {
             var child = index < 0 ? node[name] : node[index];
             var field = index < 0 ? (path == "" ? name : $"{path}.{name}") : path + name;
-            foreach (var (kind, value) in Replacements(name, child))
+            var replacements = child is null ? [] : Replacements(name, child).Concat(ContentMutations.Past(field, node, child));
+            foreach (var (kind, value) in replacements)
             {
                 Put(node, name, index, value);
                 yield return (field, kind, value?.ToJsonString() ?? "null", root.ToJsonString());
@@ -110,10 +152,8 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
             parent[index] = value;
     }
 
-    static IEnumerable<(Mutation, JsonNode?)> Replacements(string name, JsonNode? value)
+    static IEnumerable<(Mutation Kind, JsonNode? Value)> Replacements(string name, JsonNode value)
     {
-        if (value is null)
-            yield break;
         yield return (Mutation.Null, null);
         switch (value)
         {
@@ -160,23 +200,62 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
 
     static bool IsTime(string name) => TimeWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The player's records and those of the battle in progress, as the device's save file holds them.</summary>
     static Dictionary<string, string> ReadRecords(string folder)
     {
         using var file = new SaveFile(folder);
-        return new(file.Records);
+        Dictionary<string, string> records = new(file.Records);
+        using var connection = Open(folder);
+        foreach (var key in RunKeys)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM records WHERE key = $key";
+            command.Parameters.AddWithValue("$key", key);
+            if (command.ExecuteScalar() is string text)
+                records[key] = text;
+        }
+
+        return records;
+    }
+
+    /// <summary>The signed-in player's records as the backend holds them.</summary>
+    static Dictionary<string, string> ReadBackendRecords(string folder) =>
+        Account(folder).Value["UserData"]!.AsObject().ToDictionary(entry => entry.Key, entry => entry.Value!.GetValue<string>());
+
+    /// <summary>The backend's one account, as its database holds it.</summary>
+    static (string Key, JsonNode Value) Account(string folder)
+    {
+        using var connection = Open(Path.Combine(folder, Backend));
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM records WHERE key LIKE 'account/%'";
+        using var rows = command.ExecuteReader();
+        return rows.Read() ? (rows.GetString(0), JsonNode.Parse(rows.GetString(1))!)
+            : throw new WorkbenchFailure("The backend holds no account.");
     }
 
     /// <returns>What went wrong, or null.</returns>
-    string? Start(string prepared, Mutant mutant)
+    string? Start(string prepared, SaveCopy copy, Mutant mutant)
     {
         var folder = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
         try
         {
             Copy(prepared, folder);
-            Write(folder, mutant.Record, mutant.Text);
+            if (copy == SaveCopy.Device)
+            {
+                Write(folder, mutant.Record, mutant.Text);
+            }
+            else
+            {
+                var (key, account) = Account(folder);
+                account["UserData"]![mutant.Record] = mutant.Text;
+                Execute(Path.Combine(folder, Backend), "UPDATE records SET value = $value WHERE key = $key", key,
+                    account.ToJsonString());
+            }
+
             using (var game = new GameDriver(options with { DataFolder = folder }))
             {
-                var fault = Play(game);
+                var fault = Play(game, resume: RunKeys.Contains(mutant.Record));
+                Resumed += SceneController.IsOnBattle ? 1 : 0;
                 if (fault is not null)
                     return fault;
                 var hasNotice = game.IsShown("Your save");
@@ -201,7 +280,8 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
         }
     }
 
-    static string? Play(GameDriver game)
+    /// <param name="resume">Goes back to the battle in progress, if it is offered.</param>
+    static string? Play(GameDriver game, bool resume)
     {
         var reached = false;
         var errors = game.CollectErrors(() =>
@@ -211,6 +291,12 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
             // What the first page shows is worked out in its first frames.
             if (reached)
                 game.Wait(SettleSeconds);
+            if (reached && resume && game.CanTap("Back to fight"))
+            {
+                game.Tap("Back to fight");
+                reached = game.TryWaitUntil(() => SceneController.IsOnBattle, StartSeconds);
+                game.Wait(SettleSeconds);
+            }
         });
         var outcome = reached ? "the game went on" : $"no menus and no tutorial after {StartSeconds} s";
         if (errors.Count == 0)

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Core;
 using Brindlecap.Game;
+using Brindlecap.Platform;
 using Brindlecap.UI;
 using QuorSDK;
 
@@ -30,9 +31,15 @@ public sealed class BattleScene : Scene
             battleController.IsResumeBattle = SceneController.IsResumeBattle;
             await battleController.InitData(UIManager.Instance.SelectedGameMode);
         }
+        catch (RunCannotGoOn error)
+        {
+            App.Get<IPlatformPanels>().Show(new("Your battle", error.Message, "OK")).Forget();
+            SceneController.Instance.OnBattleQuit();
+        }
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Error(error);
+            GameManager.Instance.ReturnStartPayment();
             SceneController.Instance.OnBattleQuit();
         }
     }

@@ -5,7 +5,7 @@ using Brindlecap.Platform;
 namespace Brindlecap.Data;
 
 /// <summary>One of the player's save records, always stored whole under its class name.</summary>
-public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWhole
+public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWhole, IHeldToContent
 {
     /// <summary>Fills the record with a new player's values.</summary>
     public abstract void SetNew(DateTime currentTime);
@@ -37,6 +37,13 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWh
 
     /// <summary>Every record read from text passes the load check, whichever copy it comes from.</summary>
     void IJsonOnDeserialized.OnDeserialized() => RecordCheck.Verify(this);
+
+    /// <summary>
+    /// Drops or clamps each entry of a record just read that names what the tables lack, or more than they allow, and
+    /// keeps the rest. What the game itself writes always passes. Runs before <see cref="SetData"/>.
+    /// </summary>
+    /// <returns>Whether anything was impossible.</returns>
+    public virtual bool HoldToContent() => false;
 
     /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
     protected virtual void Repair() { }

@@ -27,6 +27,36 @@ public class CampaignModeData : BaseModel
 
     public void ClearArtifacts() => selectedArtifacts.Clear();
 
+    /// <summary>
+    /// Keeps the stages that the chapter table has, each once, and their waves within the stage's; the selection follows
+    /// its stage, or falls to the last one when that went. The entry for the chapter after the last one is the game's own:
+    /// clearing the last stage appends it.
+    /// </summary>
+    /// <returns>Whether anything was impossible.</returns>
+    public bool HoldToContent()
+    {
+        var chapters = DataCenter.Instance.GetDataCount<ChapterData>();
+        var selected = stageInfos.ElementAtOrDefault(SelectStage);
+        var mended = Mend.Drop(stageInfos, stage =>
+                Mend.Stage(stage.ChapterId, stage.StageId) is null && (stage.ChapterId, stage.StageId) != (chapters, 0))
+            | Mend.DropRepeats(stageInfos, stage => (stage.ChapterId, stage.StageId))
+            | Mend.Drop(selectedArtifacts, id => !Mend.Has<Artifact>(id));
+        foreach (var stage in stageInfos)
+        {
+            var waves = Mend.Waves(stage.ChapterId, stage.StageId);
+            mended |= Mend.Clamp(ref stage.maxWave, 0, waves) | Mend.Clamp(ref stage.CurrentWave, 0, waves)
+                | Mend.Clamp(ref stage.HardMode, 0, Mend.TopHardMode);
+        }
+
+        if (selected is not null)
+        {
+            var kept = stageInfos.FindIndex(stage => (stage.ChapterId, stage.StageId) == (selected.ChapterId, selected.StageId));
+            SelectStage = kept >= 0 ? kept : stageInfos.Count - 1;
+        }
+
+        return mended;
+    }
+
     public PlayerStageData GetStageInfo() => stageInfos[SelectStage];
 
     /// <summary>Records a win of the selected stage, in a chapter of <paramref name="totalStage"/> stages.</summary>

@@ -34,6 +34,19 @@ public class PlayerBattle : BasePlayerData
 
     public void DailyReset() => dailyChallengeModeData.SetNew();
 
+    public override bool HoldToContent()
+    {
+        var daily = dailyChallengeModeData;
+        var mended = campaignModeData.HoldToContent()
+            | Mend.Drop(daily.selectedArtifacts, id => !Mend.Has<Artifact>(id))
+            | Mend.Drop(daily.opponentIDs, id => !Mend.Has<Card>(id))
+            | Mend.Drop(daily.itemDecks, slot => !Mend.Has<Card>(slot.itemId))
+            | Mend.Drop(unclaimedRewards, line => !Mend.Has(line));
+        if (daily.BossId != 0 && !Mend.Has<Card>(daily.BossId))
+            (daily.BossId, mended) = (0, true);
+        return mended | Mend.Clamp(ref daily.BackGroundId, 0, DataCenter.Instance.GetDataCount<ChapterData>() - 1);
+    }
+
     protected override void Repair()
     {
         if (campaignModeData.stageInfos.Count == 0)

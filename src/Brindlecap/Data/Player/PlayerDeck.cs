@@ -41,6 +41,33 @@ public class PlayerDeck : BasePlayerData
         }
     }
 
+    /// <summary>
+    /// Keeps the deck to its places, each holding a card of the table or none, no card twice, at a level that cards reach,
+    /// and the current deck one of the decks. A deck of fewer places, saved before a place was added, is filled out by the
+    /// repair.
+    /// </summary>
+    public override bool HoldToContent()
+    {
+        var config = DataCenter.Instance.gameConfig;
+        var slots = Deck.itemIds;
+        var mended = slots.Count > config.maxCardInDeck;
+        if (mended)
+            slots.RemoveRange(config.maxCardInDeck, slots.Count - config.maxCardInDeck);
+        HashSet<int> seen = [];
+        foreach (var slot in slots.Where(slot => slot.itemId != ItemDeck.Empty))
+        {
+            if (!Mend.Has<Card>(slot.itemId) || !seen.Add(slot.itemId))
+                (slot.itemId, slot.level, mended) = (ItemDeck.Empty, 0, true);
+            else
+                mended |= Mend.Clamp(ref slot.level, 0, Mend.TopCardLevel);
+        }
+
+        var current = CurrenDeck;
+        mended |= Mend.Clamp(ref current, 0, config.maxDeckNumber - 1);
+        CurrenDeck = current;
+        return mended;
+    }
+
     protected override void Repair()
     {
         while (Deck.itemIds.Count < DataCenter.Instance.gameConfig.maxCardInDeck)

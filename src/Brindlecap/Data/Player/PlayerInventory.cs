@@ -122,6 +122,29 @@ public class PlayerInventory : BasePlayerData
 
     public int GetCardLevel(int itemId) => DataCenter.Instance.GetCardStartLevel(itemId);
 
+    /// <summary>
+    /// Keeps one entry for each card, item, artifact and currency of the tables, each card at a level that it reaches and
+    /// no count below nothing. A balance below nothing is merely absurd, and the repair clamps it.
+    /// </summary>
+    public override bool HoldToContent()
+    {
+        var mended = Mend.Drop(CurrencyDatas, entry =>
+                !Mend.Has<Currency>(entry.currencyId) || entry.currencyId is CurrencyId.None or CurrencyId.Meat)
+            | Mend.DropRepeats(CurrencyDatas, entry => entry.currencyId)
+            | HoldEntries<Card>(PlayerCards) | HoldEntries<Item>(PlayerItems) | HoldEntries<Artifact>(PlayerArtifacts);
+        foreach (var card in PlayerCards)
+            mended |= Mend.Clamp(ref card.ItemLevel, GetCardLevel(card.ID()), Mend.TopCardLevel);
+        return mended;
+
+        static bool HoldEntries<T>(List<PlayerItem> entries) where T : BaseData
+        {
+            var mended = Mend.Drop(entries, entry => !Mend.Has<T>(entry.ID())) | Mend.DropRepeats(entries, entry => entry.ID());
+            foreach (var entry in entries)
+                mended |= Mend.Clamp(ref entry.ItemCount, 0, int.MaxValue);
+            return mended;
+        }
+    }
+
     // Grants of a currency without an entry vanish, so every listed currency gets one. No balance is below nothing.
     protected override void Repair()
     {

@@ -40,6 +40,17 @@ public class PlayerProfile : BasePlayerData
     /// <summary>A name saved by an older game, or edited by hand, keeps to the rules of one typed now.</summary>
     protected override void Repair() => Name = PlayerName.Clean(Name);
 
+    /// <summary>Keeps the level from the first up, its reward no further, and the pass's tiers those of its table.</summary>
+    public override bool HoldToContent()
+    {
+        var pass = battlePassData;
+        var mended = Mend.Clamp(ref Level, 0, int.MaxValue - 1) | Mend.Clamp(ref levelRewarded, -1, Level)
+            | Mend.Clamp(ref pass.battlePassMine, 0, int.MaxValue);
+        foreach (var tiers in new[] { pass.battlePassIds, pass.normalIds })
+            mended |= Mend.Drop(tiers, tier => !Mend.Has<BattlePass>(tier)) | Mend.DropRepeats(tiers, tier => tier);
+        return mended;
+    }
+
     public override void Reset()
     {
         Level = 0;

@@ -52,6 +52,29 @@ public class PlayerQuest : BasePlayerData
         return true;
     }
 
+    /// <summary>
+    /// Keeps one row for each quest and achievement of the tables, with its counter from 0 up and no more levels received
+    /// than the quest has. A row that the tables lack goes; one that they add is added by the repair.
+    /// </summary>
+    public override bool HoldToContent()
+    {
+        var goals = Goals.ToDictionary(goal => (goal.Id, goal.questType));
+        var mended = Mend.Drop(PlayerQuestDatas, row => !goals.ContainsKey((row.QuestId, row.QuestType)))
+            | Mend.DropRepeats(PlayerQuestDatas, row => (row.QuestId, row.QuestType))
+            | Mend.Clamp(ref accumulatingDay, 0, int.MaxValue);
+        foreach (var row in PlayerQuestDatas)
+        {
+            var goal = goals[(row.QuestId, row.QuestType)];
+            var levels = goal.requireNumber.Length;
+            mended |= Mend.Clamp(ref row.MaxLevel, 0, levels) | Mend.Clamp(ref row.levelRewardReceived, 0, row.MaxLevel)
+                | Mend.Clamp(ref row.QuestValue, 0, int.MaxValue);
+            if (row.QuestValueType != goal.questValueType)
+                (row.QuestValueType, mended) = (goal.questValueType, true);
+        }
+
+        return mended;
+    }
+
     protected override void Repair()
     {
         PlayerQuestDatas.RemoveAll(row => !Goals.Any(goal => goal.Id == row.QuestId && goal.questType == row.QuestType));

@@ -6,8 +6,9 @@ namespace Brindlecap.Data;
 
 /// <summary>
 /// What the game assumes of every saved record as it reads one, from the device or from the backend. A record that breaks
-/// an assumption counts as malformed: it is set aside and the player is told. Values that are merely absurd, such as a
-/// negative balance, are not faults here; each record's repair clamps them.
+/// an assumption counts as malformed: it is set aside and the player is told. An entry that names what the game's tables
+/// lack, or more than they allow, is no fault of shape: each record's <see cref="BasePlayerData.HoldToContent"/> drops or
+/// clamps it. Values that are merely absurd, such as a negative balance, each record's repair clamps silently.
 /// </summary>
 public static class RecordCheck
 {
@@ -60,10 +61,6 @@ public static class RecordCheck
         null or string or bool or int or float or double or DateTime => null,
         long ticks => ticks < 0 || ticks > DateTime.MaxValue.Ticks ? path : null,
         Enum choice => Enum.IsDefined(choice.GetType(), choice) ? null : path,
-        ItemDeck { itemId: < ItemDeck.Empty } => path + ".itemId",
-        PlayerQuestData { levelRewardReceived: < 0 } => path + ".levelRewardReceived",
-        PlayerStageData stage when stage.ChapterId < 0 || stage.StageId < 0 || !Enum.IsDefined((HardMode)stage.HardMode) =>
-            path,
         IList list => list.Cast<object?>()
             .Select((item, index) => item is null ? $"{path}[{index}]" : FindFault(item, $"{path}[{index}]"))
             .FirstOrDefault(fault => fault != null),

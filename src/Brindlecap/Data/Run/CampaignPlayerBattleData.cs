@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brindlecap.Data;
 
 /// <summary>A run of a campaign stage.</summary>
@@ -36,6 +38,27 @@ public class CampaignPlayerBattleData : PlayerBattleData
         CurrentWave = 0;
         lastMaxWave = hardMode == 0 ? maxWave : GetTotalWave;
         WaveTypeList = [.. stageData.normalModeDatas.Select(TypeOfWave)];
+    }
+
+    /// <summary>
+    /// Keeps a run of a stage that the chapter table has, at one of its waves or at the end of its last, with the stage's
+    /// own reward.
+    /// </summary>
+    public override bool HoldToContent()
+    {
+        var stage = Mend.Stage(ChaperId, StageId)
+            ?? throw new JsonException($"Stage {StageId + 1} of chapter {ChaperId + 1} is impossible.");
+        RequireWave(CurrentWave, GetTotalWave);
+        if (GetTotalWave != stage.normalModeDatas.Length)
+            throw new JsonException($"A stage of {stage.normalModeDatas.Length} waves cannot have {GetTotalWave}.");
+        var mended = base.HoldToContent() | Mend.Clamp(ref HardMode, 0, Mend.TopHardMode)
+            | Mend.Clamp(ref lastMaxWave, 0, GetTotalWave);
+
+        // The marks follow from the stage, and only mark the bar.
+        WaveTypeList = [.. stage.normalModeDatas.Select(TypeOfWave)];
+        if (BaseStageReward != stage.reward)
+            (BaseStageReward, mended) = (stage.reward, true);
+        return mended;
     }
 
     public void UpdateWaveEnding()

@@ -34,6 +34,21 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
         WaveTypeList = [.. Enumerable.Range(0, totalWave).Select(TypeOfWave)];
     }
 
+    /// <summary>Keeps a run at one of its waves or at the end of its last, against opponents of the card table.</summary>
+    public override bool HoldToContent()
+    {
+        RequireWave(CurrentWave, GetTotalWave);
+        var mended = base.HoldToContent() | Mend.Clamp(ref HardMode, 0, int.MaxValue)
+            | Mend.Drop(OpponentIds, id => !Mend.Has<Card>(id))
+            | Mend.Drop(ref CachedWaveData.unitDatas, unit => !Mend.Has<Card>(unit.unitId));
+        if (BossId != 0 && !Mend.Has<Card>(BossId))
+            (BossId, mended) = (0, true);
+
+        // The marks follow from the number of waves, and only mark the bar.
+        WaveTypeList = [.. Enumerable.Range(0, GetTotalWave).Select(TypeOfWave)];
+        return mended;
+    }
+
     public void UpdateWaveEnding()
     {
         HaveFreeCard = EarnsFreeCard(CurrentWave);

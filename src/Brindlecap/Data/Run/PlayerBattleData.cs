@@ -1,10 +1,12 @@
+using System.Text.Json;
 using Brindlecap.Battle;
 using Brindlecap.Core;
+using Brindlecap.Platform;
 
 namespace Brindlecap.Data;
 
 /// <summary>The economy and the board of a battle run, saved per mode so that the run can be resumed.</summary>
-public class PlayerBattleData
+public class PlayerBattleData : IHeldToContent
 {
     const int StartUnitLimit = 10;
     const int StartMergeLimit = 3;
@@ -32,6 +34,32 @@ public class PlayerBattleData
     public int firedStartEffects;
 
     public GameMode gameMode { get; set; }
+
+    /// <summary>
+    /// Keeps the units of the board that the card table has, one to a cell, at levels that cards reach, the rewards that name
+    /// things of the tables, and a price for each band.
+    /// </summary>
+    /// <returns>Whether anything was impossible.</returns>
+    /// <exception cref="JsonException">The run cannot go on: its stage or its wave is not one that the tables have.</exception>
+    public virtual bool HoldToContent()
+    {
+        var mended = Mend.Drop(unitDatas, unit => !Mend.Has<Card>(unit.unitId))
+            | Mend.DropRepeats(unitDatas, unit => unit.position)
+            | Mend.Drop(rewards, line => !Mend.Has(line))
+            | Mend.Clamp(ref firedStartEffects, 0, int.MaxValue);
+        foreach (var unit in unitDatas)
+            mended |= Mend.Clamp(ref unit.unitLevelUpgraded, 0, Mend.TopCardLevel);
+        if (CardPrices.Length != Enum.GetValues<UnitMeatCost>().Length || CardPrices.Any(price => price < 0))
+            (CardPrices, mended) = (new int[Enum.GetValues<UnitMeatCost>().Length], true);
+        return mended | Mend.Clamp(ref extraBuff, -1, int.MaxValue);
+    }
+
+    /// <exception cref="JsonException">The wave is not one of the run's, nor the end of its last.</exception>
+    protected static void RequireWave(int wave, int waves)
+    {
+        if (wave < 0 || wave > waves)
+            throw new JsonException($"Wave {wave + 1} of {waves} is impossible.");
+    }
 
     /// <summary>Resumes from a loaded record.</summary>
     public virtual void SetData(PlayerBattleData playerBattleData) => DataUtils.CopyObject(this, playerBattleData);

@@ -1,15 +1,21 @@
 using Brindlecap.Core;
+using Brindlecap.Platform;
 
 namespace Brindlecap.Data;
 
 /// <summary>The combat buffs offered and chosen in a run, as positions in the combat buff data.</summary>
-public class PlayerCombatBuff : BaseModel
+public class PlayerCombatBuff : BaseModel, IHeldToContent
 {
     public List<int> cachedSelectedCombatBuff = [];
     public List<int> cachedDisplayedBuff = [];
 
     /// <summary>The waves at which an offer was shown.</summary>
     public List<int> cachedWaveDisplayBuff = [];
+
+    /// <summary>Keeps the buffs that the buff table has; each wave is one at which an offer could be shown.</summary>
+    public bool HoldToContent() =>
+        Mend.Buffs(cachedSelectedCombatBuff) | Mend.Buffs(cachedDisplayedBuff)
+        | Mend.Drop(cachedWaveDisplayBuff, wave => wave < 0);
 
     public bool isDisplayed(int buffId) => cachedDisplayedBuff.Contains(buffId);
 

@@ -117,9 +117,9 @@ public sealed class PlayfabManager
             return;
         try
         {
-            record.SetData((BasePlayerData)Json.ReadStored(data, record.GetType(), out var hasGaps));
+            record.SetData((BasePlayerData)Json.ReadStored(data, record.GetType(), out var isMended));
             datas[nameType] = record;
-            if (hasGaps && gappedKeys.Add(nameType))
+            if (isMended && gappedKeys.Add(nameType))
             {
                 SetAside(nameType, data, DamagedRecord.Message("account", nameType, partlyKept: true));
             }
@@ -132,7 +132,7 @@ public sealed class PlayfabManager
 
     void SetAside(string nameType, string data, string message)
     {
-        Saves.Save($"Damaged{nameType}", data);
+        Saves.SetAside(nameType, data);
         App.Get<IPlatformPanels>().Show(new("Your save", message, "OK")).Forget();
     }
 

@@ -63,12 +63,19 @@ public static partial class GameHelpers
     };
 
     /// <summary>Records the choice of battle and takes its costs and artifacts. The caller has tested the balances.</summary>
-    public static void OnBattle(
+    /// <returns>What was taken, as lines of what it would take to give it back.</returns>
+    public static List<ItemPackData> OnBattle(
         DateTime currentTime, PlayerBattle playerBattle, PlayerInventory playerInventory, PlayerQuest playerQuest,
         GameMode gameMode, int selectId, List<int>? artifactIds)
     {
-        void Take(ItemClass itemClass, int id, int number) => AddPlayerInventory(
-            currentTime, playerInventory, null, playerQuest, new(itemClass, Rarity.Common, id, -number), "start_Battle");
+        List<ItemPackData> taken = [];
+        void Take(ItemClass itemClass, int id, int number)
+        {
+            ItemPackData line = new(itemClass, Rarity.Common, id, number);
+            AddPlayerInventory(currentTime, playerInventory, null, playerQuest, line with { number = -number }, "start_Battle");
+            if (number > 0)
+                taken.Add(line);
+        }
 
         // A copy, because the run clears its list when it ends and the screen keeps its own.
         List<int> artifacts = [.. artifactIds ?? []];
@@ -90,10 +97,11 @@ public static partial class GameHelpers
                 UpdateQuestValue(playerQuest, QuestValueType.StartStageBattle, 1);
                 break;
             default:
-                return;
+                return taken;
         }
 
         foreach (var id in artifacts)
             Take(ItemClass.Artifact, id, 1);
+        return taken;
     }
 }

@@ -138,6 +138,10 @@ public sealed class BattleBarTests : BattleScreenFixture
         Game.Tap("Pause");
         Game.WaitFor("ViewPauseGame");
         Assert.Single(Game.FindAll("ViewPauseGame/Buff"));
+
+        // A buff that the table lacks is no buff the game saves: the player hears of it.
+        Game.Expect("(your battle in progress) was damaged");
+        Game.Tap("PlatformPanels/OK");
         Game.Tap("Resume");
 
         BattleEventManager.StartBattle!();

@@ -15,6 +15,7 @@ public sealed class CampaignMode() : StageMode(GameMode.Campaign)
 
         // The entry is paid, so from this frame on there must be a run to come back to.
         SaveStage();
+        Game.OnBattleBegun();
         return Task.CompletedTask;
     }
 

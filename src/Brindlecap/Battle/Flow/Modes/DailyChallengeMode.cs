@@ -68,6 +68,7 @@ public sealed class DailyChallengeMode : WaveMode
 
         // The entry is paid, so from this frame on there must be a run to come back to.
         SaveStage();
+        Game.OnBattleBegun();
         EventTrackingManager.AnalyticsStartDailyChallenge();
     }
 

@@ -40,6 +40,13 @@ public abstract partial class WaveMode
         if (resume && Saves.Load(RunKey, playerBattleData.GetType()) is PlayerBattleData saved)
         {
             playerBattleData.SetData(saved);
+
+            // A run saved as its last wave was won has no wave left; it ends here rather than on an empty board.
+            if (CurrentWave >= TotalWaves)
+            {
+                ClearCachedData();
+                throw new RunCannotGoOn($"This battle has no wave {CurrentWave + 1} to play, so it has ended.");
+            }
         }
         else
         {
@@ -48,7 +55,7 @@ public abstract partial class WaveMode
             BeginRun();
         }
 
-        if (Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + gameMode) is { } pool && IsUsable(pool))
+        if (Saves.Load<List<ItemDeck>>(BattleHelper.cardPoolList + gameMode, Mend.Cards) is { } pool && IsUsable(pool))
             cardPool = pool;
         else
             CreateCardPool();

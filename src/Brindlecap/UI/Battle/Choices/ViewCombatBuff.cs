@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Brindlecap.Battle;
 using Brindlecap.Core;
+using Brindlecap.Data;
 using Brindlecap.Platform;
 
 namespace Brindlecap.UI;
@@ -64,7 +65,7 @@ public sealed partial class ViewCombatBuff : ViewCardOffer
     protected override void LoadUI()
     {
         SetUnfolded(true);
-        buffPool.ListBuff = App.Get<ISaveStore>().Load<List<int>>(Key) ?? [.. buffPool.GetBuffs()];
+        buffPool.ListBuff = App.Get<ISaveStore>().Load<List<int>>(Key, Mend.Buffs) ?? [.. buffPool.GetBuffs()];
         CachedBuffPool();
         foreach (var (i, card) in uICardBuffs.Index())
         {

@@ -68,7 +68,7 @@ public sealed partial class ViewSelectDeck : ViewCardOffer
 
     protected override void LoadUI()
     {
-        deckPool.Decks = App.Get<ISaveStore>().Load<List<ItemDeck>>(Key) ?? [.. deckPool.GetDeck()];
+        deckPool.Decks = App.Get<ISaveStore>().Load<List<ItemDeck>>(Key, Mend.Cards) ?? [.. deckPool.GetDeck()];
         CachedBuffPool();
         foreach (var (i, (card, entry)) in uICardDailys.Zip(deckPool.Decks).Index())
             card.LoadUI(i, entry);
