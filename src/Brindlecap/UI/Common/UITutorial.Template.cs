@@ -61,7 +61,7 @@ public sealed partial class UITutorial
     {
         var rect = target.WorldRect;
         var letters = LettersAround(target);
-        var (best, bestCost) = ((Poses[0], Vector2.Zero), (true, int.MaxValue, true, int.MaxValue, float.MaxValue, 0));
+        var (best, bestCost) = ((Poses[0], Vector2.Zero), (true, int.MaxValue, true, float.MaxValue, float.MaxValue, 0));
         for (var order = 0; order < Poses.Length; order++)
         {
             var (way, cost) = Placing(Poses[order], rect, letters, order);
@@ -77,10 +77,11 @@ public sealed partial class UITutorial
 
     /// <summary>
     /// Where the tip of a pose touches the control, pushed in from the window's edge, and what that costs, in this order: lying
-    /// outside the window, the letters hidden of other controls, being smaller, the letters hidden of the control's own, how
-    /// far the hand reaches into the control, and the order of the poses.
+    /// outside the window, the letters hidden of other controls, being smaller, how much it hides of the control's own letters
+    /// (by area, so that a hand on the control's edge beats one over its middle), how far the hand reaches into the control,
+    /// and the order of the poses.
     /// </summary>
-    static ((Pose, Vector2) Way, (bool, int, bool, int, float, int) Cost) Placing(
+    static ((Pose, Vector2) Way, (bool, int, bool, float, float, int) Cost) Placing(
         Pose pose, Rect target, List<(Rect Rect, bool IsOwn)> letters, int order)
     {
         var tip = pose.Tip(target);
@@ -91,11 +92,16 @@ public sealed partial class UITutorial
         if (!isOutside)
             (tip, hand) = (tip + push, new Rect(hand.Min + push, hand.Max + push));
 
-        var (others, own) = (0, 0);
+        var (others, own) = (0, 0f);
         foreach (var (letter, isOwn) in letters)
         {
-            if (letter.Overlaps(hand))
-                _ = isOwn ? own++ : others++;
+            var hidden = letter.Intersect(hand);
+            if (hidden.IsEmpty)
+                continue;
+            if (isOwn)
+                own += hidden.Width * hidden.Height;
+            else
+                others++;
         }
 
         var depth = pose.Reach(target) + Math.Max(Vector2.Dot(push, pose.Pointing), 0);
@@ -116,26 +122,36 @@ public sealed partial class UITutorial
 
     /// <summary>
     /// The letters on screen, and whether they are the control's own. A picture that fills the window beneath the control, a
-    /// page's background or a popup's dim, hides or veils the letters beneath it.
+    /// page's background or a popup's dim, hides or veils the letters beneath it, and a solid panel drawn over letters, such as
+    /// a card's buttons over the card's corner, hides those.
     /// </summary>
     List<(Rect, bool)> LettersAround(Node target)
     {
-        List<(Rect, bool)> letters = [];
-        var isTargetReached = false;
+        List<(Rect Rect, bool IsOwn, int At)> letters = [];
+        List<(Rect Rect, int At)> solids = [];
+        var (isTargetReached, at) = (false, 0);
         foreach (ref readonly var item in drawn.Gather())
         {
+            at++;
             var isOwn = item.Drawable.Node.IsWithin(target);
             isTargetReached |= isOwn;
             if (!isTargetReached && item is { Drawable: Image { Color.A: > 0 }, Alpha: > 0 } && item.ScreenRect == Canvas.Bounds)
                 letters.Clear();
+            if (item is { Drawable: Image { Color.A: >= 1 }, Alpha: >= 1 } && !item.Drawable.Node.IsWithin(Node))
+                solids.Add((item.ScreenRect, at));
             if (item is { Drawable: Label { PlainText: not "" } label, Alpha: > 0 }
                 && label.LettersIn(item.Rect).Transformed(item.Transform).Intersect(item.Clip) is { IsEmpty: false } rect)
             {
-                letters.Add((rect.Grown(LetterRoom), isOwn));
+                letters.Add((rect, isOwn, at));
             }
         }
 
-        return letters;
+        return
+        [
+            .. from letter in letters
+               where !solids.Exists(solid => solid.At > letter.At && solid.Rect.Intersect(letter.Rect) == letter.Rect)
+               select (letter.Rect.Grown(LetterRoom), letter.IsOwn),
+        ];
     }
 
     /// <summary>How the hand is turned and flipped, and where on the control its tip touches.</summary>

@@ -114,6 +114,37 @@ public class TutorialGuideTests
         static bool IsAskingForFight(string text) => Regex.IsMatch(text, @"\bTap Fight\b", RegexOptions.IgnoreCase);
     }
 
+    // While "Tap to continue" stands, a tap anywhere only turns the page, so a page then must not ask for another deed.
+    [Fact]
+    public void No_page_that_waits_for_a_tap_to_continue_asks_for_anything_else()
+    {
+        using var game = new GameDriver();
+        HashSet<string> faults = [];
+        game.PlayFrame = () =>
+        {
+            App.Step();
+            var shown = OverlayTexts();
+            if (shown.Remove("Tap to continue"))
+                faults.UnionWith(shown.Where(AsksForADeed).Select(text => $"\"{text}\" stands over \"Tap to continue\""));
+        };
+
+        Script.Play(game, TutorialScript, TextWriter.Null);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static List<string> OverlayTexts() => UIManager.Instance?.GetUITutorial() is not { } overlay ? [] :
+        [
+            .. from item in new DrawOrder().Gather().ToArray()
+               where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0.5f } && item.Drawable.Node.IsWithin(overlay.Node)
+               select ((Label)item.Drawable).PlainText,
+        ];
+
+        // What the player is asked to do with the game's controls, at the start of a sentence or as the next deed.
+        static bool AsksForADeed(string text) => Regex.IsMatch(text,
+            @"(^|[.!?] |, then )(tap|press|pick|choose|select|hire|buy|drag|fight|claim|upgrade|merge|open|send)\b",
+            RegexOptions.IgnoreCase);
+    }
+
     [Fact]
     public void The_first_battle_also_plays_in_a_real_window()
     {

@@ -161,7 +161,10 @@ public sealed class TutorialTourTests : MenuFixture
         Follow(TutorialCheckType.ThirdBattle2, "StagePanel/Fight", pause);
     }
 
-    /// <summary>Where the hand on screen lies outside the canvas, or over letters that are not its target's.</summary>
+    /// <summary>
+    /// Where the hand on screen lies outside the canvas, over letters that are not its target's, or over more than the edge of
+    /// its target's.
+    /// </summary>
     static HashSet<string> HandFaults()
     {
         var overlay = UIManager.Instance?.GetUITutorial();
@@ -182,12 +185,26 @@ public sealed class TutorialTourTests : MenuFixture
         var veil = Array.FindLastIndex(drawn, targetAt,
             item => item is { Drawable: Image { Color.A: > 0 }, Alpha: > 0 } && item.ScreenRect == Canvas.Bounds);
         faults.UnionWith(
-            from item in drawn.Skip(veil + 1)
+            from pair in drawn.Index().Skip(veil + 1)
+            let item = pair.Item
             where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 } && !item.Drawable.Node.IsWithin(target)
-            where LettersOf(item).Overlaps(hand)
+            where LettersOf(item).Overlaps(hand) && !IsUnderASolid(pair.Index)
             select $"on {target.Path} covers \"{((Label)item.Drawable).PlainText}\" of {item.Drawable.Node.Parent?.Path}");
+        // On its own target it may lie over the edge of the letters, not over most of them.
+        var own = (from item in drawn
+                   where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 } && item.Drawable.Node.IsWithin(target)
+                   select LettersOf(item)).ToList();
+        if (own.Sum(letters => Area(letters.Intersect(hand))) > own.Sum(Area) / 4)
+            faults.Add($"on {target.Path} hides more than the edge of its own letters");
         return faults;
+
+        // A solid panel drawn over letters, such as a card's buttons over the card below, hides them.
+        bool IsUnderASolid(int label) => drawn.Skip(label + 1).Any(cover =>
+            cover is { Drawable: Image { Color.A: >= 1 }, Alpha: >= 1 } && !cover.Drawable.Node.IsWithin(overlay.Node)
+            && cover.ScreenRect.Intersect(LettersOf(drawn[label])) == LettersOf(drawn[label]));
     }
+
+    static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     /// <summary>What a label's letters take of the canvas, with the least room about them that lets them be read.</summary>
     static Rect LettersOf(Placed item) =>
