@@ -18,8 +18,8 @@ public sealed class RecordContentTests : MenuFixture
             (sound, _) => Assert.Equal(sound.Stages, StageKeys())),
         ["the last stage twice, and chosen"] = (nameof(PlayerBattle), RepeatLastStage, LastStageOnceAndChosen),
         ["a quest with more levels received than it has"] = (nameof(PlayerQuest), OverReceive, (sound, _) =>
-            Assert.Equal((sound.Quests, Player.Quests.PlayerQuestDatas[0].MaxLevel),
-                (Player.Quests.PlayerQuestDatas.Count, Player.Quests.PlayerQuestDatas[0].levelRewardReceived))),
+            Assert.Equal((sound.Quests, 0, ActiveType.None), (Player.Quests.PlayerQuestDatas.Count,
+                Player.Quests.PlayerQuestDatas[0].levelRewardReceived, Player.Quests.PlayerQuestDatas[0].ActiveType))),
         ["a deck of 120 places"] = (nameof(PlayerDeck), Lengthen, (sound, _) => Assert.Equal(sound.Deck, DeckIds())),
         ["current deck 7"] = (nameof(PlayerDeck), record => record["CurrenDeck"] = 7,
             (_, _) => Assert.InRange(Player.Deck.CurrenDeck, 0, DataCenter.Instance.gameConfig.maxDeckNumber - 1)),

@@ -66,8 +66,12 @@ public class PlayerQuest : BasePlayerData
         {
             var goal = goals[(row.QuestId, row.QuestType)];
             var levels = goal.requireNumber.Length;
-            mended |= Mend.Clamp(ref row.MaxLevel, 0, levels) | Mend.Clamp(ref row.levelRewardReceived, 0, row.MaxLevel)
-                | Mend.Clamp(ref row.QuestValue, 0, int.MaxValue);
+            mended |= Mend.Clamp(ref row.MaxLevel, 0, levels) | Mend.Clamp(ref row.QuestValue, 0, int.MaxValue);
+
+            // A count of levels collected that the row cannot have tells nothing of what was collected: the row is read as
+            // having collected none, rather than all, so that damage never withholds what its progress has reached.
+            if (row.levelRewardReceived < 0 || row.levelRewardReceived > row.MaxLevel)
+                (row.levelRewardReceived, row.ActiveType, mended) = (0, ActiveType.None, true);
             if (row.QuestValueType != goal.questValueType)
                 (row.QuestValueType, mended) = (goal.questValueType, true);
         }
