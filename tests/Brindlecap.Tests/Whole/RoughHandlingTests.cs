@@ -56,6 +56,7 @@ public sealed class RoughHandlingTests
     [InlineData(Sabotage.SavesLate, 2, "changed without being saved", "does not hold what was committed")]
     [InlineData(Sabotage.GrantsAgain, 3, "Starting again changed the saved records", "does not hold what was committed")]
     [InlineData(Sabotage.PaysShort, 2, "A claim of 438 of currency 2 paid 437", "a claim of 150 of currency 2 paid 149")]
+    [InlineData(Sabotage.GrantsLate, 3, "Starting again changed the saved records", "does not hold what was committed")]
     public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
     {
         var report = new StringWriter();
