@@ -107,8 +107,8 @@ public sealed class RecordWatch(SaveFile file)
 
     /// <summary>
     /// Compared after every frame of the start, not only its first: a grant made some frames after the login went unseen. The
-    /// start hands over a battle's reward that was left waiting, which <see cref="CheckClaim"/> holds to what it says; from
-    /// then on, the start is held to the records that the hand-over left.
+    /// start may hand over a battle's reward that was left waiting (a claim is held to what it says by <see cref="CheckClaim"/>);
+    /// from then on, the start is held to the records that the hand-over left.
     /// </summary>
     void CheckStart(Dictionary<string, string> before, IReadOnlyDictionary<string, string> saved)
     {
