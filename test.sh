@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The window tests run on a virtual screen, click with xdotool and list windows with xwininfo.
+# The window tests run on a virtual screen, click with xdotool, list windows with xwininfo and watch them with xev.
 if command -v dpkg >/dev/null; then
   missing=()
   for package in xvfb libgl1 libglx-mesa0 libgl1-mesa-dri xdotool x11-utils; do

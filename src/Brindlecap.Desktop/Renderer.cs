@@ -37,6 +37,7 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[QuadsPerFlush * 4];
     readonly delegate* unmanaged<void> flushGl = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFlush");
+    readonly delegate* unmanaged<void> finishGl = (delegate* unmanaged<void>)Sdl.GetGlFunction("glFinish");
     (Texture2D? Texture, Rect Clip, bool Opaque) batch;
     int count;
 
@@ -83,6 +84,13 @@ sealed unsafe class Renderer(GraphicsDevice device, SpriteCache sprites) : IDisp
             Stopwatch.GetElapsedTime(start, begun) + Stopwatch.GetElapsedTime(captured, resolved),
             Stopwatch.GetElapsedTime(resolved), TimeSpan.Zero);
         return backdrop is not null;
+    }
+
+    /// <summary>Waits until the driver has drawn all that it was given.</summary>
+    public void Finish()
+    {
+        if (finishGl != null)
+            finishGl();
     }
 
     /// <summary>

@@ -162,14 +162,8 @@ public sealed class Window : IDisposable
     public void Show(Action? meanwhile = null)
     {
         var isPainted = Draw();
-
-        // An empty window would show black until the first picture is ready, which is painted again once it is seen.
         if (!isShown && (isPainted || showing.Elapsed > LongestHidden))
-        {
-            Sdl.ShowWindow(Handle);
-            isShown = true;
-            Draw();
-        }
+            Reveal();
 
         sprites.PrepareAhead();
         if (meanwhile is not null)
@@ -212,6 +206,25 @@ public sealed class Window : IDisposable
         renderer.Dispose();
         sprites.Dispose();
         game.Dispose();
+    }
+
+    /// <summary>
+    /// Maps the window with a picture in it. An empty window would show black until the first picture is ready; and that
+    /// picture, presented after the steps that follow it as every other frame is, left the mapped window black for 130 to 230
+    /// ms while the first of them did the start's work. So the first picture is painted with every sprite at its exact size
+    /// (5 to 16 ms: its letters were otherwise stand-ins of another size, sharpened a few frames later), finished by the
+    /// driver and presented as soon as the window is mapped, 2 ms later; then painted again for the present after the steps.
+    /// </summary>
+    void Reveal()
+    {
+        sprites.Exact = true;
+        Draw();
+        sprites.Exact = false;
+        renderer.Finish();
+        Sdl.ShowWindow(Handle);
+        isShown = true;
+        Device.Present();
+        Draw();
     }
 
     void TakeSteps()

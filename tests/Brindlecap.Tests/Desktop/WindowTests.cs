@@ -38,12 +38,17 @@ public class WindowTests
         }
     }
 
+    /// <summary>
+    /// A bare MonoGame window shows its first picture 40 ms after it is mapped; the game should do no worse, and not leave the
+    /// player a black window while it starts.
+    /// </summary>
     [Fact]
-    public void The_window_is_first_seen_with_a_picture_in_it_and_not_black()
+    public void The_window_shows_a_picture_within_50_ms_of_being_mapped()
     {
         using var screen = new VirtualScreen();
+        using var mapping = screen.WatchMapping();
         using var game = ChildProcess.Game(screen.Variables, "--data-dir", Path.Combine(screen.Folder, "data"));
-        Assert.InRange(screen.BlackInWindow(), 0, 0.05);
+        Assert.InRange(mapping.UntilPicture().TotalMilliseconds, 0, 50);
     }
 
     [Fact]

@@ -61,6 +61,7 @@ public sealed class RoughHandlingTests
     [InlineData(Sabotage.SavesLate, 2, "changed without being saved: PlayerInventory.", "does not hold what was committed")]
     [InlineData(Sabotage.GrantsAgain, 3, "again changed the saved records: PlayerInventory.", "does not hold what was committed")]
     [InlineData(Sabotage.PaysShort, 2, "A claim of currency 2 paid 1 short", "a claim of currency 2 paid 1 short")]
+    [InlineData(Sabotage.GrantsLate, 3, "again changed the saved records: PlayerInventory.", "does not hold what was committed")]
     public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
     {
         var report = new StringWriter();

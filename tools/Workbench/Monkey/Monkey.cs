@@ -70,6 +70,8 @@ public sealed class Monkey
         if (--actionsLeftOfOutage == 0)
             Array.ForEach(Services, service => service.Fails = false);
 
+        if (records is { IsHoldingStart: true })
+            records.Acting(canTap: game.Tappables().Count > 0);
         Pick(repertoire, action => action.Weight).Do();
         game.Step(random.Next(3) == 0 ? 0 : random.Next(watchdog.IsFighting ? 40 : 12));
         watchdog.Check();

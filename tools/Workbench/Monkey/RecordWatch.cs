@@ -2,7 +2,8 @@ namespace Brindlecap.Workbench;
 
 /// <summary>
 /// Holds the player's records to the save file after every frame: each field of each record is saved in the frame that
-/// changed it, a claim hands over at least what it says, and a start on the same moment grants nothing.
+/// changed it, a claim hands over at least what it says, and a start on the same moment grants nothing, from the login up to
+/// the player's first action.
 /// </summary>
 public sealed class RecordWatch(SaveFile file)
 {
@@ -34,6 +35,20 @@ public sealed class RecordWatch(SaveFile file)
     /// <summary>The host's clock has moved: a start still on its way may then run the resets that fall due.</summary>
     public void ClockMoved() => beforeRestart = null;
 
+    /// <summary>Whether a restart's records are still held, as they are until the player's first action.</summary>
+    public bool IsHoldingStart => beforeRestart is not null;
+
+    /// <summary>
+    /// The player is about to act, which may change the records once the start is over or something can be tapped, as a
+    /// dialog over the loading screen can. Until then, taps land on the loading screen, and the start is still held to the
+    /// records that the restart found.
+    /// </summary>
+    public void Acting(bool canTap)
+    {
+        if (canTap || (LoginManager.isLoginCompleted && Scenes.Find(nameof(SceneType.LoadingScene)) is null))
+            beforeRestart = null;
+    }
+
     public void AfterFrame()
     {
         if (!LoginManager.isLoginCompleted)
@@ -41,13 +56,7 @@ public sealed class RecordWatch(SaveFile file)
         wasAnonymous |= LoginManager.AuthType == AuthType.Anonymous;
         var saved = file.Records;
         if (beforeRestart is not null)
-        {
-            var signedIn = wasAnonymousBeforeRestart && LoginManager.AuthType != AuthType.Anonymous;
-            var passed = signedIn ? $"{StartMayChange}|{AccountIdentity}" : StartMayChange;
-            var granted = SaveFile.ChangesBetween(beforeRestart, saved, passed);
-            beforeRestart = null;
-            Require(granted == "", $"Starting again changed the saved records: {granted}");
-        }
+            CheckStart(beforeRestart, saved);
 
         var unsaved = SaveFile.ChangesBetween(saved, SaveFile.Held(), SavedAtLeisure);
         Require(unsaved == "", $"The player's records have changed without being saved: {unsaved}");
@@ -86,6 +95,38 @@ public sealed class RecordWatch(SaveFile file)
     {
         if (!holds)
             throw new WorkbenchFailure(fault);
+    }
+
+    /// <summary>
+    /// Compared after every frame of the start, not only its first: a grant made some frames after the login went unseen. The
+    /// start may hand over a battle's reward that was left waiting (a claim is held to what it says by <see cref="CheckClaim"/>);
+    /// from then on, the start is held to the records that the hand-over left.
+    /// </summary>
+    void CheckStart(Dictionary<string, string> before, IReadOnlyDictionary<string, string> saved)
+    {
+        var waiting = RewardsWaitingIn(before.GetValueOrDefault(nameof(PlayerBattle), ""));
+        if (waiting is not null && RewardsWaitingIn(saved.GetValueOrDefault(nameof(PlayerBattle), "")) != waiting)
+        {
+            beforeRestart = new(saved);
+            return;
+        }
+
+        var signedIn = wasAnonymousBeforeRestart && LoginManager.AuthType != AuthType.Anonymous;
+        var passed = signedIn ? $"{StartMayChange}|{AccountIdentity}" : StartMayChange;
+        var granted = SaveFile.ChangesBetween(before, saved, passed);
+        Require(granted == "", $"Starting again changed the saved records: {granted}");
+    }
+
+    /// <summary>A battle's claim, and whether a campaign's or a daily challenge's reward is due; null if nothing waits.</summary>
+    static string? RewardsWaitingIn(string battle)
+    {
+        if (battle == "")
+            return null;
+        var record = Json.Read<PlayerBattle>(battle)!;
+        var (campaign, daily) = (record.campaignModeData.GetReward, record.dailyChallengeModeData.GetReward);
+        return record.unclaimedRewards.Count > 0 || campaign || daily
+            ? $"{Json.Write(record.unclaimedRewards)} {campaign} {daily}"
+            : null;
     }
 
     /// <summary>The claim of a battle is handed over when it leaves the saved records.</summary>

@@ -16,18 +16,26 @@ public enum Sabotage
 
     /// <summary>A battle's claim pays one gold less than it says.</summary>
     PaysShort,
+
+    /// <summary>Each start grants the reward of the player's level once more, a second after the login.</summary>
+    GrantsLate,
 }
 
 static class Saboteur
 {
     const int FramesLate = 120;
 
+    /// <summary>Past the start's first frame logged in, and seconds before the loading screen goes.</summary>
+    const int FramesAfterLogin = Clock.FramesPerSecond;
+
     /// <summary>The launch, with the fault planted at each start.</summary>
     public static Action<string> Around(this Sabotage sabotage, Action<string> launch) => sabotage switch
     {
         Sabotage.None => launch,
         Sabotage.SavesLate => folder => LaunchSavingLate(launch, folder),
-        _ => folder => LaunchWith(sabotage == Sabotage.GrantsAgain ? GrantAgain() : PayShort(), launch, folder),
+        Sabotage.GrantsAgain => folder => LaunchWith(GrantAgain(framesAfterLogin: 0), launch, folder),
+        Sabotage.GrantsLate => folder => LaunchWith(GrantAgain(FramesAfterLogin), launch, folder),
+        _ => folder => LaunchWith(PayShort(), launch, folder),
     };
 
     static void LaunchSavingLate(Action<string> launch, string folder)
@@ -43,13 +51,14 @@ static class Saboteur
         launch(folder);
     }
 
-    static Action GrantAgain()
+    static Action GrantAgain(int framesAfterLogin)
     {
         var isGranted = false;
+        var framesLoggedIn = 0;
         return () =>
         {
-            if (isGranted || !LoginManager.isLoginCompleted || Player.Profile is not { Level: > 1 } profile
-                || profile.levelRewarded != profile.Level)
+            if (isGranted || !LoginManager.isLoginCompleted || framesLoggedIn++ < framesAfterLogin
+                || Player.Profile is not { Level: > 1 } profile || profile.levelRewarded != profile.Level)
             {
                 return;
             }
