@@ -99,13 +99,13 @@ public sealed class RecordWatch(SaveFile file)
 
     /// <summary>
     /// Compared after every frame of the start, not only its first: a grant made some frames after the login went unseen. The
-    /// start may hand over a battle's reward that was left waiting (a claim is held to what it says by <see cref="CheckClaim"/>);
-    /// from then on, the start is held to the records that the hand-over left.
+    /// start may hand over a battle's reward that was left waiting (a claim is held to what it says by <see cref="CheckClaim"/>)
+    /// or hail a level reached before the restart; from then on, the start is held to the records that the hand-over left.
     /// </summary>
     void CheckStart(Dictionary<string, string> before, IReadOnlyDictionary<string, string> saved)
     {
-        var waiting = RewardsWaitingIn(before.GetValueOrDefault(nameof(PlayerBattle), ""));
-        if (waiting is not null && RewardsWaitingIn(saved.GetValueOrDefault(nameof(PlayerBattle), "")) != waiting)
+        var waiting = WaitingIn(before);
+        if (waiting is not null && WaitingIn(saved) != waiting)
         {
             beforeRestart = new(saved);
             return;
@@ -116,6 +116,21 @@ public sealed class RecordWatch(SaveFile file)
         var granted = SaveFile.ChangesBetween(before, saved, passed);
         Require(granted == "", $"Starting again changed the saved records: {granted}");
     }
+
+    /// <summary>What a start may hand over: a battle's reward left waiting, or that of a level reached and not yet hailed.</summary>
+    static string? WaitingIn(IReadOnlyDictionary<string, string> records) =>
+        (RewardsWaitingIn(records.GetValueOrDefault(nameof(PlayerBattle), "")),
+            LevelWaitingIn(records.GetValueOrDefault(nameof(PlayerProfile), ""))) switch
+        {
+            (null, null) => null,
+            var (battle, level) => $"{battle} {level}",
+        };
+
+    /// <summary>The level reached and the one last hailed, where a level's reward is still to come; null if none is.</summary>
+    static string? LevelWaitingIn(string profile) =>
+        profile != "" && Json.Read<PlayerProfile>(profile) is { } record && record.HailedLevel < record.Level
+            ? $"{record.HailedLevel} of {record.Level}"
+            : null;
 
     /// <summary>A battle's claim, and whether a campaign's or a daily challenge's reward is due; null if nothing waits.</summary>
     static string? RewardsWaitingIn(string battle)
