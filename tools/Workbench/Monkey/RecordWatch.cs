@@ -117,7 +117,7 @@ public sealed class RecordWatch(SaveFile file)
         Require(granted == "", $"Starting again changed the saved records: {granted}");
     }
 
-    /// <summary>What a start may hand over: a battle's reward left waiting, or that of a level reached and not yet hailed.</summary>
+    /// <summary>What a start may hand over: a battle's reward left waiting, or a level's, reached and not yet hailed.</summary>
     static string? WaitingIn(IReadOnlyDictionary<string, string> records) =>
         (RewardsWaitingIn(records.GetValueOrDefault(nameof(PlayerBattle), "")),
             LevelWaitingIn(records.GetValueOrDefault(nameof(PlayerProfile), ""))) switch
