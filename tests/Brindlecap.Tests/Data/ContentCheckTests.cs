@@ -149,8 +149,8 @@ public sealed class ContentCheckTests : IDisposable
         Edit("ChapterChest", chests => chests[0]!["chestPacks"]![0]!["chestId"] = "zero");
 
         ExpectProblems(
-            "Data/ChapterData.json is malformed at line 2",
-            "Data/ChapterChest.json is malformed at line 1, column ");
+            "content/Data/ChapterData.json is malformed at line 2",
+            "content/Data/ChapterChest.json is malformed at line 1, column ");
     }
 
     /// <summary>A test may use the data store before any driver has started, as a table of a theory's cases may.</summary>

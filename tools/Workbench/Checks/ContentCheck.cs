@@ -42,7 +42,8 @@ public abstract class ContentCheck
             catch (InvalidDataException error)
             {
                 problems.Add(error.Message);
-                store.Skipped.Add(store.LastRead);
+                if (!store.Skipped.Add(store.LastRead))
+                    return problems;
             }
         }
     }
@@ -89,6 +90,7 @@ public abstract class ContentCheck
 
         public string LastRead { get; private set; } = "";
 
-        public override string LoadFile(string name) => Skipped.Contains(LastRead = name) ? "" : base.LoadFile(name);
+        // A file left out reads as a table of none, not as a missing file, which the store refuses for a table it needs.
+        public override string LoadFile(string name) => Skipped.Contains(LastRead = name) ? "null" : base.LoadFile(name);
     }
 }
