@@ -1,5 +1,5 @@
-// A part of OrrinUtils, so in the class's namespace and not the folder's: every screen sets its texts through that one
-// class. It lies among the records because it reads the item tables.
+// A part of OrrinUtils, so in the class's namespace, Brindlecap.Core, and not the folder's: every screen sets its texts
+// through that one class. It lies among the records because it reads the item tables.
 using Brindlecap.Data;
 
 namespace Brindlecap.Core;

@@ -1,4 +1,4 @@
-using System.Xml.Linq;
+using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -56,13 +56,16 @@ public class LayerTests
             upward.Select(u => u.Message));
     }
 
-    [Fact]
-    public void A_file_declares_its_top_folders_namespace_or_its_first_comment_says_why_not()
+    /// <summary>A comment that merely speaks of a namespace, as the second does, does not say why the file is astray.</summary>
+    [Theory]
+    [InlineData("// Shows the battle.")]
+    [InlineData("// Lists the namespace's heroes on the battle's page.")]
+    public void A_file_declares_its_top_folders_namespace_or_its_first_comment_says_why_not(string comment)
     {
         Assert.Empty(Astray(Game.Value));
 
-        const string planted = """
-            // Shows the battle.
+        var planted = $"""
+            {comment}
             namespace Brindlecap.Battle;
 
             static class Planted;
@@ -74,11 +77,26 @@ public class LayerTests
     [Fact]
     public void The_project_imports_none_of_the_games_own_namespaces_into_every_file()
     {
-        var project = Directory.GetFiles(Game.Value.Root, "*.csproj").Single();
-        var everywhere = XDocument.Load(project).Descendants("Using").Select(u => (string?)u.Attribute("Include"));
-        var own = Game.Value.Compilation.SyntaxTrees.SelectMany(tree => tree.GetRoot().DescendantNodes()
-            .OfType<BaseNamespaceDeclarationSyntax>().Select(n => n.Name.ToString()));
-        Assert.Empty(everywhere.Intersect(own));
+        Assert.Empty(ImportedEverywhere(Game.Value));
+
+        Assert.Equal(["Core/Planted.cs: imports Brindlecap.UI into every file"],
+            ImportedEverywhere(Game.Value.With("Core/Planted.cs", "global using Brindlecap.UI;")));
+    }
+
+    // The project's usings are compiled as a file of global usings of their own, so those of a source file are read alike.
+    static IEnumerable<string> ImportedEverywhere(SourceReferences game)
+    {
+        var project = Path.GetFileName(Directory.GetFiles(game.Root, "*.csproj").Single());
+        foreach (var tree in game.Compilation.SyntaxTrees)
+        {
+            var (file, model) = (FileOf(game, tree), game.Compilation.GetSemanticModel(tree));
+            var usings = ((CompilationUnitSyntax)tree.GetRoot()).Usings;
+            foreach (var name in usings.Where(u => u.GlobalKeyword != default && u.Alias == null).Select(u => u.NamespaceOrType))
+            {
+                if (model.GetSymbolInfo(name).Symbol?.Locations.Any(l => l.IsInSource) == true)
+                    yield return $"{(file.StartsWith("obj/") ? project : file)}: imports {name} into every file";
+            }
+        }
     }
 
     // A file's usings show the layers it leans on only while each file lies in its folder's namespace.
@@ -86,16 +104,25 @@ public class LayerTests
     {
         foreach (var tree in game.Compilation.SyntaxTrees)
         {
-            var file = Path.GetRelativePath(game.Root, tree.FilePath).Replace('\\', '/');
-            var root = tree.GetRoot();
+            var (file, root) = (FileOf(game, tree), tree.GetRoot());
             if (root.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString() is not { } name)
                 continue;
             var folder = "Brindlecap." + file.Split('/')[0];
-            var comment = root.GetLeadingTrivia().FirstOrDefault(t => t.IsKind(SyntaxKind.SingleLineCommentTrivia)).ToString();
-            if (name != folder && !comment.Contains("namespace", StringComparison.Ordinal))
+            if (name != folder && !Names(FirstComment(root), name))
                 yield return $"{file}: declares {name}, not {folder}, and its first comment does not say why";
         }
     }
+
+    // The lines of comment that open the file, up to the first blank line.
+    static string FirstComment(SyntaxNode root) =>
+        root.GetLeadingTrivia().ToFullString().TrimStart().ReplaceLineEndings("\n").Split("\n\n")[0];
+
+    // A reason names the namespace, alone or as the start of a fixed name such as QuorSDK.Scene.
+    static bool Names(string comment, string name) =>
+        Regex.IsMatch(comment, $@"(?<![\w.]){Regex.Escape(name)}(?!\w)");
+
+    static string FileOf(SourceReferences game, SyntaxTree tree) =>
+        Path.GetRelativePath(game.Root, tree.FilePath).Replace('\\', '/');
 
     static IEnumerable<(string Key, string Message)> Upward(IEnumerable<SourceReference> references)
     {

@@ -1,5 +1,5 @@
-// In the root namespace, not the folder's, because Shuffle(source) has the name and parameters of System.Linq's
-// unseeded shuffle: only a namespace that encloses the caller's is searched before the caller's usings.
+// In the root namespace, Brindlecap, not the folder's, because Shuffle(source) has the name and parameters of
+// System.Linq's unseeded shuffle: only a namespace that encloses the caller's is searched before the caller's usings.
 namespace Brindlecap;
 
 /// <summary>Lazy shuffles: each walk copies the source and draws a new order.</summary>

@@ -1,5 +1,5 @@
-// In the root namespace with the lazy shuffles, not the folder's, so that the in-place Shuffle(list, rng) is found in
-// the same search as theirs, and LastOrDefault before System.Linq's.
+// In the root namespace, Brindlecap, with the lazy shuffles, not the folder's, so that the in-place Shuffle(list, rng)
+// is found in the same search as theirs, and LastOrDefault before System.Linq's.
 namespace Brindlecap;
 
 /// <summary>Small operations on lists.</summary>

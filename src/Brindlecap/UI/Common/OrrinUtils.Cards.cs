@@ -1,6 +1,6 @@
-// A part of OrrinUtils, so in the class's namespace and not the folder's: every screen sets its texts through that one
-// class. It lies in the interface's base because it reads the hub's colours and portraits and the battle texts' level
-// prefix.
+// A part of OrrinUtils, so in the class's namespace, Brindlecap.Core, and not the folder's: every screen sets its texts
+// through that one class. It lies in the interface's base because it reads the hub's colours and portraits and the battle
+// texts' level prefix.
 using Brindlecap.Data;
 using Brindlecap.UI;
 
