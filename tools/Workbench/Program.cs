@@ -24,7 +24,7 @@ Add(new("check", "Validates all content against what the code assumes.") { conte
     var folder = line.GetValue(contentFolder)?.FullName ?? DriverOptions.SourceContentFolder ?? options.ContentFolder;
     var problems = ContentCheck.RunAll(options with { ContentFolder = folder });
     problems.ForEach(Console.WriteLine);
-    return (problems.Count == 0, $"{problems.Count} problems in {folder}");
+    return (problems.Count == 0, $"{problems.Count} problem{(problems.Count == 1 ? "" : "s")} in {folder}");
 });
 
 Add(new("play", "Drives the game through the pointer, one step a line.") { script, inWindow }, (line, options) =>

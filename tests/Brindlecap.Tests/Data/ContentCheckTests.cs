@@ -29,13 +29,16 @@ public sealed class ContentCheckTests : IDisposable
             cards[1]!["LevelUpId"] = 3;
             cards[50]!["DeathSkill"] = cards[27]!["DeathSkill"]!.DeepClone();
             cards[41]!["SkillDatas"]!.AsArray().RemoveAt(1);
+            cards[3]!["AssetReference"] = cards[4]!["AssetReference"]!.DeepClone();
         });
+        var shipped = 0;
         Edit("ChapterData", chapters =>
         {
             var waves = chapters[1]!["StageDatas"]![0]!["normalModeDatas"]!;
             waves[2]!["cellDatas"] = new JsonArray();
             waves[3]!["unitDatas"]![1]!["position"] = waves[3]!["unitDatas"]![0]!["position"]!.DeepClone();
-            chapters.AsArray().Add(chapters[5]!.DeepClone());
+            shipped = chapters.AsArray().Count;
+            chapters.AsArray().Add(chapters[shipped - 1]!.DeepClone());
         });
         Edit("CombatBuffData", data => data["combatBuffs"]![0]!["buffTypeDatas"]![0]!["buffTypeData"] = "{}");
         Edit("Artifact", artifacts => artifacts[0]!["actionTriger"] = 1);
@@ -44,11 +47,12 @@ public sealed class ContentCheckTests : IDisposable
         ExpectProblems(
             "Data/Card[0].SkillDatas[1].TargetType:",
             "Data/Card[1].LevelUpId:",
+            "Data/Card[3].AssetReference: must be 'Prefabs/0.Unit/Tuck_1', the body of its PrefabName",
             "Data/Card[50]: summons itself",
             "Data/Card: no card in play uses KingGilberdSkill",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[2].cellDatas:",
             "Data/ChapterData[1].StageDatas[0].normalModeDatas[3].unitDatas[1].position:",
-            "Data/ChapterChest: needs one record a chapter: 6 for 7 chapters",
+            $"Data/ChapterChest: needs one record a chapter: {shipped} for {shipped + 1} chapters",
             "Data/CombatBuffData[0].buffTypeDatas[0].unitClass:",
             "Data/Artifact[0].actionTriger:",
             "Data/AudioData[1]: GeneralAudio/SwordSwing, line 1");
@@ -140,6 +144,20 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains($"check: 0 problems in {DriverOptions.SourceContentFolder}", checkout.Succeed());
         Assert.Equal("content", Path.GetFileName(DriverOptions.SourceContentFolder));
         Assert.True(File.Exists(Path.Combine(DriverOptions.SourceContentFolder!, "..", "Brindlecap.slnx")));
+    }
+
+    /// <summary>A hero copied from another keeps the other's body unless its AssetReference is changed with its PrefabName.
+    /// </summary>
+    [Fact]
+    public void Check_names_a_card_that_fights_in_another_cards_body_as_its_one_problem()
+    {
+        Edit("Card", cards => cards[3]!["PrefabName"] = cards[4]!["PrefabName"]!.DeepClone());
+
+        using var check = ChildProcess.Workbench([], "check", "--content", folder);
+        var (exitCode, output, _) = check.Finish();
+        Assert.Equal(1, exitCode);
+        const string Problem = "Data/Card[3].AssetReference: must be 'Prefabs/0.Unit/Rime_1', the body of its PrefabName";
+        Assert.EndsWith($"{Problem}\ncheck: 1 problem in {folder}\n", output);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ sealed class CastCheck : BattleContentCheck
     const int DailyLevel = 11;
     const int FirstDailyBudget = 850;
 
+    // Where the game keeps the body of each drawing, by the key of the unit and its stars.
+    const string BodyFolder = "Prefabs/0.Unit/";
+
     protected override void Run()
     {
         var stats = DataCenter.Instance.GetDataCount<Stat>();
@@ -34,6 +37,8 @@ sealed class CastCheck : BattleContentCheck
         Require(card.SkillDatas.Length > 1 || !card.GetDescription(0).Contains('{'), where, "has no skill value to describe");
         RequireSprite($"SpriteAsset/AvatarCard/Full/{card.PrefabName}", $"{where}.PrefabName");
         RequireSprite($"SpriteAsset/AvatarCard/Mini/{card.PrefabName}", $"{where}.PrefabName");
+        var body = BodyFolder + card.PrefabName;
+        Require(card.AssetReference == body, $"{where}.AssetReference", $"must be '{body}', the body of its PrefabName");
         Require(card.SkillDatas.Length is 1 or 2, $"{where}.SkillDatas", "needs a basic attack and at most one skill");
         Require(card.UnitTargetMovementType == UnitTargetMovementType.Enemy, $"{where}.UnitTargetMovementType", "must be Enemy");
 
