@@ -115,6 +115,11 @@ public sealed class CampaignMenuTests : MenuFixture
         var (end, bubble) = (tail.WorldRect, tail.Parent!.WorldRect);
         var tip = end.Center with { Y = end.Center.Y > bubble.Center.Y ? end.Max.Y : end.Min.Y };
         Assert.True(button.Contains(tip), $"The tail points at {tip}, and the button lies at {button}");
+
+        Game.TapAt(bubble.Center);
+        Game.Wait(0.5);
+        Assert.False(Game.IsShown("StagePanel/Tail"));
+        Assert.Equal(50, Energy);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public partial class UIStageInfo
     const float RewardHeight = 186;
 
     // The difficulties' bubble hangs below the button that opens it, its tail under the button's middle and out of the
-    // bubble's round corner, and the tip just on the button's rim.
+    // bubble's round corner, and the tip just on the button's rim. It lies over the FIGHT button, so a tap on it only
+    // closes it.
     const float TailFromRight = 84;
     const float BubbleGap = Kit.BubbleTailReach - 12;
 
@@ -49,7 +50,8 @@ public partial class UIStageInfo
                             Mode(HardMode.Normal, "Clear it to open the next stage."),
                             Mode(HardMode.Hard, "Tougher foes, and a quarter more gold."),
                             Mode(HardMode.Insane, "The last test, for five times the gold."),
-                            Kit.Note("A harder mode stays locked until you have mastered the stage before."))
+                            Kit.Note("A harder mode stays locked until you have mastered the stage before."),
+                            Kit.TapCatcher(panel.OnClickInfoMode).Floating())
                         .Anchored(Anchor.Bottom).Pivoted(Anchor.TopRight).At(TailFromRight, -BubbleGap).PoppingIn()))
             .Named("StagePanel").Sized(Canvas.Width, 0).Stacked(16, new Edges(0, 104, 0, 128)).At(Anchor.Bottom, 0, -96)
             .PoppingIn().With(panel.tutorialChecker = new()).Hidden());
