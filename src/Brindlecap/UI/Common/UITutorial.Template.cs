@@ -164,7 +164,8 @@ public sealed partial class UITutorial
 
     // A page keeps the place that its template or its guide gives it, unless it would hide what it must leave in sight: the
     // player's heroes, and the control under the hand. Then it moves up or down, by the least that hides none of them and
-    // keeps it in the window, or failing that by the least that hides the fewest.
+    // keeps it in the window, or failing that by the least that hides the fewest. Downwards first, as that leads off the
+    // board where the heroes stand: while the camera draws back from a fight, the page then slides along below them.
     void PlacePages()
     {
         List<Rect> sights = [.. KeptInSight().Select(sight => sight.Grown(SightRoom))];
@@ -202,7 +203,7 @@ public sealed partial class UITutorial
                      where picture.Min.X < sight.Max.X && sight.Min.X < picture.Max.X
                      from shift in (float[])[sight.Max.Y - picture.Min.Y, sight.Min.Y - picture.Max.Y]
                      select shift;
-        return shifts.MinBy(shift => (IsOutside(shift), Hidden(shift), Math.Abs(shift)));
+        return shifts.MinBy(shift => (IsOutside(shift), Hidden(shift), shift > 0, Math.Abs(shift)));
 
         int Hidden(float shift) => sights.Count(sight => pictures.Exists(picture => Moved(picture, shift).Overlaps(sight)));
 
