@@ -5,13 +5,14 @@ public sealed partial class ViewBattlePass
     const float HeadHeight = 620;
     const float FootHeight = 168;
 
-    /// <summary>How far the tags of the two columns hang below the head. The rows pass beneath the tags as under the head.</summary>
+    /// <summary>How far the tags of the columns hang below the head. The rows pass beneath them as beneath the head.</summary>
     const float TagDrop = 26;
 
     [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePass))]
     internal static Node Build(ViewBattlePass view) => new Node(nameof(ViewBattlePass),
         Kit.Backdrop(),
-        Kit.List().Stretch(new Edges(0, HeadHeight + TagDrop, 0, FootHeight)).Do(list => list.Padding = (40, 24)).As(out view.scroller),
+        Kit.List().Stretch(new Edges(0, HeadHeight + TagDrop, 0, FootHeight)).Do(list => list.Padding = (40, 24))
+            .As(out view.scroller),
         new Node("Rows",
             view.battlePassCellView = Template.Prototype(UIBattlePass.Create),
             view.battlePassEndCellView = Template.Prototype(() => UIBattlePassEnd.Create()),
