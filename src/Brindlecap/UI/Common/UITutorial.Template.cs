@@ -11,6 +11,9 @@ public sealed partial class UITutorial
     /// <summary>How far into the control the tip of the finger reaches past its edge.</summary>
     const float TipInset = 14;
 
+    /// <summary>The room that a page leaves about what it must leave in sight.</summary>
+    const float SightRoom = 16;
+
     /// <summary>The tip of the finger within the hand's picture.</summary>
     static readonly Vector2 FingerTip = new(0.17f, 0.95f);
 
@@ -18,6 +21,10 @@ public sealed partial class UITutorial
 
     Node finger = null!;
     Node bubbleSign = null!;
+    Node bubble = null!;
+
+    /// <summary>The text bubble and the dialog box, each with the place that the template gives it.</summary>
+    (Node Page, Vector2 Place)[] pages = [];
 
     public static UITutorial Create()
     {
@@ -35,7 +42,8 @@ public sealed partial class UITutorial
             new Node("OriginTextHand").At(Anchor.Bottom, 0, 870).As(out overlay.originTextHand),
             overlay.TextBubble(),
             overlay.DialogBox(),
-            Kit.TapCatcher(overlay.OnDialogClick).Named("Continue").Hidden().As(out overlay.clickDialog)));
+            Kit.TapCatcher(overlay.OnDialogClick).Named("Continue").Hidden().As(out overlay.clickDialog)))
+            .Do(_ => overlay.pages = [.. new[] { overlay.bubble, overlay.dialog }.Select(page => (page, page.LocalPosition))]);
     }
 
     Node TextBubble() => new Follower { CopiesSize = false }.OnNode("Hint").Hidden().As(out textHand).Node.As(out hand).Holding(
@@ -43,7 +51,7 @@ public sealed partial class UITutorial
             Kit.Picture("AvatarCard/Full/Elder_1", 220).At(Anchor.BottomLeft, 0, 20),
             Kit.Paragraph(size: 40).Stretch(new Edges(224, 20, 40, 32)).Aligned(Anchor.Left).As(out handGuideText),
             ContinueSign().At(Anchor.BottomRight, -36, -30).As(out bubbleSign))
-            .Sized(960, 190).PoppingIn());
+            .Sized(960, 190).PoppingIn().Node.As(out bubble));
 
     Node DialogBox() => new Node("Dialog",
         Kit.Picture("AvatarCard/Full/Elder_1", 400).At(Anchor.TopLeft, 10, 330).Bobbing(5, 2.4f),
@@ -152,6 +160,56 @@ public sealed partial class UITutorial
                where !solids.Exists(solid => solid.At > letter.At && solid.Rect.Intersect(letter.Rect) == letter.Rect)
                select (letter.Rect.Grown(LetterRoom), letter.IsOwn),
         ];
+    }
+
+    // A page keeps the place that its template or its guide gives it, unless it would hide what it must leave in sight: the
+    // player's heroes, and the control under the hand. Then it moves up or down, by the least that hides none of them and
+    // keeps it in the window, or failing that by the least that hides the fewest. Downwards first, as that leads off the
+    // board where the heroes stand: while the camera draws back from a fight, the page then slides along below them.
+    void PlacePages()
+    {
+        List<Rect> sights = [.. KeptInSight().Select(sight => sight.Grown(SightRoom))];
+        if (HandTarget is { } target)
+            sights.Add(target.WorldRect.Grown(animationShape.Margin));
+        foreach (var (page, place) in pages)
+        {
+            if (!page.IsActive)
+                continue;
+
+            // Where the page's pictures lie when it rests at its place; its parent follows the text's target.
+            var rest = page == bubble && textHand.Target is { } textTarget
+                ? textTarget.WorldRect.Center + place
+                : page.Position - (page.LocalPosition - place);
+            var pictures = PicturesAbout(page).ConvertAll(picture => new Rect(picture.Min + rest, picture.Max + rest));
+            page.LocalPosition = place + new Vector2(0, Shift(pictures, sights));
+        }
+    }
+
+    /// <summary>A page's pictures about its pivot, as they lie once it has come in at its full size.</summary>
+    static List<Rect> PicturesAbout(Node page)
+    {
+        Matrix3x2.Invert(page.WorldMatrix, out var toPage);
+        return page.GetAllInChildren<Image>(includeInactive: true)
+            .ConvertAll(picture => picture.Node.Rect.Transformed(picture.Node.WorldMatrix * toPage));
+    }
+
+    static float Shift(List<Rect> pictures, List<Rect> sights)
+    {
+        if (Hidden(0) == 0)
+            return 0;
+        var extent = pictures.Aggregate((all, picture) => all.Including(picture.Min).Including(picture.Max));
+        var shifts = from picture in pictures
+                     from sight in sights
+                     where picture.Min.X < sight.Max.X && sight.Min.X < picture.Max.X
+                     from shift in (float[])[sight.Max.Y - picture.Min.Y, sight.Min.Y - picture.Max.Y]
+                     select shift;
+        return shifts.MinBy(shift => (IsOutside(shift), Hidden(shift), shift > 0, Math.Abs(shift)));
+
+        int Hidden(float shift) => sights.Count(sight => pictures.Exists(picture => Moved(picture, shift).Overlaps(sight)));
+
+        bool IsOutside(float shift) => Moved(extent, shift).Intersect(Canvas.Bounds) != Moved(extent, shift);
+
+        static Rect Moved(Rect rect, float shift) => new(rect.Min + new Vector2(0, shift), rect.Max + new Vector2(0, shift));
     }
 
     /// <summary>How the hand is turned and flipped, and where on the control its tip touches.</summary>

@@ -41,6 +41,9 @@ public sealed partial class UITutorial : Component
     /// <summary>A guide is on screen.</summary>
     public bool Active { get; private set; }
 
+    /// <summary>What the pages of the guide on screen must leave in sight, in canvas pixels.</summary>
+    public Func<IEnumerable<Rect>> KeptInSight { get; set; } = () => [];
+
     /// <summary>The control that the hand is pointing at, if any.</summary>
     public Node? HandTarget =>
         Active && tutorialGuide.tutorialType == TutorialType.HandGuide ? tutorialGuide.target?.Node : null;
@@ -120,6 +123,8 @@ public sealed partial class UITutorial : Component
             PlaceFinger(HandTarget!);
     }
 
+    protected override void OnLateFrame() => PlacePages();
+
     protected override void OnDestroyed() => guideLifetime.Cancel();
 
     static bool IsInReach(Node target) =>
@@ -180,6 +185,7 @@ public sealed partial class UITutorial : Component
         handGuideText.Text = bubble ? GetDescription(indexDes) : "";
         textHand.Target = tutorialGuide.textTarget?.Node ?? originTextHand;
         hand.SetActive(handGuideText.Text != "");
+        PlacePages();
     }
 
     void SetTapCatcher(bool accepting)

@@ -13,6 +13,9 @@ public sealed class UITutorialChecker : Component
     /// <summary>An anchor in the screen's template for its guides to point at, or to put their text at.</summary>
     public Node textHand = null!;
 
+    /// <summary>What the pages of its guides must leave in sight, in canvas pixels.</summary>
+    public Func<IEnumerable<Rect>> KeptInSight { get; init; } = () => [];
+
     IReadOnlyList<TutorialGuide> _tutorialGuides = [];
     int index;
 
@@ -55,6 +58,9 @@ public sealed class UITutorialChecker : Component
         ShowGuide(overlay, delayTime);
     }
 
-    void ShowGuide(UITutorial overlay, float delayTime) =>
+    void ShowGuide(UITutorial overlay, float delayTime)
+    {
+        overlay.KeptInSight = KeptInSight;
         overlay.LoadPosition(_tutorialGuides[index], () => StartTutorial(overlay, delayTime).Forget());
+    }
 }

@@ -4,6 +4,9 @@ namespace Brindlecap.UI;
 // their children.
 public static partial class Kit
 {
+    /// <summary>How far past its edge a bubble's tail reaches.</summary>
+    public const float BubbleTailReach = 36;
+
     /// <summary>The night wood behind a full screen. It fills its parent and stops the pointer.</summary>
     public static Image Backdrop(params IEnumerable<SceneObject?> children) =>
         Sliced("Kit/Backdrop", children).Stretch().Blocking();
@@ -57,9 +60,18 @@ public static partial class Kit
     }
 
     /// <summary>A speech bubble that fits its children. Its tail, the child "Tail", points down from the middle.</summary>
-    public static Image Bubble(params IEnumerable<SceneObject?> children) => Sliced("Kit/Bubble", children)
-        .Stacked(12, new Edges(44, 32, 44, 44))
-        .Holding(Picture("Kit/BubbleTail").Named("Tail").At(Anchor.Bottom, 0, -36).Floating());
+    public static Image Bubble(params IEnumerable<SceneObject?> children) =>
+        BubbleBody(children).Holding(BubbleTail().At(Anchor.Bottom, 0, -BubbleTailReach));
+
+    /// <summary>A speech bubble under what it speaks of: its tail points up from its top edge, this far from the right.</summary>
+    public static Image BubbleBelow(float tailFromRight, params IEnumerable<SceneObject?> children) =>
+        BubbleBody(children).Holding(BubbleTail().Anchored(Anchor.TopRight).Pivoted(Anchor.Bottom)
+            .At(-tailFromRight, BubbleTailReach).Rotated(180));
+
+    static Image BubbleBody(IEnumerable<SceneObject?> children) =>
+        Sliced("Kit/Bubble", children).Stacked(12, new Edges(44, 32, 44, 44));
+
+    static Image BubbleTail() => Picture("Kit/BubbleTail").Named("Tail").Floating();
 
     /// <summary>A dim with a panel on it that grows with its content, a column <see cref="Theme.PopupRoom"/> wide.</summary>
     public static Node Popup(string title, params IEnumerable<SceneObject?> content) => Popup(Title(title), content);

@@ -57,6 +57,55 @@ public class TutorialGuideTests
             select ((Label)item.Drawable, item.ScreenRect);
     }
 
+    // A page is the dialog box or the text bubble, with the old keeper's portrait; a hero is its figure as drawn.
+    [Fact]
+    public void No_page_of_the_first_battle_s_guides_hides_a_hero_of_the_player()
+    {
+        using var game = new GameDriver();
+        HashSet<string> texts = [];
+        HashSet<string> seen = [];
+        HashSet<string> faults = [];
+        game.PlayFrame = () =>
+        {
+            App.Step();
+            if (UIManager.Instance?.GetUITutorial() is not { Active: true } overlay
+                || Scenes.FindFirst<WaveBattleController>()?.gamePlay is not { } mode)
+            {
+                return;
+            }
+
+            if (texts.Count == 0)
+                texts.UnionWith(PagesOfTheFirstBattle());
+            var drawn = new DrawOrder().Gather().ToArray();
+            var figures = (from unit in mode.Heroes.units
+                           from item in drawn
+                           where item.Drawable is Rig && item.Drawable.Node.IsWithin(unit.Node)
+                           select (unit.Card, Rect: ((Rig)item.Drawable).Frame.Transformed(item.Transform))).ToList();
+            foreach (var page in new[] { overlay.Node.Find("Dialog")!, overlay.Node.Find("Hint")! })
+            {
+                var pictures = (from item in drawn
+                                where item is { Drawable: Image, Alpha: > 0.5f } && item.Drawable.Node.IsWithin(page)
+                                select item.ScreenRect).ToList();
+                if (pictures.Count == 0)
+                    continue;
+                var text = drawn.Select(item => item.Drawable).OfType<Label>()
+                    .FirstOrDefault(label => label.Node.IsWithin(page) && texts.Contains(label.PlainText))?.PlainText;
+                seen.Add(text ?? "");
+                faults.UnionWith(from figure in figures
+                                 where pictures.Exists(figure.Rect.Overlaps)
+                                 select $"\"{text ?? page.Name}\" hides {figure.Card.GetDisplayName(0)}");
+            }
+        };
+
+        Script.Play(game, TutorialScript, TextWriter.Null);
+
+        Assert.Equal(PagesOfTheFirstBattle().Order(), seen.Intersect(texts).Order());
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static IEnumerable<string> PagesOfTheFirstBattle() => DataCenter.Instance.GetDatas<TutorialDialog>().Take(5)
+            .SelectMany(dialog => dialog.dialogItems, (_, page) => page.dialogs[0]);
+    }
+
     [Fact]
     public void The_guides_tell_the_player_to_drag_only_where_a_drag_moves_a_hero()
     {

@@ -102,6 +102,26 @@ public sealed class CampaignMenuTests : MenuFixture
         Assert.Equal(isOpen, UIChapterInfo.CheckUnLockState(before, new PlayerStageData(1, 1) { HardMode = mode }, 10));
     }
 
+    // The tip of a tail is the middle of its end away from the bubble.
+    [Fact]
+    public void The_bubble_of_the_difficulties_points_at_the_button_that_opened_it()
+    {
+        Open(Progress.New);
+        Game.Tap("BATTLE");
+        Game.Tap("StagePanel/Info");
+        Game.Wait(0.5);
+
+        var (button, tail) = (Game.Find("StagePanel/Info").WorldRect, Game.Find("StagePanel/Tail"));
+        var (end, bubble) = (tail.WorldRect, tail.Parent!.WorldRect);
+        var tip = end.Center with { Y = end.Center.Y > bubble.Center.Y ? end.Max.Y : end.Min.Y };
+        Assert.True(button.Contains(tip), $"The tail points at {tip}, and the button lies at {button}");
+
+        Game.TapAt(bubble.Center);
+        Game.Wait(0.5);
+        Assert.False(Game.IsShown("StagePanel/Tail"));
+        Assert.Equal(50, Energy);
+    }
+
     [Fact]
     public void A_double_tap_on_fight_pays_once()
     {

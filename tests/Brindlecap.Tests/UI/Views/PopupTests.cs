@@ -109,6 +109,44 @@ public class PopupTests : ShopperFixture
         Assert.Equal([0], pass.battlePassIds);
     }
 
+    // The tags name the two columns from the fixed head, and the rows dragged up beneath the head pass beneath them too.
+    [Fact]
+    public void The_pass_s_column_tags_hide_no_letters_of_the_rows_scrolled_beneath_them()
+    {
+        Game.Tap("BattlePass");
+        Game.Wait(0.6);
+        var hidden = HiddenLetters();
+        for (var drag = 0; drag < 14; drag++)
+        {
+            var from = GameDriver.CenterOf(Game.Find("ViewBattlePass"));
+            Game.Drag(from, from + new Vector2(0, drag < 7 ? 37 : -53));
+            Game.Wait(0.3);
+            hidden.UnionWith(HiddenLetters());
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+
+        static HashSet<string> HiddenLetters()
+        {
+            var drawn = new DrawOrder().Gather().ToArray();
+            var tags = (from item in drawn
+                        where item.Drawable is Label { PlainText: "FREE" or "VIP" }
+                        let chip = item.Drawable.Node.Parent!
+                        select (Name: ((Label)item.Drawable).PlainText, Rect: chip.WorldRect)).ToList();
+            Assert.Equal(2, tags.Count);
+            return
+            [
+                .. from item in drawn
+                   where item is { Drawable: Label { PlainText: not "" }, Alpha: > 0 }
+                       && item.Drawable.Node.GetInParents<UIBattlePass>() is not null
+                   let letters = ((Label)item.Drawable).LettersIn(item.Rect).Transformed(item.Transform).Intersect(item.Clip)
+                   from tag in tags
+                   where !letters.IsEmpty && tag.Rect.Overlaps(letters)
+                   select $"{tag.Name} hides \"{((Label)item.Drawable).PlainText}\"",
+            ];
+        }
+    }
+
     [Fact]
     public void A_new_name_is_kept_and_an_empty_one_is_not()
     {

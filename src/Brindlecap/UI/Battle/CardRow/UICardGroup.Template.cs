@@ -9,7 +9,11 @@ public partial class UICardGroup
     public static UICardGroup Create()
     {
         var row = new UICardGroup { uIBattleDeckCardInfos = [.. Enumerable.Range(0, 3).Select(UIBattleDeckCardInfo.Create)] };
-        row.tutorialChecker = new UITutorialChecker { textHand = new Node("TextHand").At(Anchor.Top, 0, -24) };
+        row.tutorialChecker = new UITutorialChecker
+        {
+            textHand = new Node("TextHand").At(Anchor.Top, 0, -24),
+            KeptInSight = row.HeroFigures,
+        };
         return row.On(new Node("CardRow",
             new Node("Hollows", row.uIBattleDeckCardInfos.Select(Hollow)).At(Anchor.Bottom, 0, 460),
             new Node("Cards", row.uIBattleDeckCardInfos).At(Anchor.Bottom, 0, 410).As(out row.cardGroup),

@@ -24,6 +24,14 @@ public partial class UICardGroup
             UITutorial.Advance();
     }
 
+    /// <summary>Where the player's heroes stand drawn, for the guides' pages to leave them in sight.</summary>
+    IEnumerable<Rect> HeroFigures() => Camera.Main is not { } camera ? [] :
+        from unit in GamePlay.Heroes.units
+        let figure = unit.Node.GetInChildren<Rig>()
+        where figure is not null
+        let world = figure.Frame.Transformed(figure.Node.WorldMatrix)
+        select new Rect(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
     // A hand on a card that cannot be bought would hold the player for good, so such cards are passed over.
     void CheckTutorial()
     {

@@ -5,10 +5,14 @@ public sealed partial class ViewBattlePass
     const float HeadHeight = 620;
     const float FootHeight = 168;
 
+    /// <summary>How far the tags of the columns hang below the head. The rows pass beneath them as beneath the head.</summary>
+    const float TagDrop = 26;
+
     [Template(UIFrontEnd.ViewFolder + nameof(ViewBattlePass))]
     internal static Node Build(ViewBattlePass view) => new Node(nameof(ViewBattlePass),
         Kit.Backdrop(),
-        Kit.List().Stretch(new Edges(0, HeadHeight, 0, FootHeight)).Do(list => list.Padding = (40, 24)).As(out view.scroller),
+        Kit.List().Stretch(new Edges(0, HeadHeight + TagDrop, 0, FootHeight)).Do(list => list.Padding = (40, 24))
+            .As(out view.scroller),
         new Node("Rows",
             view.battlePassCellView = Template.Prototype(UIBattlePass.Create),
             view.battlePassEndCellView = Template.Prototype(() => UIBattlePassEnd.Create()),
@@ -23,8 +27,8 @@ public sealed partial class ViewBattlePass
             Kit.Sparkles(900, 240, 14).At(0, 170),
             Kit.Ribbon("Battle Pass", Accent.Purple).Sized(640, 140).At(Anchor.Top, 0, -256),
             UIBattlePassProgress.Create().At(Anchor.Top, 0, -404).As(out view.uIBattlePassProgress),
-            Kit.Chip(Kit.Text("FREE", 40), Theme.Teal).At(Anchor.Bottom, -290, -26),
-            Kit.Chip(Kit.Text("VIP", 40), Theme.Purple).At(Anchor.Bottom, 290, -26))
+            Kit.Chip(Kit.Text("FREE", 40), Theme.Teal).At(Anchor.Bottom, -290, -TagDrop),
+            Kit.Chip(Kit.Text("VIP", 40), Theme.Purple).At(Anchor.Bottom, 290, -TagDrop))
             .Across(Anchor.Top, HeadHeight + 24, 24).Blocking(),
         Kit.Sliced("Reward/Band",
             Kit.Button("Back", Theme.Plain, icon: "Back").Sized(260, 112).At(Anchor.Left, Theme.Margin, 8)
