@@ -105,8 +105,10 @@ public sealed class Monkey
 
     void Tap(Vector2 point)
     {
-        var path = Pointer.Receiver<IClickHandler>(Pointer.HitTest(point))?.Path;
+        var control = Pointer.Receiver<IClickHandler>(Pointer.HitTest(point));
+        var path = control?.Path;
         Note($"tap {path ?? $"nothing at {point:0}"}");
+        records?.Tapping(control);
         if (path is not null)
             Tapped?.Invoke(path);
         game.TapAt(point);
