@@ -38,15 +38,17 @@ public static class Claims
 
     /// <summary>Empty when no claim was made, or none paid a currency beyond what the rules give.</summary>
     /// <param name="shown">The currencies that the view of the claim showed before the tap, told beside a fault.</param>
+    /// <param name="made">Told of each claim that was made and judged.</param>
     public static string Overpaid(
         IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> after,
-        IReadOnlyDictionary<int, int>? shown = null)
+        IReadOnlyDictionary<int, int>? shown = null, Action<string>? made = null)
     {
         var (was, now) = (new Records(before), new Records(after));
         Dictionary<int, int> allowed = [];
         List<string> claims = [];
         if (!Add(was, now, allowed, claims))
             return "";
+        claims.Distinct().ToList().ForEach(claim => made?.Invoke(claim));
 
         var overpaid = string.Join("; ",
             from currency in now.Inventory.CurrencyDatas.Select(data => data.currencyId).Distinct()
@@ -58,9 +60,15 @@ public static class Claims
         return overpaid == "" ? "" : $"A claim paid more than the rules give, by {string.Join(", ", claims)}: {overpaid}";
     }
 
-    /// <summary>The claims made, and what they may pay; false when none was made, or something was bought.</summary>
+    /// <summary>
+    /// The claims made, and what they may pay; false when none was made, or something was bought, or a day began, whose
+    /// start pays an allowance.
+    /// </summary>
     static bool Add(Records was, Records now, Dictionary<int, int> allowed, List<string> claims)
     {
+        if (now.Shop.lastDailyUpdate != was.Shop.lastDailyUpdate)
+            return false;
+
         void Allow(string claim, IEnumerable<ItemPackData> lines)
         {
             claims.Add(claim);

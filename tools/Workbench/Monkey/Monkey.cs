@@ -40,6 +40,13 @@ public sealed class Monkey
     /// <summary>Tells of each control that is tapped, by its path.</summary>
     public event Action<string>? Tapped;
 
+    /// <summary>Tells of each claim made, once the records are held to the save file.</summary>
+    public event Action<string>? Claimed
+    {
+        add => records?.Claimed += value;
+        remove => records?.Claimed -= value;
+    }
+
     public Errand Errand { get; private set; }
 
     public int Actions { get; private set; }

@@ -15,6 +15,9 @@ public sealed class RecordWatch(SaveFile file)
     Dictionary<string, string>? lastSaved;
     Dictionary<int, int>? shown;
 
+    /// <summary>Tells of each claim made, as <see cref="Claims"/> names it.</summary>
+    public event Action<string>? Claimed;
+
     /// <param name="atOnce">The game starts again at the moment it stopped: unless a new day is due, nothing may change.</param>
     public void Restarting(bool atOnce)
     {
@@ -175,7 +178,7 @@ public sealed class RecordWatch(SaveFile file)
         var inventory = saved.GetValueOrDefault(nameof(PlayerInventory), "");
         var state = Claims.WithBattle(saved);
         if (lastSaved is not null && saved.Any(record => lastSaved.GetValueOrDefault(record.Key) != record.Value)
-            && Claims.Overpaid(lastSaved, state, shown) is not "" and var overpaid)
+            && Claims.Overpaid(lastSaved, state, shown, Claimed) is not "" and var overpaid)
         {
             throw new WorkbenchFailure(overpaid);
         }
