@@ -110,8 +110,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
                 throw new WorkbenchFailure($"The game paid less than its claim: {unpaid}");
         }
 
-        // The records of a commit that was cut off may be cut off too.
-        var states = journal.FindAll(line => line.StartsWith(Victim.Records) && line.EndsWith('}'))
+        var states = journal.FindAll(line => line.StartsWith(Victim.Records))
             .ConvertAll(line => Json.Read<Dictionary<string, string>>(line[Victim.Records.Length..])!);
         foreach (var (earlier, later) in states.Zip(states.Skip(1)))
             RequireNoOverpayment(earlier, later);
