@@ -8,8 +8,8 @@ namespace Brindlecap.Workbench;
 /// the idle reward collected or claimed for an advert, a tier of the pass, the reward of a level, a chest bought or claimed.
 /// What each gives is worked out from the records as they stood before it, which are those that its view showed; where the
 /// rules roll (the bonuses of the idle reward, a chest's contents) the most that they can roll counts. Energy is left out,
-/// since the clock recharges it. Where anything else was bought, or a day began, whose start pays an allowance, nothing is
-/// judged: a purchase is held to its price elsewhere.
+/// since the clock recharges it. Where anything else was bought, a day began, whose start pays an allowance, or the records
+/// became those of an account signed in to, nothing is judged: a purchase is held to its price elsewhere.
 /// </summary>
 public sealed class Claims
 {
@@ -25,13 +25,12 @@ public sealed class Claims
     readonly Records now;
     readonly Dictionary<int, int> allowed = [];
     readonly List<string> made = [];
-    bool isJudged = true;
+    bool isJudged;
 
     Claims(IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string> after)
     {
         (was, now) = (new Records(before), new Records(after));
-        if (now.Shop.lastDailyUpdate != was.Shop.lastDailyUpdate)
-            isJudged = false;
+        isJudged = now.Shop.lastDailyUpdate == was.Shop.lastDailyUpdate && now.Profile.Id == was.Profile.Id;
         HandOverBattles();
         CollectQuests();
         CollectIdleReward();

@@ -48,8 +48,11 @@ static class Saboteur
 
     static string QuestsCollected() => string.Join(' ', Player.Quests.PlayerQuestDatas.Select(row => row.levelRewardReceived));
 
-    static string IdleCollected() =>
-        GameManager.Instance.GetPlayerData<PlayerAFKReward>() is var idle ? $"{idle.lastCollect} {idle.countWatchAd}" : "";
+    static string IdleCollected()
+    {
+        var idle = GameManager.Instance.GetPlayerData<PlayerAFKReward>();
+        return $"{idle.lastCollect} {idle.countWatchAd}";
+    }
 
     static void LaunchSavingLate(Action<string> launch, string folder)
     {
@@ -113,11 +116,13 @@ static class Saboteur
                 return;
             var inventory = Player.Inventory;
             var (mark, balances) = (claimMark(), Balances(inventory));
-            if (last is var (lastMark, lastBalances) && mark != lastMark)
+            var paid = last is var (lastMark, lastBalances) && mark != lastMark
+                ? balances.Where(balance => balance.Value > lastBalances.GetValueOrDefault(balance.Key, int.MaxValue))
+                    .Select(balance => (Currency: balance.Key, Amount: balance.Value - lastBalances[balance.Key])).ToList()
+                : [];
+            if (paid.Count > 0)
             {
-                var paid = balances.Where(balance => balance.Value > lastBalances.GetValueOrDefault(balance.Key, int.MaxValue));
-                foreach (var (currency, balance) in paid.ToList())
-                    inventory.UpdatePlayerCurrency(balance - lastBalances[currency], currency);
+                paid.ForEach(line => inventory.UpdatePlayerCurrency(line.Amount, line.Currency));
                 GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
                 balances = Balances(inventory);
             }
