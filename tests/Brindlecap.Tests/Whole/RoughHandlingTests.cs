@@ -5,6 +5,9 @@ namespace Brindlecap.Tests;
 /// <summary>Short runs of the workbench's "monkey", "kills" and "fuzz".</summary>
 public sealed class RoughHandlingTests
 {
+    const string OverpaidQuest = "paid more than the rules give, by PlayerQuest";
+    const string OverpaidIdle = "paid more than the rules give, by PlayerAFKReward";
+
     [Fact]
     public void The_monkey_gets_about_with_every_kind_of_player_and_finds_nothing()
     {
@@ -55,13 +58,16 @@ public sealed class RoughHandlingTests
 
     /// <summary>
     /// Neither tool may pass for want of looking: each catches a planted fault of every kind, in the record that it spoils.
-    /// A claim paid short is told by how short, one gold, and not by the sums, which are the content's.
+    /// A claim paid short is told by how short, one gold, and one paid twice by the claim that paid, not by the sums, which
+    /// are the content's.
     /// </summary>
     [Theory]
     [InlineData(Sabotage.SavesLate, 2, "changed without being saved: PlayerInventory.", "does not hold what was committed")]
     [InlineData(Sabotage.GrantsAgain, 3, "again changed the saved records: PlayerInventory.", "does not hold what was committed")]
     [InlineData(Sabotage.PaysShort, 2, "A claim of currency 2 paid 1 short", "a claim of currency 2 paid 1 short")]
     [InlineData(Sabotage.GrantsLate, 3, "again changed the saved records: PlayerInventory.", "does not hold what was committed")]
+    [InlineData(Sabotage.QuestPaysTwice, 2, OverpaidQuest, OverpaidQuest)]
+    [InlineData(Sabotage.IdlePaysTwice, 6, OverpaidIdle, OverpaidIdle)]
     public void The_monkey_and_the_kills_catch_a_planted_fault(Sabotage fault, int seed, string byMonkey, string byKills)
     {
         var report = new StringWriter();

@@ -56,6 +56,12 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             throw new WorkbenchFailure($"{fault}: {changes}");
     }
 
+    static void RequireNoOverpayment(Dictionary<string, string> earlier, Dictionary<string, string> later)
+    {
+        if (Claims.Overpaid(earlier, later) is not "" and var overpaid)
+            throw new WorkbenchFailure(overpaid);
+    }
+
     List<string> RunAndKill(DriverOptions run, Errand errand)
     {
         string[] arguments =
@@ -104,10 +110,15 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
                 throw new WorkbenchFailure($"The game paid less than its claim: {unpaid}");
         }
 
+        var states = journal.FindAll(line => line.StartsWith(Victim.Records))
+            .ConvertAll(line => Json.Read<Dictionary<string, string>>(line[Victim.Records.Length..])!);
+        foreach (var (earlier, later) in states.Zip(states.Skip(1)))
+            RequireNoOverpayment(earlier, later);
+
         using var game = GameDriver.LoggedIn(run);
         if (game.IsShown("Your save"))
             throw new WorkbenchFailure($"The saves were damaged.\n{game.Tree()}");
-        var found = Ledger.Held().WithRuns();
+        var (found, foundRecords) = (Ledger.Held().WithRuns(), SaveFile.Held());
         var isUndone = wasCommitting && ledgers is [.., var before, _] && before.ChangesTo(found) == "";
         if (!isUndone)
             RequireSame(ledgers[^1], found, "The game does not hold what was committed");
@@ -121,6 +132,7 @@ public sealed class KillRun(DriverOptions options, TextWriter output)
             throw new WorkbenchFailure($"The menus kept the claim of a battle: {handedOver["claim waiting"]}");
         if (found.ShortOfClaimIn(handedOver) is not "" and var shortfall)
             throw new WorkbenchFailure($"The menus handed over less than the claim: {shortfall}");
+        RequireNoOverpayment(foundRecords, SaveFile.Held());
         game.Restart();
         game.ReturnToMenus();
         RequireSame(handedOver, Ledger.Held(), "Starting again changed the player's records");

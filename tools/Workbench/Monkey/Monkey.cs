@@ -40,6 +40,13 @@ public sealed class Monkey
     /// <summary>Tells of each control that is tapped, by its path.</summary>
     public event Action<string>? Tapped;
 
+    /// <summary>Tells of each claim made, once the records are held to the save file.</summary>
+    public event Action<string>? Claimed
+    {
+        add => records?.Claimed += value;
+        remove => records?.Claimed -= value;
+    }
+
     public Errand Errand { get; private set; }
 
     public int Actions { get; private set; }
@@ -105,8 +112,10 @@ public sealed class Monkey
 
     void Tap(Vector2 point)
     {
-        var path = Pointer.Receiver<IClickHandler>(Pointer.HitTest(point))?.Path;
+        var control = Pointer.Receiver<IClickHandler>(Pointer.HitTest(point));
+        var path = control?.Path;
         Note($"tap {path ?? $"nothing at {point:0}"}");
+        records?.Tapping(control);
         if (path is not null)
             Tapped?.Invoke(path);
         game.TapAt(point);

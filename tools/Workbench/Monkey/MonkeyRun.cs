@@ -14,7 +14,7 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
     HashSet<string> inSight = [];
     (int Actions, int Restarts, int Faults) total;
 
-    /// <summary>How often each view, battle result and shop section was reached.</summary>
+    /// <summary>How often each view, battle result and shop section was reached, and each kind of claim made.</summary>
     public SortedDictionary<string, int> Reached { get; } = [];
 
     [GeneratedRegex(@"/(\w+)\.[^/]+/.*(Free|Advert|Key|Buy|Store)$")]
@@ -39,6 +39,7 @@ public sealed partial class MonkeyRun(DriverOptions options, TextWriter output)
         using var file = new SaveFile(game.DataFolder);
         var monkey = new Monkey(game, seed, file: file);
         monkey.Tapped += NoteOffer;
+        monkey.Claimed += claim => Count($"claim {string.Join(' ', claim.Split(' ').Take(2))}");
         try
         {
             while (monkey.Actions < actions)

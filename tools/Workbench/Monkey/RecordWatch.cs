@@ -12,6 +12,11 @@ public sealed class RecordWatch(SaveFile file)
     bool wasAnonymousBeforeRestart;
     string lastBattle = "";
     string lastInventory = "";
+    Dictionary<string, string>? lastSaved;
+    Dictionary<int, int>? shown;
+
+    /// <summary>Tells of each claim made, as <see cref="Claims"/> names it.</summary>
+    public event Action<string>? Claimed;
 
     /// <param name="atOnce">The game starts again at the moment it stopped: unless a new day is due, nothing may change.</param>
     public void Restarting(bool atOnce)
@@ -23,6 +28,26 @@ public sealed class RecordWatch(SaveFile file)
         wasAnonymousBeforeRestart = wasAnonymous || LoginManager.AuthType == AuthType.Anonymous;
         wasAnonymous = false;
         lastBattle = "";
+        lastSaved = null;
+    }
+
+    /// <summary>
+    /// Notes the currencies that the view of a control about to be tapped shows: those of the item tiles nearest to it, as
+    /// a quest's row or the idle reward's view shows what its claim is to pay.
+    /// </summary>
+    public void Tapping(Node? control)
+    {
+        for (var node = control; node is not null; node = node.Parent)
+        {
+            if (node.GetAllInChildren<UIItemPack>() is { Count: > 0 } tiles)
+            {
+                shown = tiles.Select(tile => tile.itemPack).Where(line => line.itemClass == ItemClass.Currency)
+                    .GroupBy(line => line.itemId).ToDictionary(lines => lines.Key, lines => lines.Sum(line => line.number));
+                return;
+            }
+        }
+
+        shown = null;
     }
 
     /// <summary>
@@ -144,11 +169,21 @@ public sealed class RecordWatch(SaveFile file)
             : null;
     }
 
-    /// <summary>The claim of a battle is handed over when it leaves the saved records.</summary>
+    /// <summary>
+    /// The claim of a battle is handed over when it leaves the saved records, and no claim pays more than the rules give.
+    /// </summary>
     void CheckClaim(IReadOnlyDictionary<string, string> saved)
     {
         var battle = saved.GetValueOrDefault(nameof(PlayerBattle), "");
         var inventory = saved.GetValueOrDefault(nameof(PlayerInventory), "");
+        var state = Claims.WithBattle(saved);
+        if (lastSaved is not null && saved.Any(record => lastSaved.GetValueOrDefault(record.Key) != record.Value)
+            && Claims.Overpaid(lastSaved, state, shown, Claimed) is not "" and var overpaid)
+        {
+            throw new WorkbenchFailure(overpaid);
+        }
+
+        lastSaved = state;
         if (battle == lastBattle && inventory == lastInventory)
             return;
         if (lastBattle != "" && ClaimIn(lastBattle) is { Count: > 0 } claim && Json.Write(ClaimIn(battle)) != Json.Write(claim))

@@ -19,6 +19,12 @@ public enum Sabotage
 
     /// <summary>Each start grants the reward of the player's level once more, a second after the login.</summary>
     GrantsLate,
+
+    /// <summary>A quest's claim pays its currencies twice.</summary>
+    QuestPaysTwice,
+
+    /// <summary>A claim of the idle reward, for an advert or not, pays its currencies twice.</summary>
+    IdlePaysTwice,
 }
 
 static class Saboteur
@@ -35,8 +41,18 @@ static class Saboteur
         Sabotage.SavesLate => folder => LaunchSavingLate(launch, folder),
         Sabotage.GrantsAgain => folder => LaunchWith(GrantAgain(framesAfterLogin: 0), launch, folder),
         Sabotage.GrantsLate => folder => LaunchWith(GrantAgain(FramesAfterLogin), launch, folder),
+        Sabotage.QuestPaysTwice => folder => LaunchWith(PayTwice(QuestsCollected), launch, folder),
+        Sabotage.IdlePaysTwice => folder => LaunchWith(PayTwice(IdleCollected), launch, folder),
         _ => folder => LaunchWith(PayShort(), launch, folder),
     };
+
+    static string QuestsCollected() => string.Join(' ', Player.Quests.PlayerQuestDatas.Select(row => row.levelRewardReceived));
+
+    static string IdleCollected()
+    {
+        var idle = GameManager.Instance.GetPlayerData<PlayerAFKReward>();
+        return $"{idle.lastCollect} {idle.countWatchAd}";
+    }
 
     static void LaunchSavingLate(Action<string> launch, string folder)
     {
@@ -88,6 +104,35 @@ static class Saboteur
 
             last = (claim, gold);
         };
+    }
+
+    /// <summary>In the frame in which a claim leaves its mark, every currency that it paid is paid once more.</summary>
+    static Action PayTwice(Func<string> claimMark)
+    {
+        (string Mark, Dictionary<int, int> Balances)? last = null;
+        return () =>
+        {
+            if (!LoginManager.isLoginCompleted)
+                return;
+            var inventory = Player.Inventory;
+            var (mark, balances) = (claimMark(), Balances(inventory));
+            var paid = last is var (lastMark, lastBalances) && mark != lastMark
+                ? balances.Where(balance => balance.Value > lastBalances.GetValueOrDefault(balance.Key, int.MaxValue))
+                    .Select(balance => (Currency: balance.Key, Amount: balance.Value - lastBalances[balance.Key])).ToList()
+                : [];
+            if (paid.Count > 0)
+            {
+                paid.ForEach(line => inventory.UpdatePlayerCurrency(line.Amount, line.Currency));
+                GameManager.Instance.SavePlayerData(nameof(PlayerInventory));
+                balances = Balances(inventory);
+            }
+
+            last = (mark, balances);
+        };
+
+        static Dictionary<int, int> Balances(PlayerInventory inventory) => inventory.CurrencyDatas
+            .Where(currency => currency.currencyId != CurrencyId.Energy).DistinctBy(currency => currency.currencyId)
+            .ToDictionary(currency => currency.currencyId, currency => currency.value);
     }
 
     /// <summary>Runs at the end of each frame until the game stops.</summary>

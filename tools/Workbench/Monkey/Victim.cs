@@ -15,6 +15,9 @@ static class Victim
     /// <summary>Starts a line of the journal that tells of a purchase, a claim or a battle, as the errand wants.</summary>
     public const string OnErrand = "errand";
 
+    /// <summary>Follows the ledger of a commit with every record of the player, for the claims made.</summary>
+    public const string Records = "records ";
+
     /// <summary>Follows a commit that pays energy for a battle.</summary>
     public const string Paid = "paid";
 
@@ -48,6 +51,7 @@ static class Victim
             written = ledger;
             isCommitting = true;
             journal.WriteLine(Committing + Json.Write(ledger));
+            journal.WriteLine(Records + Json.Write(Claims.WithBattle(SaveFile.Held())));
             if (isPaying)
                 journal.WriteLine(Paid);
             if (errand.IsBattle ? SceneController.IsOnBattle : !SceneController.IsOnBattle && errand.Liked.IsMatch(lastTap))
