@@ -2,10 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>
-/// What is done to one file of the game's content. The last four empty it, as a build made from a file emptied by mistake
-/// would: the copy's list of shipped files holds the file as it is then, so that the game's own reading must find it.
-/// </summary>
+/// <summary>What is done to one file of the game's content. The last four empty it.</summary>
 public enum Damage { Removed, CutShort, Spoilt, EmptyList, Null, EmptyObject, Blanks }
 
 /// <summary>
@@ -68,7 +65,8 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
     /// <returns>What went wrong, or null; and whether the start reached play.</returns>
     (string? Fault, bool Played) Start(string prepared, string file, Damage kind)
     {
-        var content = DamagedCopy(options.ContentFolder, file, kind);
+        // A file emptied stands for one emptied in the sources: the list holds it so, and only the game's reading finds it.
+        var content = DamagedCopy(options.ContentFolder, file, kind, asBuilt: kind >= Damage.EmptyList);
         var data = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
         try
         {
@@ -153,12 +151,16 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
 
     /// <summary>A new copy of a content folder in which one file is damaged; the caller deletes it.</summary>
     /// <param name="file">Relative to the folder.</param>
-    public static string DamagedCopy(string content, string file, Damage kind)
+    /// <param name="asBuilt">
+    /// Whether the copy's list of shipped files holds the file as it is damaged, as a build made from a file damaged by mistake
+    /// lists it: the game's own reading must then find it.
+    /// </param>
+    public static string DamagedCopy(string content, string file, Damage kind, bool asBuilt = false)
     {
         var copy = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
         LinkCopy(content, copy);
         Spoil(Path.Combine(copy, file), kind);
-        if (kind >= Damage.EmptyList)
+        if (asBuilt)
             Recordings.List(copy);
         return copy;
     }
@@ -211,7 +213,7 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
     }
 
     /// <summary>Every row of every table of the save file, as text: its records, and those set aside.</summary>
-    static HashSet<string> Rows(string folder)
+    public static HashSet<string> Rows(string folder)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
