@@ -108,7 +108,7 @@ public partial class DataCenter
     /// <summary>Whether the game cannot run without the table of this name, or the combat buffs.</summary>
     protected virtual bool IsNeeded(string name) => !CanRunWithout.Contains(name);
 
-    /// <summary>A table of nothing is no table that the game was built with, but one emptied or cut off after.</summary>
+    /// <summary>A table of nothing is no table that the game was made with: it was emptied or cut off.</summary>
     static InvalidDataException HoldsNothing(string name) =>
         new($"content/Data/{name}.json holds no records. {Resources.Reinstall}");
 
