@@ -151,12 +151,18 @@ public class WindowTests
             File.Copy(Path.Combine(AppContext.BaseDirectory, "Brindlecap.Desktop.dll"), program);
             using var game = ChildProcess.GameIn(built, screen.Variables, "--data-dir", Path.Combine(screen.Folder, "data"));
 
-            // The panel's Quit stands a little below the middle of the window; a tap before the panel shows meets nothing.
-            var quit = Stopwatch.StartNew();
-            do
-                screen.Do("mousemove --window %1 270 535 click 1");
-            while (!game.WaitForExit(TimeSpan.FromSeconds(3)) && quit.Elapsed < Patience);
+            // The panel's Quit stands a little below the middle of the window; a tap before the panel shows meets nothing, and
+            // one after the window has gone finds none.
+            var (tapping, hasEnded) = (Stopwatch.StartNew(), false);
+            while (!hasEnded && tapping.Elapsed < Patience)
+            {
+                using (var tap = new ChildProcess("xdotool", screen.Variables,
+                    "search", "--onlyvisible", "--name", "^Brindlecap$", "mousemove", "--window", "%1", "270", "535", "click", "1"))
+                    tap.Finish();
+                hasEnded = game.WaitForExit(TimeSpan.FromSeconds(1));
+            }
 
+            Assert.True(hasEnded, "The panel's Quit did not end the game.");
             var (exitCode, _, errors) = game.Finish();
             Assert.Equal(1, exitCode);
             Assert.Equal("Brindlecap cannot start. content/Data/ChapterData.json is malformed at line 1, column 2 ($). "

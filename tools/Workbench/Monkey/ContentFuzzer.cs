@@ -160,7 +160,8 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
         var copy = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
         LinkCopy(content, copy);
         Spoil(Path.Combine(copy, file), kind);
-        if (asBuilt)
+        // No build writes its list into a file that it has damaged.
+        if (asBuilt && file != Recordings.FileName)
             Recordings.List(copy);
         return copy;
     }
