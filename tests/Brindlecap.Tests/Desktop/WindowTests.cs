@@ -156,8 +156,9 @@ public class WindowTests
             var (tapping, hasEnded) = (Stopwatch.StartNew(), false);
             while (!hasEnded && tapping.Elapsed < Patience)
             {
+                string[] window = ["search", "--onlyvisible", "--name", "^Brindlecap$"];
                 using (var tap = new ChildProcess("xdotool", screen.Variables,
-                    "search", "--onlyvisible", "--name", "^Brindlecap$", "mousemove", "--window", "%1", "270", "535", "click", "1"))
+                    [.. window, "mousemove", "--window", "%1", "270", "535", "click", "1"]))
                     tap.Finish();
                 hasEnded = game.WaitForExit(TimeSpan.FromSeconds(1));
             }
