@@ -59,7 +59,7 @@ int Play(ParseResult line, Action launch)
             App.Stop();
         }
 
-        return 0;
+        return App.HasFailedToStart ? 1 : 0;
     }
     catch (Exception error) when (error is PlatformNotSupportedException or SaveStoreException or InvalidDataException
         or IOException or ArgumentException)

@@ -19,6 +19,12 @@ public interface IStoredWhole;
 /// </summary>
 public interface IHeldToContent
 {
+    /// <summary>
+    /// Whether the content that values are held to was read whole and checked. Until it is, none is held to it: held to a
+    /// table cut off or emptied, a value would lose all that the table lacks.
+    /// </summary>
+    static bool IsContentChecked { get; set; }
+
     /// <returns>Whether any entry had to be dropped or changed.</returns>
     /// <exception cref="JsonException">Nothing of the value can be kept.</exception>
     bool HoldToContent();
@@ -54,6 +60,9 @@ public static class Json
     /// <exception cref="JsonException">
     /// The text is malformed, does not fit the type, or holds nothing that can be kept.
     /// </exception>
+    /// <exception cref="InvalidOperationException">
+    /// The value names content, which was not checked (<see cref="IHeldToContent.IsContentChecked"/>).
+    /// </exception>
     public static object ReadStored(string text, Type type, out bool isMended, Func<object, bool>? hold = null)
     {
         bool hasGaps;
@@ -72,6 +81,8 @@ public static class Json
         }
 
         var value = Read(text, type) ?? throw new JsonException("The stored value is empty.");
+        if (value is IHeldToContent && !IHeldToContent.IsContentChecked)
+            throw new InvalidOperationException($"A {type.Name} was read before the content that it names was checked.");
         var isHeld = value is IHeldToContent held && held.HoldToContent();
         var isHeldByCaller = hold?.Invoke(value) ?? false;
         isMended = hasGaps || isHeld || isHeldByCaller;

@@ -35,6 +35,14 @@ sealed class Recording
     }
 }
 
+/// <summary>A file that the build left in the content folder, with what tells that it is still whole.</summary>
+/// <param name="Path">Relative to the content folder.</param>
+/// <param name="Hash">Of its bytes.</param>
+public readonly record struct ShippedFile(string Path, long Length, ulong Hash)
+{
+    public static ulong HashOf(ReadOnlySpan<byte> bytes) => XxHash3.HashToUInt64(bytes);
+}
+
 /// <summary>
 /// The drawings recorded ahead, in a file of the content folder that the build writes. Parsing SVG takes most of the time of
 /// preparing the art and makes nearly all its garbage, and it loads a dozen assemblies; replaying a recording does neither.
@@ -49,13 +57,13 @@ public static class Recordings
     const int LongestRecording = 64 << 20;
 
     /// <summary>Skia's recordings are its own, and may change with its version.</summary>
-    static readonly string Format = $"Brindlecap recordings 3, Skia {SkiaSharpVersion.Native}";
+    static readonly string Format = $"Brindlecap recordings 4, Skia {SkiaSharpVersion.Native}";
 
     static readonly ConcurrentDictionary<string, Recorded> ByFolder = new();
 
     /// <summary>
-    /// Records the drawings of all the sprites, and the facts of every drawing in the folder, into the content folder's file,
-    /// replacing it; gives how many drawings were recorded.
+    /// Records the drawings of all the sprites, the facts of every drawing in the folder and the length and hash of every file
+    /// in it, into the content folder's file, replacing it; gives how many drawings were recorded.
     /// </summary>
     /// <exception cref="InvalidDataException">A file is no drawing; the message names it.</exception>
     public static int Write(string folder, IEnumerable<Sprite> sprites)
@@ -68,9 +76,7 @@ public static class Recordings
                 recorded[key] = sprite.Record(sprite.Markup);
         }
 
-        var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Where(file => file != FileName)
-            .Order(StringComparer.Ordinal).ToList();
+        var files = FilesOf(folder);
         var facts = files.Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
             .Select(file => DrawingFacts.Read(Path.Combine(folder, file))).DistinctBy(drawing => drawing.Key).ToList();
 
@@ -90,9 +96,7 @@ public static class Recordings
             writer.Write(facts.Count);
             foreach (var drawing in facts)
                 Write(writer, drawing);
-            writer.Write(files.Count);
-            foreach (var shipped in files)
-                writer.Write(shipped);
+            WriteList(writer, folder, files);
         }
 
         File.Move(file + ".new", file, overwrite: true);
@@ -100,14 +104,53 @@ public static class Recordings
         return recorded.Count;
     }
 
+    /// <summary>
+    /// Lists the files of the content folder as they are now in its file, keeping the recordings: as a build of these files
+    /// would list them. Does nothing where the file is missing or damaged.
+    /// </summary>
+    public static void List(string folder)
+    {
+        var recorded = Of(folder);
+        if (recorded.ListStart == 0)
+            return;
+        var file = Path.Combine(folder, FileName);
+        var (head, files) = (File.ReadAllBytes(file)[..(int)recorded.ListStart], FilesOf(folder));
+        using (var writer = new BinaryWriter(File.Create(file + ".new")))
+        {
+            writer.Write(head);
+            WriteList(writer, folder, files);
+        }
+
+        // A link to another folder's file is replaced, not written through.
+        File.Move(file + ".new", file, overwrite: true);
+        ByFolder.TryRemove(folder, out _);
+    }
+
+    /// <summary>The files of a content folder but this one, relative to it, in order.</summary>
+    static List<string> FilesOf(string folder) => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Where(file => file != FileName)
+        .Order(StringComparer.Ordinal).ToList();
+
+    static void WriteList(BinaryWriter writer, string folder, List<string> files)
+    {
+        writer.Write(files.Count);
+        foreach (var shipped in files)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(folder, shipped));
+            writer.Write(shipped);
+            writer.Write(bytes.LongLength);
+            writer.Write(ShippedFile.HashOf(bytes));
+        }
+    }
+
     /// <summary>The recording in the content folder's file that has this key, a hash of what was recorded.</summary>
     internal static Recording? Find(UInt128 key) => Of(Resources.Folder).Recordings.GetValueOrDefault(key);
 
     /// <summary>
-    /// The files, relative to the content folder, that were there when its drawings were recorded: none where the recordings
-    /// are missing or damaged.
+    /// The files of the content folder, in the order of their paths, as they were when its drawings were recorded: none where
+    /// the recordings are missing or damaged.
     /// </summary>
-    public static IReadOnlyList<string> Shipped => Of(Resources.Folder).Shipped;
+    public static IReadOnlyList<ShippedFile> Shipped => Of(Resources.Folder).Shipped;
 
     /// <summary>The facts of a drawing in the content folder's file, by the hash of its file's bytes.</summary>
     internal static DrawingFacts? FindFacts(UInt128 key) => Of(Resources.Folder).Facts.GetValueOrDefault(key);
@@ -120,7 +163,7 @@ public static class Recordings
     {
         var file = Path.Combine(folder, FileName);
         if (!File.Exists(file))
-            return new([], [], []);
+            return new([], [], [], 0);
         SafeFileHandle? handle = null;
         try
         {
@@ -128,7 +171,7 @@ public static class Recordings
             handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             using var reader = new BinaryReader(new BufferedStream(new FileRunStream(handle, 0, RandomAccess.GetLength(handle))));
             if (reader.ReadString() != Format)
-                return new([], [], []);
+                return new([], [], [], 0);
             var count = reader.ReadInt32();
             Dictionary<UInt128, Recording> recordings = [];
             for (var i = 0; i < count; i++)
@@ -150,18 +193,19 @@ public static class Recordings
                 facts[drawing.Key] = drawing;
             }
 
-            List<string> shipped = [];
+            var listStart = reader.BaseStream.Position;
+            List<ShippedFile> shipped = [];
             for (var i = Count(reader); i > 0; i--)
-                shipped.Add(reader.ReadString());
+                shipped.Add(new(reader.ReadString(), reader.ReadInt64(), reader.ReadUInt64()));
             if (reader.BaseStream.Position != reader.BaseStream.Length)
                 throw new InvalidDataException("it goes on past its last drawing.");
-            return new(recordings, facts, shipped);
+            return new(recordings, facts, shipped, listStart);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ArgumentException)
         {
             handle?.Dispose();
             Log.Error($"The recorded drawings in '{file}' are damaged, so the drawings are parsed instead: {error.Message}");
-            return new([], [], []);
+            return new([], [], [], 0);
         }
     }
 
@@ -219,5 +263,6 @@ public static class Recordings
     }
 
     sealed record Recorded(
-        Dictionary<UInt128, Recording> Recordings, Dictionary<UInt128, DrawingFacts> Facts, List<string> Shipped);
+        Dictionary<UInt128, Recording> Recordings, Dictionary<UInt128, DrawingFacts> Facts, List<ShippedFile> Shipped,
+        long ListStart);
 }

@@ -36,7 +36,13 @@ public static class App
 
     public static T? Find<T>() where T : class => Services.GetValueOrDefault(typeof(T)) as T;
 
+    /// <summary>The game could not start: the host's process ends with a failure however the player closes it.</summary>
+    public static bool HasFailedToStart { get; private set; }
+
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the host that the game cannot start, before it shows the player why.</summary>
+    public static void FailToStart() => HasFailedToStart = true;
 
     /// <summary>
     /// Collects the youngest generation now, where the settings ask for collections. A game calls it where what it has just
@@ -56,7 +62,7 @@ public static class App
         Log.Sink = settings.OnError;
         Audio = settings.Audio;
         CollectsOnUnload = settings.CollectsOnUnload;
-        QuitRequested = false;
+        QuitRequested = HasFailedToStart = false;
         Clock.Reset(settings.UtcNow, settings.SteadyTime);
         Rng.Seed(settings.Seed);
         Resources.Open(settings.ContentFolder, settings.Assemblies);

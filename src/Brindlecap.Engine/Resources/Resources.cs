@@ -60,19 +60,52 @@ public static class Resources
     }
 
     /// <summary>
-    /// Looks for the files that were in the content folder when the build recorded its drawings, and reads every drawing and
-    /// the list of inline pictures: the game cannot show a screen without its pictures, and would otherwise fail on the first
-    /// that it lacks, at any moment.
+    /// Holds every file that was in the content folder when the build recorded its drawings to the length and hash that the
+    /// build noted, and reads every drawing and the list of inline pictures. A file cut short or changed may still parse, as
+    /// a table of nothing or a sound that stops halfway, and the game cannot show a screen without its pictures: it would
+    /// otherwise fail on the first that it lacks, at any moment.
     /// </summary>
     /// <param name="canRunWithout">The files, relative to the folder, whose absence the game deals with itself.</param>
     /// <exception cref="InvalidDataException">A file is missing or damaged; the message names it.</exception>
     public static void CheckInstall(Func<string, bool> canRunWithout)
     {
-        if (Recordings.Shipped.FirstOrDefault(file => !files.Contains(file) && !canRunWithout(file)) is { } missing)
-            throw new InvalidDataException($"content/{missing} is missing. {Reinstall}");
+        foreach (var shipped in Recordings.Shipped)
+        {
+            if (!files.Contains(shipped.Path))
+            {
+                if (canRunWithout(shipped.Path))
+                    continue;
+                throw new InvalidDataException($"content/{shipped.Path} is missing. {Reinstall}");
+            }
+
+            if (Difference(shipped) is { } difference)
+                throw new InvalidDataException($"content/{shipped.Path} is damaged: {difference} {Reinstall}");
+        }
+
         foreach (var path in Paths("", ".svg"))
             Sprite(path);
         RichText.Sheets();
+    }
+
+    /// <summary>How a file differs from what the build left, or null where it is the same.</summary>
+    static string? Difference(ShippedFile shipped)
+    {
+        try
+        {
+            using var file = File.OpenHandle(Path.Combine(Folder, shipped.Path));
+            var length = RandomAccess.GetLength(file);
+            if (length != shipped.Length)
+                return $"it holds {length:N0} bytes, where the game was installed with {shipped.Length:N0}.";
+            var bytes = new byte[length];
+            var read = FileRunStream.ReadAll(file, bytes, 0);
+            return read == length && ShippedFile.HashOf(bytes) == shipped.Hash
+                ? null
+                : "its bytes are not those that the game was installed with.";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "it cannot be read.";
+        }
     }
 
     /// <summary>What a player does about a content file that is missing or damaged.</summary>

@@ -16,10 +16,11 @@ public partial class DataCenter
 
     /// <summary>
     /// The tables that the game can run without, each read as an empty one when its file is missing: a missing sound table
-    /// plays no sound, a dialog is told as missing, and the rest are not played. Any other table is needed.
+    /// plays no sound, a dialog is told as missing, the rest are not played, and the stages are read from the chapters. Any
+    /// other table is needed, and holds records.
     /// </summary>
     static readonly HashSet<string> CanRunWithout =
-        [nameof(AudioData), nameof(ObstackleData), nameof(ArenaReward), nameof(Dialog)];
+        [nameof(AudioData), nameof(ObstackleData), nameof(ArenaReward), nameof(Dialog), nameof(Stage)];
 
     static DataCenter? instance;
 
@@ -37,14 +38,25 @@ public partial class DataCenter
     public static DataCenter Instance => instance ??= new DataCenter();
 
     /// <summary>Loads every data file. Records size their texts and build their ids from the first two.</summary>
-    /// <exception cref="InvalidDataException">A file is malformed, or a needed one missing; the message names it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A file is malformed, or a needed one missing or holding no records; the message names it.
+    /// </exception>
     public void Init()
     {
+        // The player's records are held to the shared store's tables once every file has been read and found whole.
+        var isShared = ReferenceEquals(this, instance);
+        if (isShared)
+            IHeldToContent.IsContentChecked = false;
         languageIDs = Read<int[]>("Language") ?? languageIDs;
         gameConfig = Read<GameConfiguration>(nameof(GameConfiguration)) ?? gameConfig;
         foreach (var table in Tables)
             table.Load(this);
-        combatBuffData = Read<CombatBuffData>(nameof(CombatBuffData), isNeeded: true) ?? combatBuffData;
+        var areBuffsNeeded = IsNeeded(nameof(CombatBuffData));
+        combatBuffData = Read<CombatBuffData>(nameof(CombatBuffData), areBuffsNeeded) ?? combatBuffData;
+        if (areBuffsNeeded && combatBuffData.combatBuffs.Length == 0)
+            throw HoldsNothing(nameof(CombatBuffData));
+        if (isShared)
+            IHeldToContent.IsContentChecked = true;
     }
 
     public void Reload()
@@ -56,8 +68,18 @@ public partial class DataCenter
     public virtual string LoadFile(string name) => Resources.Text($"Data/{name}") ?? "";
 
     /// <summary>Loads one table. The first load of a type wins.</summary>
-    public void LoadData<T>() where T : BaseData =>
-        datas.TryAdd(typeof(T).Name, Read<T[]>(typeof(T).Name, !CanRunWithout.Contains(typeof(T).Name)) ?? []);
+    /// <exception cref="InvalidDataException">
+    /// The file is malformed, or the game needs the table and it is missing or holds no records.
+    /// </exception>
+    public void LoadData<T>() where T : BaseData
+    {
+        var name = typeof(T).Name;
+        var isNeeded = IsNeeded(name);
+        var table = Read<T[]>(name, isNeeded) ?? [];
+        if (isNeeded && table.Length == 0)
+            throw HoldsNothing(name);
+        datas.TryAdd(name, table);
+    }
 
     /// <summary>
     /// The record at a position, or the last one for a position past the end. A caller that may hold a negative id
@@ -83,7 +105,16 @@ public partial class DataCenter
 
     static (string, Action<DataCenter>) Table<T>() where T : BaseData => (typeof(T).Name, data => data.LoadData<T>());
 
-    /// <param name="isNeeded">Whether the game cannot run without the file; one that it can reads as none when missing.</param>
+    /// <summary>Whether the game cannot run without the table of this name, or the combat buffs.</summary>
+    protected virtual bool IsNeeded(string name) => !CanRunWithout.Contains(name);
+
+    /// <summary>A table of nothing is no table that the game was made with: it was emptied or cut off.</summary>
+    static InvalidDataException HoldsNothing(string name) =>
+        new($"content/Data/{name}.json holds no records. {Resources.Reinstall}");
+
+    /// <param name="isNeeded">
+    /// Whether the game cannot run without the file; one that it can reads as none when missing or <c>null</c>.
+    /// </param>
     T? Read<T>(string name, bool isNeeded = false) where T : class
     {
         var file = $"content/Data/{name}.json";
@@ -98,10 +129,14 @@ public partial class DataCenter
         }
 
         if (string.IsNullOrWhiteSpace(text))
-            return isNeeded ? throw new InvalidDataException($"{file} is missing. {Resources.Reinstall}") : null;
+        {
+            var missing = text.Length == 0 ? "is missing" : "is empty";
+            return isNeeded ? throw new InvalidDataException($"{file} {missing}. {Resources.Reinstall}") : null;
+        }
+
         try
         {
-            return Json.Read<T>(text);
+            return Json.Read<T>(text) ?? (isNeeded ? throw HoldsNothing(name) : null);
         }
         catch (JsonException error)
         {

@@ -90,6 +90,7 @@ public sealed partial class GameManager : Component
     [AsyncMethodBuilder(typeof(LeanTaskBuilder))]
     static async Task StopStartUp(string reason)
     {
+        App.FailToStart();
         await App.Get<IPlatformPanels>().Show(new("Brindlecap cannot start", reason, "Quit"));
         App.Quit();
     }

@@ -57,6 +57,23 @@ public sealed class RecordingsTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void The_file_lists_each_file_with_its_length_and_hash_and_lists_them_again_as_they_are_changed()
+    {
+        var table = Path.Combine(folder.FullName, "Data", "Table.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        File.WriteAllText(table, "[1, 2]");
+        Recordings.Write(folder.FullName, [Drawing(Red)]);
+        Assert.Equal([new ShippedFile("Data/Table.json", 6, ShippedFile.HashOf("[1, 2]"u8))], Recordings.Shipped);
+
+        File.WriteAllText(table, "[]");
+        Recordings.List(folder.FullName);
+
+        Assert.Equal([new ShippedFile("Data/Table.json", 2, ShippedFile.HashOf("[]"u8))], Recordings.Shipped);
+        Assert.Equal(Drawing(Red + "\n").Rasterize(1).Pixels, Drawing(Red).Rasterize(1).Pixels);
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData("cut short")]
     [InlineData("scrambled")]

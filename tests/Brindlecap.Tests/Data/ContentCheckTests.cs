@@ -196,6 +196,7 @@ public sealed class ContentCheckTests : IDisposable
     public void An_offer_that_leaves_out_its_terms_stands_in_the_shop_as_an_empty_one()
     {
         Edit("Shop", shops => shops[2]!["itemShops"]![1]!.AsObject().Remove("shopPrices"));
+        Recordings.List(folder);
         using var game = GameDriver.InMenus(Progress.Mid, new DriverOptions { ContentFolder = folder });
         game.OpenShop();
         game.ScrollTo("ShopPage/Scroll", "diamondpack.diamond.02/Till/Store");

@@ -46,6 +46,9 @@ public sealed class ChildProcess : IDisposable
         return (process.ExitCode, output, Await(errors));
     }
 
+    /// <summary>Whether the program ended within the time.</summary>
+    public bool WaitForExit(TimeSpan time) => process.WaitForExit(time);
+
     /// <summary>The output of a program that must succeed.</summary>
     public string Succeed()
     {

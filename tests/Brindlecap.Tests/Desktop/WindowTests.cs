@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlecap.Tests;
 
 public class WindowTests
@@ -125,6 +127,47 @@ public class WindowTests
             Assert.Equal(
                 "Brindlecap cannot start. content/SpriteAsset/Title/Logo.svg is missing. Install the game again to restore it.\n",
                 errors);
+        }
+        finally
+        {
+            Directory.Delete(built, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A table that the build shipped malformed is found by the game itself, which tells it in its own panel, in the window:
+    /// its Quit ends the process as a failure too.
+    /// </summary>
+    [Fact]
+    public void A_start_that_the_game_refuses_in_its_own_panel_ends_with_exit_code_1()
+    {
+        using var screen = new VirtualScreen();
+        var built = ContentFuzzer.DamagedCopy(AppContext.BaseDirectory, "content/Data/ChapterData.json", Damage.EmptyObject);
+        try
+        {
+            Recordings.List(Path.Combine(built, "content"));
+            var program = Path.Combine(built, "Brindlecap.Desktop.dll");
+            File.Delete(program);
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "Brindlecap.Desktop.dll"), program);
+            using var game = ChildProcess.GameIn(built, screen.Variables, "--data-dir", Path.Combine(screen.Folder, "data"));
+
+            // The panel's Quit stands a little below the middle of the window; a tap before the panel shows meets nothing, and
+            // one after the window has gone finds none.
+            var (tapping, hasEnded) = (Stopwatch.StartNew(), false);
+            while (!hasEnded && tapping.Elapsed < Patience)
+            {
+                string[] window = ["search", "--onlyvisible", "--name", "^Brindlecap$"];
+                using (var tap = new ChildProcess("xdotool", screen.Variables,
+                    [.. window, "mousemove", "--window", "%1", "270", "535", "click", "1"]))
+                    tap.Finish();
+                hasEnded = game.WaitForExit(TimeSpan.FromSeconds(1));
+            }
+
+            Assert.True(hasEnded, "The panel's Quit did not end the game.");
+            var (exitCode, _, errors) = game.Finish();
+            Assert.Equal(1, exitCode);
+            Assert.Equal("Brindlecap cannot start. content/Data/ChapterData.json is malformed at line 1, column 2 ($). "
+                + "Install the game again to restore it.\n", errors);
         }
         finally
         {

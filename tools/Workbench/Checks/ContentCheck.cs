@@ -90,7 +90,10 @@ public abstract class ContentCheck
 
         public string LastRead { get; private set; } = "";
 
-        // A file left out reads as a table of none, not as a missing file, which the store refuses for a table it needs.
+        // A file left out reads as a table of none, and as one that the game can do without: the store refuses a table of
+        // none that it needs.
         public override string LoadFile(string name) => Skipped.Contains(LastRead = name) ? "null" : base.LoadFile(name);
+
+        protected override bool IsNeeded(string name) => !Skipped.Contains(name) && base.IsNeeded(name);
     }
 }

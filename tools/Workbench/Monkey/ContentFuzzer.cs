@@ -2,13 +2,13 @@ using Microsoft.Data.Sqlite;
 
 namespace Brindlecap.Workbench;
 
-/// <summary>What is done to one file of the game's content.</summary>
-public enum Damage { Removed, CutShort, Spoilt }
+/// <summary>What is done to one file of the game's content. The last four empty it.</summary>
+public enum Damage { Removed, CutShort, Spoilt, EmptyList, Null, EmptyObject, Blanks }
 
 /// <summary>
 /// Damages the built game's content file by file, and starts the real game on each damaged copy with a saved player. Every
 /// start must reach play, or stop with the box that names the file; it must log no stack and lose none of the player's
-/// currencies.
+/// currencies, and one that does not reach play must leave every record of the save as it was.
 /// </summary>
 public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
 {
@@ -65,15 +65,17 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
     /// <returns>What went wrong, or null; and whether the start reached play.</returns>
     (string? Fault, bool Played) Start(string prepared, string file, Damage kind)
     {
-        var content = DamagedCopy(options.ContentFolder, file, kind);
+        // A file emptied stands for one emptied in the sources: the list holds it so, and only the game's reading finds it.
+        var content = DamagedCopy(options.ContentFolder, file, kind, asBuilt: kind >= Damage.EmptyList);
         var data = Directory.CreateTempSubdirectory("brindlecap-fuzz-").FullName;
         try
         {
             foreach (var saved in Directory.EnumerateFiles(prepared, "*", SearchOption.AllDirectories))
                 CopyInto(prepared, saved, data);
-            var before = Balances(data);
+            var (before, recordsBefore) = (Balances(data), Rows(data));
 
             var (refusal, played, errors) = Play(content, data);
+            SqliteConnection.ClearAllPools();
             var stack = errors.Find(error => error.Contains("\n   at ", StringComparison.Ordinal));
             if (stack is not null)
                 return ($"a stack was logged: {stack.Split('\n')[0]}", played);
@@ -82,6 +84,10 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
             if (refusal is null && !played)
                 return ($"no play and no box after {StartSeconds} s; {errors.Count} error(s) logged", played);
             Named += refusal is null ? 0 : 1;
+            var changed = Rows(data);
+            changed.SymmetricExceptWith(recordsBefore);
+            if (!played && changed.Order(StringComparer.Ordinal).FirstOrDefault() is { } row)
+                return ($"a start that did not reach play changed the save: {row[..Math.Min(row.Length, 160)]}", played);
             var after = Balances(data);
             var lost = Currencies.Where(id => after[id] < before[id]).Select(id => $"{id}: {before[id]} to {after[id]}").ToList();
             return (lost.Count > 0 ? $"currencies lost: {string.Join(", ", lost)}" : null, played);
@@ -145,11 +151,18 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
 
     /// <summary>A new copy of a content folder in which one file is damaged; the caller deletes it.</summary>
     /// <param name="file">Relative to the folder.</param>
-    public static string DamagedCopy(string content, string file, Damage kind)
+    /// <param name="asBuilt">
+    /// Whether the copy's list of shipped files holds the file as it is damaged, as a build made from a file damaged by mistake
+    /// lists it: the game's own reading must then find it.
+    /// </param>
+    public static string DamagedCopy(string content, string file, Damage kind, bool asBuilt = false)
     {
         var copy = Directory.CreateTempSubdirectory("brindlecap-content-").FullName;
         LinkCopy(content, copy);
         Spoil(Path.Combine(copy, file), kind);
+        // No build writes its list into a file that it has damaged.
+        if (asBuilt && file != Recordings.FileName)
+            Recordings.List(copy);
         return copy;
     }
 
@@ -159,6 +172,18 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
         File.Delete(file);
         if (kind == Damage.Removed)
             return;
+        if (kind >= Damage.EmptyList)
+        {
+            File.WriteAllText(file, kind switch
+            {
+                Damage.EmptyList => "[]",
+                Damage.Null => "null",
+                Damage.EmptyObject => "{}",
+                _ => "  \n\t\n",
+            });
+            return;
+        }
+
         if (kind == Damage.CutShort)
         {
             File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
@@ -186,6 +211,37 @@ public sealed class ContentFuzzer(DriverOptions options, TextWriter output)
         var target = Path.Combine(to, Path.GetRelativePath(from, file));
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.Copy(file, target);
+    }
+
+    /// <summary>Every row of every table of the save file, as text: its records, and those set aside.</summary>
+    public static HashSet<string> Rows(string folder)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, SqliteSaveStore.FileName),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+        List<string> tables = [];
+        using (var names = command.ExecuteReader())
+        {
+            while (names.Read())
+                tables.Add(names.GetString(0));
+        }
+
+        HashSet<string> rows = [];
+        foreach (var table in tables)
+        {
+            command.CommandText = $"SELECT * FROM \"{table}\"";
+            using var read = command.ExecuteReader();
+            while (read.Read())
+                rows.Add($"{table}: " + string.Join(" | ", Enumerable.Range(0, read.FieldCount).Select(read.GetValue)));
+        }
+
+        return rows;
     }
 
     static Dictionary<int, int> Balances(string folder)
