@@ -19,16 +19,12 @@ public sealed class RecordHoldingTests : MenuFixture
     {
         ["a deck card that the inventory lacks"] = (nameof(PlayerDeck), record => LastSlot(record)["itemId"] = Unowned(),
             before => Assert.Equal([.. before.Deck[..^1], ItemDeck.Empty], DeckIds())),
-        ["a deck card above the level that the inventory holds"] = (nameof(PlayerDeck), record => FirstSlot(record)["level"] =
-            Player.Inventory.GetCard(Owned()).ItemLevel + 2, before =>
-        {
-            Assert.Equal(before.Deck, DeckIds());
-            Assert.Equal(Player.Inventory.GetCard(Owned()).ItemLevel, Player.Deck.Deck.itemIds.Find(IsOwned)!.level);
-        }),
+        ["a deck card above the level that the inventory holds"] = (nameof(PlayerDeck), RaiseFirstCard, AtInventoryLevel),
         ["nine wins today"] = (nameof(PlayerBattle), record => Today(record)["WinCount"] = 9,
             before => Assert.Equal((Math.Min(2, before.Plays), before.Plays), (Day.WinCount, Day.PlayTime))),
-        ["two plays today and nine wins"] = (nameof(PlayerBattle), record => (Today(record)["PlayTime"], Today(record)["WinCount"]) =
-            (2, 9), _ => Assert.Equal((2, 2), (Day.WinCount, Day.PlayTime))),
+        ["two plays today and nine wins"] = (nameof(PlayerBattle),
+            record => (Today(record)["PlayTime"], Today(record)["WinCount"]) = (2, 9),
+            _ => Assert.Equal((2, 2), (Day.WinCount, Day.PlayTime))),
         ["-4 plays today"] = (nameof(PlayerBattle), record => Today(record)["PlayTime"] = -4,
             _ => Assert.Equal((0, 0), (Day.WinCount, Day.PlayTime))),
         ["a limit-1 daily offer bought -3 times"] = (nameof(PlayerShop), record => Row(record)["number"] = -3,
@@ -40,8 +36,6 @@ public sealed class RecordHoldingTests : MenuFixture
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
-
-    static ISaveStore Saves => App.Get<ISaveStore>();
 
     static DailyChallengeModeData Day => Player.Battle.dailyChallengeModeData;
 
@@ -107,7 +101,16 @@ public sealed class RecordHoldingTests : MenuFixture
     static int Unowned() =>
         Enumerable.Range(0, DataCenter.Instance.GetDataCount<Card>()).First(id => !Player.Inventory.CardUnlocked(id));
 
-    static bool IsOwned(ItemDeck slot) => slot.itemId == Owned();
+    static void RaiseFirstCard(JsonNode record) =>
+        Slots(record).First(slot => slot!["itemId"]!.GetValue<int>() == Owned())!["level"] =
+            Player.Inventory.GetCard(Owned()).ItemLevel + 2;
+
+    static void AtInventoryLevel(Before before)
+    {
+        Assert.Equal(before.Deck, DeckIds());
+        var held = Player.Deck.Deck.itemIds.Find(slot => slot.itemId == Owned())!;
+        Assert.Equal(Player.Inventory.GetCard(Owned()).ItemLevel, held.level);
+    }
 
     /// <summary>The first card of the deck.</summary>
     static int Owned() => DeckIds().First(id => id != ItemDeck.Empty);
@@ -115,8 +118,6 @@ public sealed class RecordHoldingTests : MenuFixture
     static JsonArray Slots(JsonNode record) => record["Deck"]!["itemIds"]!.AsArray();
 
     static JsonNode LastSlot(JsonNode record) => Slots(record)[^1]!;
-
-    static JsonNode FirstSlot(JsonNode record) => Slots(record).First(slot => slot!["itemId"]!.GetValue<int>() == Owned())!;
 
     static JsonNode Today(JsonNode record) => record["dailyChallengeModeData"]!;
 

@@ -31,8 +31,8 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWh
     /// <param name="read">The player's records read so far, by class name, which this one is held to.</param>
     public bool LoadLocal(IReadOnlyDictionary<string, BasePlayerData> read)
     {
-        var saves = App.Get<ISaveStore>();
-        if (saves.Load(GetType().Name, GetType(), value => ((BasePlayerData)value).HoldToRecords(read)) is not BasePlayerData loaded)
+        var saved = App.Get<ISaveStore>().Load(GetType().Name, GetType(), value => ((BasePlayerData)value).HoldToRecords(read));
+        if (saved is not BasePlayerData loaded)
             return false;
         SetData(loaded);
         return true;
