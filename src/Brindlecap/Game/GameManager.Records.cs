@@ -41,7 +41,7 @@ public sealed partial class GameManager
     /// <param name="isNew">Fills them from the device's saves, or for a new player; otherwise they stay blank.</param>
     public void CreatePlayerData(bool isNew)
     {
-        // Each record is held to those read before it, and never to one made anew.
+        // A record read is held to those read before it, and never to one made anew.
         Dictionary<string, BasePlayerData> read = new(CurrentRecords);
         foreach (var key in RecordTable.AllKeys.Except(CurrentRecords.Keys).ToList())
         {
@@ -59,6 +59,9 @@ public sealed partial class GameManager
                 record.SetInPlaceOfDamaged(GetCurrentUTC());
             else
                 record.SetNew(GetCurrentUTC());
+
+            // One made anew starts from what the player holds, as a new deck from the levels of the inventory's cards.
+            record.HoldToRecords(read);
         }
     }
 
@@ -133,11 +136,6 @@ public sealed partial class GameManager
 
     public (bool canResume, GameMode gameMode) CanResumeBattle(GameMode gameMode) =>
         Saves.KeyExists(SaveKeys.PlayerBattleData + gameMode) ? (true, gameMode) : (false, GameMode.Campaign);
-
-    /// <summary>Holds a saved run, as it is read, to the player's progress in its mode: a daily run to its day.</summary>
-    /// <returns>Whether anything was impossible.</returns>
-    public bool HoldToProgress(object savedRun) =>
-        savedRun is DailyChallengePlayerBattleData daily && daily.HoldToDay(Battles.dailyChallengeModeData);
 
     public void SetCompleteTutorial(int tutorialCheckType)
     {

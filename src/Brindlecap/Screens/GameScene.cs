@@ -65,7 +65,7 @@ public sealed partial class GameScene : Scene
     {
         var key = BattleHelper.playerBattleData + mode;
         var type = mode == GameMode.DailyChallenge ? typeof(DailyChallengePlayerBattleData) : typeof(CampaignPlayerBattleData);
-        return Saves.Load(key, type, GameManager.Instance.HoldToProgress) switch
+        return Saves.Load(key, type) switch
         {
             DailyChallengePlayerBattleData run => Text(run.CurrentWave, run.GetTotalWave, "Zorad Irova"),
             CampaignPlayerBattleData run => Text(run.CurrentWave, run.GetTotalWave, "Campaign"),

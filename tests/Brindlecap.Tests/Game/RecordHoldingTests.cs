@@ -20,6 +20,9 @@ public sealed class RecordHoldingTests : MenuFixture
         ["a deck card that the inventory lacks"] = (nameof(PlayerDeck), record => LastSlot(record)["itemId"] = Unowned(),
             before => Assert.Equal([.. before.Deck[..^1], ItemDeck.Empty], DeckIds())),
         ["a deck card above the level that the inventory holds"] = (nameof(PlayerDeck), RaiseFirstCard, AtInventoryLevel),
+        ["a deck that cannot be read, made anew"] = (nameof(PlayerDeck), record => record["Deck"] = new JsonArray(),
+            _ => Assert.All(Player.Deck.Deck.itemIds.FindAll(slot => slot.itemId != ItemDeck.Empty), slot =>
+                Assert.Equal(Player.Inventory.GetCard(slot.itemId).ItemLevel, slot.level))),
         ["nine wins today"] = (nameof(PlayerBattle), record => Today(record)["WinCount"] = 9,
             before => Assert.Equal((Math.Min(2, before.Plays), before.Plays), (Day.WinCount, Day.PlayTime))),
         ["two plays today and nine wins"] = (nameof(PlayerBattle),
@@ -70,7 +73,7 @@ public sealed class RecordHoldingTests : MenuFixture
     }
 
     [Fact]
-    public void A_daily_run_saved_at_a_difficulty_past_the_days_wins_resumes_at_the_days_own()
+    public void A_daily_run_saved_at_a_difficulty_past_the_wins_that_its_day_allowed_resumes_at_theirs()
     {
         Open(Progress.Mid);
         var wins = Day.WinCount;

@@ -35,14 +35,14 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
     }
 
     /// <summary>
-    /// Keeps a run at one of its waves or at the end of its last, against opponents of the card table, at a difficulty that a
-    /// day's wins reach before its challenge is completed.
+    /// Keeps a run at one of its waves or at the end of its last, against opponents of the card table, at the difficulty of
+    /// the day's wins when it began: no more than its plays before it, nor than a day has before its challenge is completed.
     /// </summary>
     public override bool HoldToContent()
     {
         RequireWave(CurrentWave, GetTotalWave);
-        var mended = base.HoldToContent() | Mend.Clamp(ref HardMode, 0, DailyChallengeModeData.WinsADay - 1)
-            | Mend.Clamp(ref PlayTime, 0, int.MaxValue)
+        var mended = base.HoldToContent() | Mend.Clamp(ref PlayTime, 0, int.MaxValue)
+            | Mend.Clamp(ref HardMode, 0, Math.Min(DailyChallengeModeData.WinsADay - 1, PlayTime))
             | Mend.Drop(OpponentIds, id => !Mend.Has<Card>(id))
             | Mend.Drop(ref CachedWaveData.unitDatas, unit => !Mend.Has<Card>(unit.unitId));
         if (BossId != 0 && !Mend.Has<Card>(BossId))
@@ -52,14 +52,6 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
         WaveTypeList = [.. Enumerable.Range(0, GetTotalWave).Select(TypeOfWave)];
         return mended;
     }
-
-    /// <summary>
-    /// Keeps a run to the day that it is played on: begun at the day's wins and plays of then, neither of which has fallen
-    /// since.
-    /// </summary>
-    /// <returns>Whether anything was impossible.</returns>
-    public bool HoldToDay(DailyChallengeModeData today) =>
-        Mend.Clamp(ref HardMode, 0, today.WinCount) | Mend.Clamp(ref PlayTime, 0, today.PlayTime);
 
     public void UpdateWaveEnding()
     {

@@ -37,7 +37,7 @@ public abstract partial class WaveMode
     {
         battleData.ResetData();
         IsLoadCardGroup = true;
-        if (resume && Saves.Load(RunKey, playerBattleData.GetType(), Game.HoldToProgress) is PlayerBattleData saved)
+        if (resume && Saves.Load(RunKey, playerBattleData.GetType()) is PlayerBattleData saved)
         {
             playerBattleData.SetData(saved);
 
