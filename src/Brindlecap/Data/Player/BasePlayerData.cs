@@ -52,8 +52,9 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWh
 
     /// <summary>
     /// Drops or clamps each entry of a record just read that names what the player's other records lack, or more than they
-    /// hold, as a deck's card that the inventory does not have. Runs after <see cref="HoldToContent"/>, and only against
-    /// records that were read, whole or mended: never against one made anew in place of a record that was set aside.
+    /// hold, as a deck's card that the inventory does not have. Runs after <see cref="HoldToContent"/>. A record read is held
+    /// only to records that were read, whole or mended, never to one made anew in place of a record that was set aside; one
+    /// made anew holds nothing of the player's yet, and starts from what the others hold.
     /// </summary>
     /// <param name="read">The player's records read so far, by class name.</param>
     /// <returns>Whether anything was impossible.</returns>

@@ -26,7 +26,6 @@ public class PlayerShop : BasePlayerData
     public IEnumerable<PlayerShopData> GetPlayerShopDatas(ShopType shopType) =>
         playerShopDatas.Where(row => row.shopType == shopType);
 
-    /// <summary>An offer's row, whatever the letter case of its id; the row takes over the caller's spelling.</summary>
     /// <summary>
     /// Keeps one row to each offer of a shop section, the first, and every count of a row at 0 or more. A count past its
     /// offer's limit stays: the offer is then sold out, and a purchase that the store was paid for passes the limit.
@@ -43,6 +42,7 @@ public class PlayerShop : BasePlayerData
         return mended;
     }
 
+    /// <summary>An offer's row, whatever the letter case of its id; the row takes over the caller's spelling.</summary>
     public PlayerShopData? GetPlayerShopData(string itemShopID, ShopType shopType)
     {
         var found = GetPlayerShopDatas(shopType)
