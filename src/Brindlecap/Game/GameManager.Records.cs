@@ -41,16 +41,27 @@ public sealed partial class GameManager
     /// <param name="isNew">Fills them from the device's saves, or for a new player; otherwise they stay blank.</param>
     public void CreatePlayerData(bool isNew)
     {
+        // A record read is held to those read before it, and never to one made anew.
+        Dictionary<string, BasePlayerData> read = new(CurrentRecords);
         foreach (var key in RecordTable.AllKeys.Except(CurrentRecords.Keys).ToList())
         {
             var record = CurrentRecords[key] = RecordTable.Create(key)!;
             var wasSaved = Saves.KeyExists(key);
-            if (!isNew || record.LoadLocal())
+            if (!isNew)
                 continue;
+            if (record.LoadLocal(read))
+            {
+                read[key] = record;
+                continue;
+            }
+
             if (wasSaved)
                 record.SetInPlaceOfDamaged(GetCurrentUTC());
             else
                 record.SetNew(GetCurrentUTC());
+
+            // One made anew starts from what the player holds, as a new deck from the levels of the inventory's cards.
+            record.HoldToRecords(read);
         }
     }
 

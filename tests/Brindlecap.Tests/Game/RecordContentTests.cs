@@ -147,7 +147,7 @@ public sealed class RecordContentTests : MenuFixture
         return run.GetTotalWave;
     }
 
-    static string Plant(string key, Action<JsonNode> spoil)
+    internal static string Plant(string key, Action<JsonNode> spoil)
     {
         var record = Saves.Load<JsonNode>(key)!;
         spoil(record);

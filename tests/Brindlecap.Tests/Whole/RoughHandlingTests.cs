@@ -88,7 +88,8 @@ public sealed class RoughHandlingTests
         var report = new StringWriter();
         var fuzzer = new SaveFuzzer(new DriverOptions(), report);
 
-        Mutation[] lacked = [Mutation.AtTableEnd, Mutation.PastTable, Mutation.PastLimit];
+        Mutation[] lacked =
+            [Mutation.AtTableEnd, Mutation.PastTable, Mutation.PastLimit, Mutation.OthersLack, Mutation.PastDay];
 
         Assert.True(fuzzer.Run(Enum.GetValues<Mutation>(), players: [Progress.Mid], copies: [SaveCopy.Device]).Passed,
             report.ToString());

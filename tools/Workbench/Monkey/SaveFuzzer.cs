@@ -16,6 +16,12 @@ public enum Mutation
 
     /// <summary>A level, a wave or a count past what the tables allow.</summary>
     PastLimit,
+
+    /// <summary>An id of a card, an item or an artifact that the tables have but the inventory lacks.</summary>
+    OthersLack,
+
+    /// <summary>A count of a day's things past what a day allows: wins, results, quick claims, purchases and claims.</summary>
+    PastDay,
 }
 
 /// <summary>Which copy of the player's records is spoilt.</summary>
@@ -81,7 +87,8 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
         {
             foreach (var copy in copies ?? Enum.GetValues<SaveCopy>())
             {
-                using var player = new SavedPlayer(progress, signedIn: copy == SaveCopy.Backend, options, inBattle: true);
+                using var player = new SavedPlayer(progress, signedIn: copy == SaveCopy.Backend, options, inBattle: true,
+                    hasShopped: true);
                 var folder = player.Options.DataFolder!;
                 var mutants = Mutants(copy == SaveCopy.Device ? ReadRecords(folder) : ReadBackendRecords(folder))
                     .Where(mutant => kinds.Count == 0 || kinds.Contains(mutant.Kind))
@@ -107,15 +114,21 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
     /// <summary>Each kind of mutation that fits each field of each record; a list's ends stand for all its elements.</summary>
     public static IEnumerable<Mutant> Mutants(IReadOnlyDictionary<string, string> records)
     {
+        var others = new RecordMutations(records);
         foreach (var (key, text) in records.OrderBy(record => record.Key, StringComparer.Ordinal))
         {
             var root = JsonNode.Parse(text)!;
-            foreach (var (field, kind, value, mutated) in Spoil(root, "", root))
+            foreach (var (field, kind, value, mutated) in Spoil(root, "", root, (path, parent, child) =>
+                ContentMutations.Past(path, parent, child).Concat(others.Past(key, root, path, parent, child))))
+            {
                 yield return new Mutant(key, field, kind, value, mutated);
+            }
         }
     }
 
-    static IEnumerable<(string Field, Mutation Kind, string Value, string Text)> Spoil(JsonNode root, string path, JsonNode node)
+    /// <param name="past">The values of a field that name what the tables, the other records or the day do not allow.</param>
+    static IEnumerable<(string Field, Mutation Kind, string Value, string Text)> Spoil(
+        JsonNode root, string path, JsonNode node, Func<string, JsonNode, JsonNode, IEnumerable<(Mutation, JsonNode?)>> past)
     {
         var children = node switch
         {
@@ -128,7 +141,7 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
         {
             var child = index < 0 ? node[name] : node[index];
             var field = index < 0 ? (path == "" ? name : $"{path}.{name}") : path + name;
-            var replacements = child is null ? [] : Replacements(name, child).Concat(ContentMutations.Past(field, node, child));
+            var replacements = child is null ? [] : Replacements(name, child).Concat(past(field, node, child));
             foreach (var (kind, value) in replacements)
             {
                 Put(node, name, index, value);
@@ -138,7 +151,7 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
 
             if (child is not null)
             {
-                foreach (var inner in Spoil(root, field, child))
+                foreach (var inner in Spoil(root, field, child, past))
                     yield return inner;
             }
         }
@@ -264,6 +277,11 @@ public sealed class SaveFuzzer(DriverOptions options, TextWriter output)
                     return "it was set aside with no notice";
                 if (setAside is not null && setAside != mutant.Text)
                     return "it was set aside, but not as it was";
+
+                // An inventory set aside whole is made anew, and the deck is then held to nothing.
+                var inventoryLost = mutant.Record == nameof(PlayerInventory) && game.Shows("was damaged and has been set aside");
+                if (RecordHolds.FindBreach(deckHeld: !inventoryLost) is { } breach)
+                    return $"the start kept {breach}";
                 SetAside += setAside is null ? 0 : 1;
             }
 

@@ -5,7 +5,8 @@ sealed class SavedPlayer : IDisposable
 {
     /// <param name="progress">With none, the game has never been started.</param>
     /// <param name="inBattle">Leaves the game in the card row of the furthest stage, with the run saved.</param>
-    public SavedPlayer(Progress? progress, bool signedIn, DriverOptions options, bool inBattle = false)
+    /// <param name="hasShopped">Buys an offer of the daily store first, if the player can pay for it.</param>
+    public SavedPlayer(Progress? progress, bool signedIn, DriverOptions options, bool inBattle = false, bool hasShopped = false)
     {
         Options = options with { DataFolder = Directory.CreateTempSubdirectory("brindlecap-").FullName };
         if (progress is null)
@@ -22,9 +23,18 @@ sealed class SavedPlayer : IDisposable
             game.WaitUntil(() => LoginManager.AuthType != AuthType.Anonymous);
         }
 
+        if (hasShopped)
+        {
+            GameManager.Instance.BuyItem(DailyOffer, ShopType.DailyShop, true, isFree: false, byAd: false, null, null, null);
+            game.Step();
+        }
+
         if (inBattle)
             EnterFurthestStage(game);
     }
+
+    /// <summary>An offer of the daily store that is sold for diamonds, once a day.</summary>
+    const string DailyOffer = "dailystore.shopitem.02";
 
     public DriverOptions Options { get; }
 

@@ -40,11 +40,16 @@ public static class Profiles
             return driver;
         }
 
-        /// <summary>Fills the deck with cards of one level, without giving them to the player.</summary>
+        /// <summary>
+        /// Fills the deck with cards of one level, and gives the player those that they lack, at it, as a deck holds only
+        /// cards of the inventory at its levels.
+        /// </summary>
         public void UseDeck(int level, params int[] cardIds)
         {
             GameManager.Instance.GetPlayerData<PlayerDeck>().Deck.itemIds = [.. cardIds.Select(id => new ItemDeck(id, level))];
-            GameManager.Instance.SavePlayerData(nameof(PlayerDeck));
+            foreach (var id in cardIds)
+                OwnCard(id, level, Math.Max(1, Player.Inventory.GetCard(id).ItemCount));
+            GameManager.Instance.SavePlayerData(nameof(PlayerDeck), nameof(PlayerInventory));
         }
 
         public void SetBalance(int currencyId, int balance)

@@ -25,9 +25,14 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWh
     public virtual void SaveLocal() => App.Get<ISaveStore>().Save(GetType().Name, this);
 
     /// <summary>Reads the saved record. False, with nothing changed, when there is none or it was damaged.</summary>
-    public virtual bool LoadLocal()
+    public virtual bool LoadLocal() => LoadLocal(new Dictionary<string, BasePlayerData>());
+
+    /// <inheritdoc cref="LoadLocal()"/>
+    /// <param name="read">The player's records read so far, by class name, which this one is held to.</param>
+    public bool LoadLocal(IReadOnlyDictionary<string, BasePlayerData> read)
     {
-        if (App.Get<ISaveStore>().Load(GetType().Name, GetType()) is not BasePlayerData loaded)
+        var saved = App.Get<ISaveStore>().Load(GetType().Name, GetType(), value => ((BasePlayerData)value).HoldToRecords(read));
+        if (saved is not BasePlayerData loaded)
             return false;
         SetData(loaded);
         return true;
@@ -44,6 +49,16 @@ public abstract class BasePlayerData : BaseModel, IJsonOnDeserialized, IStoredWh
     /// </summary>
     /// <returns>Whether anything was impossible.</returns>
     public virtual bool HoldToContent() => false;
+
+    /// <summary>
+    /// Drops or clamps each entry of a record just read that names what the player's other records lack, or more than they
+    /// hold, as a deck's card that the inventory does not have. Runs after <see cref="HoldToContent"/>. A record read is held
+    /// only to records that were read, whole or mended, never to one made anew in place of a record that was set aside; one
+    /// made anew holds nothing of the player's yet, and starts from what the others hold.
+    /// </summary>
+    /// <param name="read">The player's records read so far, by class name.</param>
+    /// <returns>Whether anything was impossible.</returns>
+    public virtual bool HoldToRecords(IReadOnlyDictionary<string, BasePlayerData> read) => false;
 
     /// <summary>Brings a loaded record in line with the game data, which may have changed since it was saved.</summary>
     protected virtual void Repair() { }

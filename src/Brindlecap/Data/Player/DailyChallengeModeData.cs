@@ -8,6 +8,9 @@ public class DailyChallengeModeData : BaseModel
     const int Won = 1;
     const int Lost = -1;
 
+    /// <summary>The wins of a day: once it has two, the day's challenge is completed.</summary>
+    public const int WinsADay = 2;
+
     /// <summary>Whether a win's reward is waiting to be granted. It outlives the day.</summary>
     public bool GetReward;
     public int PlayTime;
@@ -54,4 +57,13 @@ public class DailyChallengeModeData : BaseModel
     }
 
     public void ClearArtifacts() => selectedArtifacts.Clear();
+
+    /// <summary>
+    /// Keeps today's counts to what a day allows: no plays below none, no more wins than two nor than the plays, and each
+    /// result a win, a loss or none.
+    /// </summary>
+    /// <returns>Whether anything was impossible.</returns>
+    public bool HoldToDay() =>
+        Mend.Clamp(ref PlayTime, 0, int.MaxValue) | Mend.Clamp(ref WinCount, 0, Math.Min(WinsADay, PlayTime))
+        | Mend.Clamp(ref resultPlay.Item1, Lost, Won) | Mend.Clamp(ref resultPlay.Item2, Lost, Won);
 }

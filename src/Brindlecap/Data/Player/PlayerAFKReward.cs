@@ -6,6 +6,9 @@ public class PlayerAFKReward : BasePlayerData
     /// <summary>The most diamonds, and reroll tickets, that can be waiting for a claim.</summary>
     public const int MaxPendingDiamonds = 1, MaxPendingTickets = 2;
 
+    /// <summary>The quick claims, by advertisement, of a day.</summary>
+    public const int QuickClaimsPerDay = 2;
+
     public long lastCollect;
 
     /// <summary>Quick claims made today.</summary>
@@ -31,6 +34,10 @@ public class PlayerAFKReward : BasePlayerData
     public void QuickClaim() => countWatchAd++;
 
     public void DailyReset() => countWatchAd = 0;
+
+    /// <summary>Keeps today's quick claims to what a day allows, and the pending lines that name things of the tables.</summary>
+    public override bool HoldToContent() =>
+        Mend.Clamp(ref countWatchAd, 0, QuickClaimsPerDay) | Mend.Drop(itemPackDatas, line => !Mend.Has(line));
 
     // A pending line beyond what the idle reward can build up is cut back to its most.
     protected override void Repair()

@@ -37,7 +37,7 @@ public class PlayerBattle : BasePlayerData
     public override bool HoldToContent()
     {
         var daily = dailyChallengeModeData;
-        var mended = campaignModeData.HoldToContent()
+        var mended = campaignModeData.HoldToContent() | daily.HoldToDay()
             | Mend.Drop(daily.selectedArtifacts, id => !Mend.Has<Artifact>(id))
             | Mend.Drop(daily.opponentIDs, id => !Mend.Has<Card>(id))
             | Mend.Drop(daily.itemDecks, slot => !Mend.Has<Card>(slot.itemId))

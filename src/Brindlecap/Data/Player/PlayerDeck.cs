@@ -68,6 +68,27 @@ public class PlayerDeck : BasePlayerData
         return mended;
     }
 
+    /// <summary>
+    /// Keeps the cards that the inventory holds, each at the level that the inventory gives it; a card that it lacks leaves
+    /// its place empty. An inventory that was not read, as one made anew for a new player, holds the deck to nothing.
+    /// </summary>
+    public override bool HoldToRecords(IReadOnlyDictionary<string, BasePlayerData> read)
+    {
+        if (read.GetValueOrDefault(nameof(PlayerInventory)) is not PlayerInventory inventory)
+            return false;
+        var mended = false;
+        foreach (var slot in Deck.itemIds.Where(slot => slot.itemId != ItemDeck.Empty))
+        {
+            var level = inventory.GetCard(slot.itemId).ItemLevel;
+            if (!inventory.CardUnlocked(slot.itemId))
+                (slot.itemId, slot.level, mended) = (ItemDeck.Empty, 0, true);
+            else if (slot.level != level)
+                (slot.level, mended) = (level, true);
+        }
+
+        return mended;
+    }
+
     protected override void Repair()
     {
         while (Deck.itemIds.Count < DataCenter.Instance.gameConfig.maxCardInDeck)

@@ -26,6 +26,22 @@ public class PlayerShop : BasePlayerData
     public IEnumerable<PlayerShopData> GetPlayerShopDatas(ShopType shopType) =>
         playerShopDatas.Where(row => row.shopType == shopType);
 
+    /// <summary>
+    /// Keeps one row to each offer of a shop section, the first, and every count of a row at 0 or more. A count past its
+    /// offer's limit stays: the offer is then sold out, and a purchase that the store was paid for passes the limit.
+    /// </summary>
+    public override bool HoldToContent()
+    {
+        var mended = Mend.DropRepeats(playerShopDatas, row => (row.itemId.ToUpperInvariant(), row.shopType));
+        foreach (var row in playerShopDatas)
+        {
+            mended |= Mend.Clamp(ref row.number, 0, int.MaxValue) | Mend.Clamp(ref row.totalBought, 0, int.MaxValue)
+                | Mend.Clamp(ref row.gotFreeCount, 0, int.MaxValue) | Mend.Clamp(ref row.gotAdCount, 0, int.MaxValue);
+        }
+
+        return mended;
+    }
+
     /// <summary>An offer's row, whatever the letter case of its id; the row takes over the caller's spelling.</summary>
     public PlayerShopData? GetPlayerShopData(string itemShopID, ShopType shopType)
     {

@@ -34,11 +34,15 @@ public class DailyChallengePlayerBattleData : PlayerBattleData
         WaveTypeList = [.. Enumerable.Range(0, totalWave).Select(TypeOfWave)];
     }
 
-    /// <summary>Keeps a run at one of its waves or at the end of its last, against opponents of the card table.</summary>
+    /// <summary>
+    /// Keeps a run at one of its waves or at the end of its last, against opponents of the card table, at the difficulty of
+    /// the day's wins when it began: no more than its plays before it, nor than a day has before its challenge is completed.
+    /// </summary>
     public override bool HoldToContent()
     {
         RequireWave(CurrentWave, GetTotalWave);
-        var mended = base.HoldToContent() | Mend.Clamp(ref HardMode, 0, int.MaxValue)
+        var mended = base.HoldToContent() | Mend.Clamp(ref PlayTime, 0, int.MaxValue)
+            | Mend.Clamp(ref HardMode, 0, Math.Min(DailyChallengeModeData.WinsADay - 1, PlayTime))
             | Mend.Drop(OpponentIds, id => !Mend.Has<Card>(id))
             | Mend.Drop(ref CachedWaveData.unitDatas, unit => !Mend.Has<Card>(unit.unitId));
         if (BossId != 0 && !Mend.Has<Card>(BossId))

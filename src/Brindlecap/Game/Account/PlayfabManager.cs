@@ -88,7 +88,7 @@ public sealed class PlayfabManager
             mirror.UnsentKeys.Contains(key) || !datas.ContainsKey(key) || gappedKeys.Contains(key));
         foreach (var key in takenLocally)
         {
-            if (RecordTable.Create(key) is { } record && record.LoadLocal())
+            if (RecordTable.Create(key) is { } record && record.LoadLocal(datas))
                 datas[key] = record;
         }
     }
@@ -110,15 +110,17 @@ public sealed class PlayfabManager
 
     public void LoadUserDataFromLocal(LoginResult loginResult) => personalIdentity = loginResult.PlayerId;
 
-    /// <summary>Takes in one entry. One that is empty, or names no record class, is skipped.</summary>
-    public void LoadData(string nameType, string data)
+    /// <summary>Takes in one entry, held to the records read before it. One that is empty is skipped.</summary>
+    void LoadData(string nameType, string data, RecordTable read)
     {
         if (data.IsNullOrEmpty() || RecordTable.Create(nameType) is not { } record)
             return;
         try
         {
-            record.SetData((BasePlayerData)Json.ReadStored(data, record.GetType(), out var isMended));
-            datas[nameType] = record;
+            var loaded = Json.ReadStored(data, record.GetType(), out var isMended,
+                value => ((BasePlayerData)value).HoldToRecords(read));
+            record.SetData((BasePlayerData)loaded);
+            datas[nameType] = read[nameType] = record;
             if (isMended && gappedKeys.Add(nameType))
             {
                 SetAside(nameType, data, DamagedRecord.Message("account", nameType, partlyKept: true));
@@ -157,10 +159,12 @@ public sealed class PlayfabManager
         Upload(uploadDatas).Forget();
     }
 
+    /// <summary>Takes in the entries that name record classes, in the order in which records are held to each other.</summary>
     void TakeIn(IReadOnlyDictionary<string, string> userData)
     {
-        foreach (var (key, value) in userData)
-            LoadData(key, value);
+        RecordTable read = [];
+        foreach (var key in RecordTable.AllKeys.Where(userData.ContainsKey))
+            LoadData(key, userData[key], read);
         IsUserDataLoaded = true;
     }
 

@@ -9,7 +9,7 @@ namespace Brindlecap.UI;
 /// <summary>What the heroes have earned while the player was away, with a normal claim and a quick one for an advert.</summary>
 public sealed partial class ViewAKFReward : PopupView
 {
-    const int QuickClaimsPerDay = 2;
+    const int QuickClaimsPerDay = PlayerAFKReward.QuickClaimsPerDay;
 
     static readonly TimeSpan ClaimCooldown = TimeSpan.FromMinutes(10);
     static readonly TimeSpan QuickClaimCooldown = TimeSpan.FromMinutes(3);
