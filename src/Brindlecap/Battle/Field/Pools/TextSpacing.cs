@@ -34,9 +34,13 @@ public sealed class TextSpacing
     const float JumpCost = 1f;
 
     readonly List<FloatingText> texts = [];
-    readonly List<(Rect Box, FloatingText Text)> placed = [];
-    readonly List<(float Cost, Vector2 Nudge)> open = [];
-    readonly List<Vector2> tried = [];
+
+    // The boxes placed so far, the nudges still open to the search and those tried, each kept in an array with its count:
+    // a list of a struct is compiled when first used, and these lists were first used in the middle of a fight's frame.
+    readonly Candidate[] open = new Candidate[1 + 4 * LongestSearch];
+    readonly Vector2[] tried = new Vector2[LongestSearch];
+    Placed[] placed = new Placed[32];
+    int placedCount, openCount, triedCount;
 
     public int Count => texts.Count;
 
@@ -55,7 +59,7 @@ public sealed class TextSpacing
     public void Space(Rect view)
     {
         Forget();
-        placed.Clear();
+        placedCount = 0;
         foreach (var text in texts)
             Place(text, view);
     }
@@ -66,9 +70,21 @@ public sealed class TextSpacing
 
     void Gather()
     {
-        placed.Clear();
+        placedCount = 0;
         foreach (var text in texts)
-            placed.Add((text.Settle(), text));
+            Keep(text.Settle(), text);
+    }
+
+    void Keep(Rect box, FloatingText text)
+    {
+        if (placedCount == placed.Length)
+        {
+            var larger = new Placed[placed.Length * 2];
+            Array.Copy(placed, larger, placedCount);
+            placed = larger;
+        }
+
+        placed[placedCount++] = new Placed(box, text);
     }
 
     void Place(FloatingText text, Rect view)
@@ -83,31 +99,32 @@ public sealed class TextSpacing
         var nudge = Clear(natural, wanted, gap, view);
         text.SetNudge(nudge);
         var box = Offset(natural, nudge);
-        for (var i = placed.Count - 1; i >= 0; i--)
+        for (var i = placedCount - 1; i >= 0; i--)
         {
             if (placed[i].Box.Overlaps(box.Grown(gap)) && placed[i].Text.Opacity < FaintOpacity)
             {
                 placed[i].Text.ReleaseToPool();
-                placed.RemoveAt(i);
+                Array.Copy(placed, i + 1, placed, i, placedCount - i - 1);
+                placed[--placedCount] = default;
             }
         }
 
-        placed.Add((box, text));
+        Keep(box, text);
     }
 
     /// <summary>The nudge nearest the wanted one that leaves the box inside the view and clear of every box placed.</summary>
     Vector2 Clear(Rect box, Vector2 wanted, float gap, Rect view)
     {
-        open.Clear();
-        tried.Clear();
-        open.Add((0, Within(box, wanted, view)));
-        for (var step = 0; step < LongestSearch && open.Count > 0; step++)
+        triedCount = 0;
+        openCount = 0;
+        open[openCount++] = new Candidate(0, Within(box, wanted, view));
+        for (var step = 0; step < LongestSearch && openCount > 0; step++)
         {
             var nudge = TakeCheapest();
             var at = Offset(box, nudge).Grown(gap);
             if (Blocker(at) is not { } other)
                 return nudge;
-            tried.Add(nudge);
+            tried[triedCount++] = nudge;
             Consider(nudge + new Vector2(0, other.Max.Y - at.Min.Y + Beyond));
             Consider(nudge + new Vector2(other.Max.X - at.Min.X + Beyond, 0));
             Consider(nudge + new Vector2(other.Min.X - at.Max.X - Beyond, 0));
@@ -116,21 +133,21 @@ public sealed class TextSpacing
 
         // Too crowded to search: above everything.
         var top = float.MinValue;
-        foreach (var (other, _) in placed)
-            top = Math.Max(top, other.Max.Y);
+        for (var i = 0; i < placedCount; i++)
+            top = Math.Max(top, placed[i].Box.Max.Y);
         return wanted with { Y = top + gap + Beyond - box.Min.Y };
 
         // A move that the view undoes, back to a place already tried, leads nowhere.
         void Consider(Vector2 nudge)
         {
             nudge = Within(box, nudge, view);
-            foreach (var known in tried)
+            for (var i = 0; i < triedCount; i++)
             {
-                if (Vector2.DistanceSquared(known, nudge) < Beyond * Beyond)
+                if (Vector2.DistanceSquared(tried[i], nudge) < Beyond * Beyond)
                     return;
             }
 
-            open.Add((Distance(nudge) + JumpCost * Distance(nudge - wanted), nudge));
+            open[openCount++] = new Candidate(Distance(nudge) + JumpCost * Distance(nudge - wanted), nudge);
         }
     }
 
@@ -138,10 +155,10 @@ public sealed class TextSpacing
 
     Rect? Blocker(Rect at)
     {
-        foreach (var (other, text) in placed)
+        for (var i = 0; i < placedCount; i++)
         {
-            if (other.Overlaps(at) && text.Opacity >= FaintOpacity)
-                return other;
+            if (placed[i].Box.Overlaps(at) && placed[i].Text.Opacity >= FaintOpacity)
+                return placed[i].Box;
         }
 
         return null;
@@ -150,15 +167,14 @@ public sealed class TextSpacing
     Vector2 TakeCheapest()
     {
         var cheapest = 0;
-        for (var i = 1; i < open.Count; i++)
+        for (var i = 1; i < openCount; i++)
         {
             if (open[i].Cost < open[cheapest].Cost)
                 cheapest = i;
         }
 
         var taken = open[cheapest];
-        open[cheapest] = open[^1];
-        open.RemoveAt(open.Count - 1);
+        open[cheapest] = open[--openCount];
         return taken.Nudge;
     }
 
@@ -171,4 +187,8 @@ public sealed class TextSpacing
     }
 
     static Rect Offset(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
+
+    readonly record struct Placed(Rect Box, FloatingText Text);
+
+    readonly record struct Candidate(float Cost, Vector2 Nudge);
 }
