@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brindlecap.Tests;
 
@@ -55,10 +56,13 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Asks the program to end, as a system that shuts down does.</summary>
-    public void Terminate()
+    public void Terminate() => Signal(Signals.Terminate);
+
+    /// <summary>Sends the program a signal at once, with no program of its own to send it.</summary>
+    public void Signal(Signals signal)
     {
-        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
-        kill.WaitForExit();
+        if (Kill(process.Id, (int)signal) != 0)
+            throw new IOException($"The signal {signal} could not be sent: error {Marshal.GetLastPInvokeError()}.");
     }
 
     /// <summary>Ends a program that would run on, and gives its errors.</summary>
@@ -79,4 +83,20 @@ public sealed class ChildProcess : IDisposable
         new("dotnet", variables, [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
 
     static T Await<T>(Task<T> task) => task.WaitAsync(Patience).GetAwaiter().GetResult();
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Kill(int processId, int signal);
+}
+
+/// <summary>The signals that ask a program to end, by their numbers.</summary>
+public enum Signals
+{
+    /// <summary>A closed terminal's.</summary>
+    HangUp = 1,
+
+    /// <summary>Ctrl+C's.</summary>
+    Interrupt = 2,
+
+    /// <summary>A system's that shuts down.</summary>
+    Terminate = 15,
 }

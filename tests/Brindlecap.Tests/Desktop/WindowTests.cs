@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlecap.Tests;
 
 public class WindowTests
@@ -168,6 +170,42 @@ public class WindowTests
         Assert.Empty(Profiles());
 
         string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-*");
+    }
+
+    /// <summary>
+    /// From the making of the profile to the battle, a designer's run may be ended at any moment. Ended as the profile was
+    /// made, the run left it behind; ended while it opened its saves, it made the profile again as it was being removed.
+    /// </summary>
+    [Fact]
+    public void A_designers_profile_goes_however_early_in_its_start_the_run_is_ended()
+    {
+        using var screen = new VirtualScreen();
+        int[] delays = [0, 0, 0, 1, 2, 5, 10, 20, 50, 100, 200, 400, 700, 1000, 1500, 2500];
+        (Signals Signal, int Delay)[] endings =
+        [
+            .. delays.Select(delay => (Signals.Terminate, delay)),
+            .. new[] { 0, 400, 1500 }.SelectMany(delay => new[] { (Signals.Interrupt, delay), (Signals.HangUp, delay) }),
+        ];
+        List<string> left = [];
+        foreach (var (signal, delay) in endings)
+        {
+            using var game = ChildProcess.Game(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
+
+            // Only a tight loop sees the profile soon enough after it is made.
+            var started = Stopwatch.StartNew();
+            while (Profiles().Length == 0)
+                Assert.True(started.Elapsed < Patience, "The profile was never made.");
+            Thread.Sleep(delay);
+            game.Signal(signal);
+
+            Assert.Equal((128 + (int)signal, "", ""), game.Finish());
+            left.AddRange(Profiles().Select(profile => $"{signal} {delay} ms after: {profile}"));
+            Array.ForEach(Profiles(), profile => Directory.Delete(profile, recursive: true));
+        }
+
+        Assert.Empty(left);
+
+        string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-designer-*");
     }
 
     [Fact]
