@@ -180,7 +180,7 @@ public class WindowTests
     public void A_designers_profile_goes_however_early_in_its_start_the_run_is_ended()
     {
         using var screen = new VirtualScreen();
-        int[] delays = [0, 0, 0, 1, 2, 5, 10, 20, 50, 100, 200, 400, 700, 1000, 1500, 2500];
+        int[] delays = [0, 0, 0, 0, 0, 1, 2, 5, 10, 20, 50, 100, 200, 400, 700, 1000, 1500, 2500];
         (Signals Signal, int Delay)[] endings =
         [
             .. delays.Select(delay => (Signals.Terminate, delay)),
@@ -199,11 +199,15 @@ public class WindowTests
             game.Signal(signal);
 
             Assert.Equal((128 + (int)signal, "", ""), game.Finish());
-            left.AddRange(Profiles().Select(profile => $"{signal} {delay} ms after: {profile}"));
-            Array.ForEach(Profiles(), profile => Directory.Delete(profile, recursive: true));
+            foreach (var profile in Profiles())
+            {
+                left.Add($"{signal} {delay} ms after [{string.Join(" ", Directory.EnumerateFileSystemEntries(profile)
+                    .Select(Path.GetFileName))}]");
+                Directory.Delete(profile, recursive: true);
+            }
         }
 
-        Assert.Empty(left);
+        Assert.True(left.Count == 0, $"Profiles left by a run ended: {string.Join(", ", left)}");
 
         string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-designer-*");
     }
