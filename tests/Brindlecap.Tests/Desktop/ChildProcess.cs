@@ -26,6 +26,13 @@ public sealed class ChildProcess : IDisposable
     public static ChildProcess Game(Dictionary<string, string> variables, params string[] arguments) =>
         Ours("Brindlecap.Desktop", variables, arguments);
 
+    /// <summary>
+    /// The game, with the signals that end a program heard as from a terminal: tests started in the background, or under
+    /// nohup, pass on to it that Ctrl+C's and a closed terminal's are ignored.
+    /// </summary>
+    public static ChildProcess GameHearingSignals(Dictionary<string, string> variables, params string[] arguments) =>
+        new("env", variables, ["--default-signal=HUP,INT", "dotnet", OursAt("Brindlecap.Desktop"), .. arguments]);
+
     /// <summary>The game of a copy of the build, in a folder of its own.</summary>
     public static ChildProcess GameIn(string folder, Dictionary<string, string> variables, params string[] arguments) =>
         new("dotnet", variables, [Path.Combine(folder, "Brindlecap.Desktop.dll"), .. arguments]);
@@ -80,7 +87,9 @@ public sealed class ChildProcess : IDisposable
     }
 
     static ChildProcess Ours(string name, Dictionary<string, string> variables, string[] arguments) =>
-        new("dotnet", variables, [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
+        new("dotnet", variables, [OursAt(name), .. arguments]);
+
+    static string OursAt(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
 
     static T Await<T>(Task<T> task) => task.WaitAsync(Patience).GetAwaiter().GetResult();
 

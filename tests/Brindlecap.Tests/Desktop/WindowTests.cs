@@ -189,7 +189,7 @@ public class WindowTests
         List<string> left = [];
         foreach (var (signal, delay) in endings)
         {
-            using var game = ChildProcess.Game(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
+            using var game = ChildProcess.GameHearingSignals(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
 
             // Only a tight loop sees the profile soon enough after it is made.
             var started = Stopwatch.StartNew();
