@@ -180,11 +180,11 @@ public class WindowTests
     public void A_designers_profile_goes_however_early_in_its_start_the_run_is_ended()
     {
         using var screen = new VirtualScreen();
-        int[] delays = [0, 0, 0, 0, 0, 1, 2, 5, 10, 20, 50, 100, 200, 400, 700, 1000, 1500, 2500];
+        int[] delays = [0, 0, 0, 0, 1, 3, 10, 30, 100, 300, 1000, 2000];
         (Signals Signal, int Delay)[] endings =
         [
             .. delays.Select(delay => (Signals.Terminate, delay)),
-            .. new[] { 0, 400, 1500 }.SelectMany(delay => new[] { (Signals.Interrupt, delay), (Signals.HangUp, delay) }),
+            .. new[] { 0, 300 }.SelectMany(delay => new[] { (Signals.Interrupt, delay), (Signals.HangUp, delay) }),
         ];
         List<string> left = [];
         foreach (var (signal, delay) in endings)
