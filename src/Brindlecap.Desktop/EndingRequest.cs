@@ -10,7 +10,7 @@ namespace Brindlecap.Desktop;
 sealed class EndingRequest : IDisposable
 {
     /// <summary>How long a signal waits for the run to end by itself before the program ends all the same.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     static readonly (PosixSignal Signal, int Number)[] Ending =
         [(PosixSignal.SIGTERM, 15), (PosixSignal.SIGHUP, 1), (PosixSignal.SIGINT, 2)];
