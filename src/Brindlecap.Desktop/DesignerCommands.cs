@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Brindlecap.Battle;
 using Brindlecap.Data;
 using Brindlecap.Platform;
@@ -10,8 +9,10 @@ using Brindlecap.Screens;
 namespace Brindlecap.Desktop;
 
 /// <summary>The command line of the designers' test battles. They run on a throw-away profile.</summary>
-/// <param name="play">Opens the window, launches the game in it and gives the exit code.</param>
-public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
+/// <param name="play">
+/// Opens the window, launches the game in it and gives the exit code; it closes the window when the token is cancelled.
+/// </param>
+public sealed class DesignerCommands(Func<ParseResult, Action, CancellationToken, int> play)
 {
     const string ProfilePrefix = "brindlecap-designer-";
 
@@ -88,24 +89,27 @@ public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
         }
 
         SweepStaleProfiles();
-        var profile = Directory.CreateTempSubdirectory($"{ProfilePrefix}{Environment.ProcessId}-");
 
-        // A designer who closes the terminal or stops the run leaves no profile behind.
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Remove(profile));
-        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => Remove(profile));
+        // A designer who closes the terminal or stops the run leaves no profile behind. The run hears of it before the
+        // profile is made, and removes it once it has stopped writing there.
+        DirectoryInfo? profile = null;
+        using var ending = new EndingRequest(() => Remove(profile));
+        profile = Directory.CreateTempSubdirectory($"{ProfilePrefix}{Environment.ProcessId}-");
         try
         {
-            return play(line, () =>
+            var exitCode = play(line, () =>
             {
                 Launcher.Launch(profile.FullName, new Destination(session.Enter));
 
                 // A new profile would ask about adverts at every start.
                 App.Get<ISaveStore>().Save(LocalConsentService.AnswerKey, true);
-            });
+            }, ending.Token);
+            return ending.ExitCode ?? exitCode;
         }
         finally
         {
             Remove(profile);
+            ending.Ended();
         }
     }
 
@@ -133,11 +137,11 @@ public sealed class DesignerCommands(Func<ParseResult, Action, int> play)
         }
     }
 
-    static void Remove(DirectoryInfo profile)
+    static void Remove(DirectoryInfo? profile)
     {
         try
         {
-            profile.Delete(recursive: true);
+            profile?.Delete(recursive: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -30,10 +30,10 @@ var root = new RootCommand("Brindlecap, an auto-battler with card merging.")
 {
     dataFolder, seed, designer.LevelTest(), designer.UnitTest(), recordArt,
 };
-root.SetAction(line => Play(line, () => Launcher.Launch(line.GetValue(dataFolder)!)));
+root.SetAction(line => Play(line, () => Launcher.Launch(line.GetValue(dataFolder)!), CancellationToken.None));
 return root.Parse(args).Invoke();
 
-int Play(ParseResult line, Action launch)
+int Play(ParseResult line, Action launch, CancellationToken closing)
 {
     try
     {
@@ -52,7 +52,7 @@ int Play(ParseResult line, Action launch)
         {
             launch();
             window.Preload();
-            window.Run();
+            window.Run(closing);
         }
         finally
         {

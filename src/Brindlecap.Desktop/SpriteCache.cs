@@ -325,7 +325,8 @@ sealed class SpriteCache : IDisposable
         var (pixels, deflated) = (new Scratch(), new MemoryStream());
         try
         {
-            while (true)
+            // A window that closes stops the work ahead: finishing it kept a window closed at its start open for seconds.
+            while (!stopping.IsCancellationRequested)
             {
                 if (!urgent.TryTake(out var job) && !ahead.TryTake(out job))
                 {

@@ -129,12 +129,12 @@ public sealed class Window : IDisposable
         Audio?.Preload([.. Resources.Paths("", ".sound").Select(Resources.SoundToPlay).OfType<AudioClip>()]);
     }
 
-    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <summary>Plays in real time until the window is closed, the game quits or the token is cancelled.</summary>
+    public void Run(CancellationToken closing = default)
     {
         var watch = Stopwatch.StartNew();
         var stepsTaken = 0.0;
-        while (!isClosed && !App.QuitRequested)
+        while (!isClosed && !App.QuitRequested && !closing.IsCancellationRequested)
         {
             ReadEvents();
             var stepsDue = watch.Elapsed.TotalSeconds * Clock.FramesPerSecond;

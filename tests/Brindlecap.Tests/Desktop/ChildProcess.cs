@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Brindlecap.Tests;
 
@@ -24,6 +25,13 @@ public sealed class ChildProcess : IDisposable
 
     public static ChildProcess Game(Dictionary<string, string> variables, params string[] arguments) =>
         Ours("Brindlecap.Desktop", variables, arguments);
+
+    /// <summary>
+    /// The game, with the signals that end a program heard as from a terminal: tests started in the background, or under
+    /// nohup, pass on to it that Ctrl+C's and a closed terminal's are ignored.
+    /// </summary>
+    public static ChildProcess GameHearingSignals(Dictionary<string, string> variables, params string[] arguments) =>
+        new("env", variables, ["--default-signal=HUP,INT", "dotnet", OursAt("Brindlecap.Desktop"), .. arguments]);
 
     /// <summary>The game of a copy of the build, in a folder of its own.</summary>
     public static ChildProcess GameIn(string folder, Dictionary<string, string> variables, params string[] arguments) =>
@@ -58,10 +66,13 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Asks the program to end, as a system that shuts down does.</summary>
-    public void Terminate()
+    public void Terminate() => Signal(Signals.Terminate);
+
+    /// <summary>Sends the program a signal at once, with no program of its own to send it.</summary>
+    public void Signal(Signals signal)
     {
-        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString()]);
-        kill.WaitForExit();
+        if (Kill(process.Id, (int)signal) != 0)
+            throw new IOException($"The signal {signal} could not be sent: error {Marshal.GetLastPInvokeError()}.");
     }
 
     /// <summary>Ends a program that would run on, and gives its errors.</summary>
@@ -79,7 +90,25 @@ public sealed class ChildProcess : IDisposable
     }
 
     static ChildProcess Ours(string name, Dictionary<string, string> variables, string[] arguments) =>
-        new("dotnet", variables, [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments]);
+        new("dotnet", variables, [OursAt(name), .. arguments]);
+
+    static string OursAt(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
 
     static T Await<T>(Task<T> task) => task.WaitAsync(Patience).GetAwaiter().GetResult();
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Kill(int processId, int signal);
+}
+
+/// <summary>The signals that ask a program to end, by their numbers.</summary>
+public enum Signals
+{
+    /// <summary>A closed terminal's.</summary>
+    HangUp = 1,
+
+    /// <summary>Ctrl+C's.</summary>
+    Interrupt = 2,
+
+    /// <summary>A system's that shuts down.</summary>
+    Terminate = 15,
 }

@@ -213,6 +213,46 @@ public class WindowTests
         string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-*");
     }
 
+    /// <summary>
+    /// From the making of the profile to the battle, a designer's run may be ended at any moment. Ended as the profile was
+    /// made, the run left it behind; ended while it opened its saves, it made the profile again as it was being removed.
+    /// </summary>
+    [Fact]
+    public void A_designers_profile_goes_however_early_in_its_start_the_run_is_ended()
+    {
+        using var screen = new VirtualScreen();
+        int[] delays = [0, 0, 0, 0, 1, 3, 10, 30, 100, 300, 1000, 2000];
+        (Signals Signal, int Delay)[] endings =
+        [
+            .. delays.Select(delay => (Signals.Terminate, delay)),
+            .. new[] { 0, 300 }.SelectMany(delay => new[] { (Signals.Interrupt, delay), (Signals.HangUp, delay) }),
+        ];
+        List<string> left = [];
+        foreach (var (signal, delay) in endings)
+        {
+            using var game = ChildProcess.GameHearingSignals(screen.Variables, "unit-test", "--hero", "0", "--opponent", "0");
+
+            // Only a tight loop sees the profile soon enough after it is made.
+            var started = Stopwatch.StartNew();
+            while (Profiles().Length == 0)
+                Assert.True(started.Elapsed < Patience, "The profile was never made.");
+            Thread.Sleep(delay);
+            game.Signal(signal);
+
+            Assert.Equal((128 + (int)signal, "", ""), game.Finish());
+            foreach (var profile in Profiles())
+            {
+                left.Add($"{signal} {delay} ms after [{string.Join(" ", Directory.EnumerateFileSystemEntries(profile)
+                    .Select(Path.GetFileName))}]");
+                Directory.Delete(profile, recursive: true);
+            }
+        }
+
+        Assert.True(left.Count == 0, $"Profiles left by a run ended: {string.Join(", ", left)}");
+
+        string[] Profiles() => Directory.GetDirectories(screen.Folder, "brindlecap-designer-*");
+    }
+
     [Fact]
     public void With_no_display_the_game_says_so_in_one_line()
     {

@@ -59,7 +59,7 @@ public class DesignerTests
     public void The_command_line_plays_on_a_profile_that_is_thrown_away()
     {
         string? profile = null;
-        var commands = new DesignerCommands((_, launch) =>
+        var commands = new DesignerCommands((_, launch, _) =>
         {
             using var game = GameDriver.Bare();
             launch();
@@ -79,7 +79,7 @@ public class DesignerTests
     [InlineData("unit-test --hero 0 --opponent -4", "There is no card -4")]
     public void The_command_line_names_what_does_not_exist(string arguments, string message)
     {
-        var commands = new DesignerCommands((_, _) => throw new InvalidOperationException("No window may open."));
+        var commands = new DesignerCommands((_, _, _) => throw new InvalidOperationException("No window may open."));
         var (console, errors) = (Console.Error, new StringWriter());
         Console.SetError(errors);
         var exitCode = new RootCommand { commands.LevelTest(), commands.UnitTest() }.Parse(arguments).Invoke();
