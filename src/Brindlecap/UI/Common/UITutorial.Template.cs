@@ -168,7 +168,7 @@ public sealed partial class UITutorial
     // board where the heroes stand: while the camera draws back from a fight, the page then slides along below them.
     void PlacePages()
     {
-        List<Rect> sights = [.. KeptInSight().Select(sight => sight.Grown(SightRoom))];
+        List<Rect> sights = [.. keptInSight().Select(sight => sight.Grown(SightRoom))];
         if (HandTarget is { } target)
             sights.Add(target.WorldRect.Grown(animationShape.Margin));
         foreach (var (page, place) in pages)

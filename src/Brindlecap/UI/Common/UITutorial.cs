@@ -41,8 +41,13 @@ public sealed partial class UITutorial : Component
     /// <summary>A guide is on screen.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>What the pages of the guide on screen must leave in sight, in canvas pixels.</summary>
-    public Func<IEnumerable<Rect>> KeptInSight { get; set; } = () => [];
+    /// <summary>
+    /// What the pages of the guide on screen must leave in sight, in canvas pixels. It goes with its guide: the overlay
+    /// outlives the screen that gave it.
+    /// </summary>
+    Func<IEnumerable<Rect>> keptInSight = NothingKept;
+
+    static IEnumerable<Rect> NothingKept() => [];
 
     /// <summary>The control that the hand is pointing at, if any.</summary>
     public Node? HandTarget =>
@@ -54,9 +59,11 @@ public sealed partial class UITutorial : Component
     /// <summary>For the click handlers of guided controls: advances the guide on screen, if there is one.</summary>
     public static void Advance() => UIManager.Instance.GetUITutorial()?.OnDialogClick();
 
-    public void LoadPosition(TutorialGuide guide, Action completeStep)
+    /// <param name="keptInSight">What the guide's pages must leave in sight, in canvas pixels.</param>
+    public void LoadPosition(TutorialGuide guide, Action completeStep, Func<IEnumerable<Rect>>? keptInSight = null)
     {
         EndGuide();
+        this.keptInSight = keptInSight ?? NothingKept;
         tutorialGuide = guide;
         this.completeStep = completeStep;
         indexDes = 0;
@@ -198,6 +205,7 @@ public sealed partial class UITutorial : Component
 
     void EndGuide()
     {
+        keptInSight = NothingKept;
         heldList?.Enabled = true;
         heldList = null;
         guideLifetime.Cancel();

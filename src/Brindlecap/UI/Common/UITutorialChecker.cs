@@ -60,7 +60,6 @@ public sealed class UITutorialChecker : Component
 
     void ShowGuide(UITutorial overlay, float delayTime)
     {
-        overlay.KeptInSight = KeptInSight;
-        overlay.LoadPosition(_tutorialGuides[index], () => StartTutorial(overlay, delayTime).Forget());
+        overlay.LoadPosition(_tutorialGuides[index], () => StartTutorial(overlay, delayTime).Forget(), KeptInSight);
     }
 }

@@ -19,6 +19,32 @@ public class TutorialGuideTests
         Assert.True(GameManager.Instance.IsCompletedTutorial());
     }
 
+    // The overlay outlives the battle: a guide of the menus, which then have a camera of their own for the idle battle, must
+    // not keep its pages off the heroes of the battle that has gone.
+    [Fact]
+    public void The_menus_guides_keep_their_pages_off_no_battle_that_has_gone()
+    {
+        using var game = new GameDriver();
+
+        // The last guide of the battle is then the card row's, as the result is claimed before its own guide comes.
+        var untilVictory = File.ReadLines(TutorialScript).TakeWhile(line => line != "expect VICTORY");
+        var script = Path.Combine(game.DataFolder, "quick-claim.play");
+        File.WriteAllLines(script, [.. untilVictory, "tap Claim", "wait-for ViewMainPage"]);
+        Script.Play(game, script, TextWriter.Null);
+
+        // The pages of the new hero and of the rewards, tapped through as the player does, lead to the hand on the shop.
+        game.Wait(3);
+        bool HandOnShop() => Overlay?.HandTarget?.Path.Contains("TabShop") == true;
+        for (var taps = 0; taps < 30 && !HandOnShop(); taps++)
+        {
+            if (game.CanTap("CloseNotice/Continue") || game.CanTap("ViewUnlockCard/Next"))
+                game.Tap(game.CanTap("CloseNotice/Continue") ? "CloseNotice/Continue" : "ViewUnlockCard/Next");
+            game.Wait(0.5);
+        }
+
+        Assert.True(HandOnShop());
+    }
+
     [Fact]
     public void The_hand_points_only_at_what_can_be_pressed_and_hides_no_text()
     {

@@ -24,8 +24,10 @@ public partial class UICardGroup
             UITutorial.Advance();
     }
 
-    /// <summary>Where the player's heroes stand drawn, for the guides' pages to leave them in sight.</summary>
-    IEnumerable<Rect> HeroFigures() => Camera.Main is not { } camera ? [] :
+    /// <summary>
+    /// Where the player's heroes stand drawn, for the guides' pages to leave them in sight; none once the row is gone.
+    /// </summary>
+    IEnumerable<Rect> HeroFigures() => Camera.Main is not { } camera || !this.Exists() ? [] :
         from unit in GamePlay.Heroes.units
         let figure = unit.Node.GetInChildren<Rig>()
         where figure is not null
