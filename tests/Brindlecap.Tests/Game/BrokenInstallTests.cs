@@ -42,14 +42,7 @@ public sealed class BrokenInstallTests : IDisposable
     {
         using var game = new GameDriver(Damaged("Data/" + file, damage, asBuilt) with { Launch = StartUp.LaunchToManagers });
 
-        var shown = "";
-        var errors = game.CollectErrors(() =>
-        {
-            game.Expect("Brindlecap cannot start");
-            shown = Shown();
-            game.Tap("Quit");
-            game.WaitUntil(() => App.QuitRequested);
-        });
+        var (shown, errors) = QuitRefusedStart(game);
 
         Assert.StartsWith(told, shown);
         Assert.Equal($"Brindlecap cannot start. {shown}", Assert.Single(errors));
@@ -100,15 +93,7 @@ public sealed class BrokenInstallTests : IDisposable
             var before = ContentFuzzer.Rows(data);
             using (var game = new GameDriver(Damaged($"Data/{table}.json", damage, asBuilt: true) with { DataFolder = data }))
             {
-                var shown = "";
-                var errors = game.CollectErrors(() =>
-                {
-                    game.Expect("Brindlecap cannot start");
-                    shown = Shown();
-                    game.Tap("Quit");
-                    game.WaitUntil(() => App.QuitRequested);
-                });
-
+                var (shown, errors) = QuitRefusedStart(game);
                 Assert.StartsWith($"content/Data/{table}.json {told}", shown);
                 Assert.Equal($"Brindlecap cannot start. {shown}", Assert.Single(errors));
                 Assert.True(App.HasFailedToStart);
@@ -149,6 +134,20 @@ public sealed class BrokenInstallTests : IDisposable
     {
         content = ContentFuzzer.DamagedCopy(new DriverOptions().ContentFolder, file, damage, asBuilt);
         return new DriverOptions { ContentFolder = content };
+    }
+
+    /// <summary>What the panel that refuses the start says, and the errors logged until its Quit is tapped.</summary>
+    static (string Shown, List<string> Errors) QuitRefusedStart(GameDriver game)
+    {
+        var shown = "";
+        var errors = game.CollectErrors(() =>
+        {
+            game.Expect("Brindlecap cannot start");
+            shown = Shown();
+            game.Tap("Quit");
+            game.WaitUntil(() => App.QuitRequested);
+        });
+        return (shown, errors);
     }
 
     static string Shown() => Scenes.Roots.SelectMany(root => root.Branch()).Where(node => node.IsActive)
