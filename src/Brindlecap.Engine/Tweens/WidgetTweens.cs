@@ -9,7 +9,13 @@ public static class WidgetTweens
     public static Tween ValueTo(this Slider slider, float value, float duration) =>
         Tween.Run(slider, duration, () => slider.Value, (from, t) => slider.Value = float.Lerp(from, value, t));
 
-    /// <summary>Counts through the whole numbers, with or without thousands separators.</summary>
+    /// <summary>
+    /// Counts through the whole numbers, with or without thousands separators. Each is written as a whole number: a rounded
+    /// fraction written as one showed "-0" on its way through zero, and its writing was compiled in the frame that began
+    /// the first count, as the first fight's power counted up.
+    /// </summary>
     public static Tween Count(this Label label, long from, long to, float duration, bool separators = true) =>
-        Tween.Run(label, duration, t => label.Text = Math.Round(double.Lerp(from, to, t)).ToString(separators ? "N0" : "0"));
+        Tween.Run(label, duration, t => label.Text = Whole(double.Lerp(from, to, t)).ToString(separators ? "N0" : "0"));
+
+    static long Whole(double number) => (long)Math.Round(number);
 }

@@ -129,6 +129,21 @@ public sealed class LabelTests : EngineTest
     }
 
     [Fact]
+    public void A_counter_through_zero_shows_every_whole_number_on_the_way_and_no_minus_zero()
+    {
+        var label = Show(Label.Of(""));
+        label.Count(-2, 2, 1);
+        List<string> shown = [];
+        for (var frame = 0; frame < 70; frame++)
+        {
+            Step();
+            shown.Add(label.Text);
+        }
+
+        Assert.Equal(["-2", "-1", "0", "1", "2"], shown.Where(text => text != "").Distinct());
+    }
+
+    [Fact]
     public void A_frame_of_unchanged_widgets_allocates_nothing()
     {
         var rows = Enumerable.Range(0, 30).Select(i => Label.Of($"<color=#FF0000>Row</color> {i} <sprite=\"Coin\" index=0>"));

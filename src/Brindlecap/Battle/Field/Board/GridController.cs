@@ -50,6 +50,7 @@ public partial class GridController : Component
         CanTrigger = true;
         grid = new Grid(this, viewContainer, sizeX, sizeY);
         cells.ForEach(cell => cell.CacheNeighbors());
+        PathFinding.Rehearse(cells[0], cells[sizeX * sizeY - 1], new Int2(sizeX, sizeY));
     }
 
     public Template CreateHex() => hex ?? throw new InvalidOperationException($"The cell template '{hexPrefab}' is not loaded.");

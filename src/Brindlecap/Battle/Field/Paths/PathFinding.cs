@@ -19,11 +19,23 @@ public class PathFinding
         NearestNeighbor.Clear();
     }
 
+    /// <summary>
+    /// Searches a new board once and tells no one, so that the first fight does not pay for the first search of the run in
+    /// its first step, where every unit looks for its way at once: binding the search's code and loading its collections,
+    /// the run's first search took 0.9 ms and later ones a hundredth of that. A search leaves nothing that the next reads.
+    /// </summary>
+    public static void Rehearse(CellBase start, CellBase target, Int2 gridSize) =>
+        new PathFinding().Find(start, target, gridSize, isBigTargetUnit: false);
+
     public void StartFindPath(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit) =>
         FindPath(startCell, targetCell, gridSize, isBigTargetUnit);
 
     /// <summary>Searches, and always answers through <see cref="PathRequestManager.FinishedProcessingPath"/>.</summary>
-    public void FindPath(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit)
+    public void FindPath(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit) =>
+        PathRequestManager.FinishedProcessingPath(hexPath, Find(startCell, targetCell, gridSize, isBigTargetUnit));
+
+    /// <summary>Whether there is a way; the way stays in the searcher's list until the next search.</summary>
+    bool Find(CellBase? startCell, CellBase? targetCell, Int2 gridSize, bool isBigTargetUnit)
     {
         ClearData();
         if (IsReset || openSet is null)
@@ -41,7 +53,7 @@ public class PathFinding
             hexPath.Reverse();
         }
 
-        PathRequestManager.FinishedProcessingPath(hexPath, hexPath.Count > 0);
+        return hexPath.Count > 0;
     }
 
     CellBase? Search(Heap<CellBase> open, CellBase start, CellBase target, bool isBigTarget)
